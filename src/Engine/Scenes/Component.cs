@@ -1,0 +1,93 @@
+namespace MergeArena.Engine;
+
+/// <summary>
+/// A behaviour attached to a scene object. Life cycle: <see cref="Awake"/> when the object first
+/// becomes active (after a template copy has been fully built), <see cref="OnEnable"/> /
+/// <see cref="OnDisable"/>, <see cref="Start"/> before the first <see cref="Update"/>,
+/// <see cref="LateUpdate"/>, and <see cref="OnDestroy"/> at the end of the frame it was destroyed in.
+/// Inactive objects and disabled components get no updates.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+
+    public SceneObject SceneObject { get; internal set; } = null!;
+
+    public Transform Transform => SceneObject.Transform;
+
+    public string Name => SceneObject.Name;
+
+    /// <summary>Creation order within the host; updates run in this order.</summary>
+    internal long Order { get; set; }
+
+    internal bool Awoken { get; set; }
+
+    internal bool Started { get; set; }
+
+    /// <summary>OnEnable has run and OnDisable has not run since.</summary>
+    internal bool EnableCalled { get; set; }
+
+    internal bool DestroyRequested { get; set; }
+
+    internal bool Removed { get; set; }
+
+    /// <summary>True once Destroy was called on this component or its object.</summary>
+    public bool IsDestroyed => DestroyRequested || SceneObject.IsDestroyed;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (!Awoken || IsDestroyed || !SceneObject.ActiveInHierarchy) return;
+            if (value) SceneObject.World?.CallEnable(this);
+            else SceneObject.World?.CallDisable(this);
+        }
+    }
+
+    /// <summary>Enabled, on an object active in the hierarchy, and not destroyed.</summary>
+    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && SceneObject.ActiveInHierarchy;
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    public bool TryGetComponent<T>(out T component) where T : class => SceneObject.TryGetComponent(out component);
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
+
+    /// <summary>Starts a timed routine owned by this component. It runs at once up to its first wait.</summary>
+    public Routine StartRoutine(IEnumerator<Wait> routine)
+    {
+        var world = SceneObject.World ?? throw new InvalidOperationException("A template's component cannot run routines.");
+        return world.Routines.Start(this, routine);
+    }
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => SceneObject.World?.Routines.StopAll(this);
+
+    /// <summary>Creation hook: runs once, before anything else can call the component.</summary>
+    protected internal virtual void Awake() { }
+
+    protected internal virtual void OnEnable() { }
+
+    protected internal virtual void OnDisable() { }
+
+    /// <summary>First-frame hook: runs once, before the first <see cref="Update"/>.</summary>
+    protected internal virtual void Start() { }
+
+    protected internal virtual void Update() { }
+
+    protected internal virtual void LateUpdate() { }
+
+    protected internal virtual void OnDestroy() { }
+
+    /// <summary>The application went to (true) or came back from (false) the background.</summary>
+    protected internal virtual void OnApplicationPause(bool paused) { }
+
+    public override string ToString() => $"{GetType().Name} on {SceneObject.Name}";
+}

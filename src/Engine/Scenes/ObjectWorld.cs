@@ -1,0 +1,254 @@
+namespace MergeArena.Engine;
+
+/// <summary>
+/// Every live component of a host, in creation order, with the per-frame lists, the first-frame
+/// queue and the deferred destruction queue.
+/// </summary>
+internal sealed class ObjectWorld
+{
+    private readonly List<Component?> _all = new();
+    private readonly List<Component?> _updates = new();
+    private readonly List<Component?> _lateUpdates = new();
+    private readonly List<Component?> _pauseListeners = new();
+    private readonly List<Component> _pendingStart = new();
+    private readonly List<Component> _startBatch = new();
+    private readonly List<SceneObject> _destroyObjects = new();
+    private readonly List<Component> _destroyComponents = new();
+    private readonly List<(SceneObject Obj, double At)> _delayedDestroys = new();
+    private long _nextOrder;
+    private int _removedSinceCompact;
+
+    public ObjectWorld(GameHost host)
+    {
+        Host = host;
+        Routines = new RoutineScheduler(host);
+    }
+
+    public GameHost Host { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    /// <summary>Live components count, for the debug overlay.</summary>
+    public int ComponentCount => _all.Count - _removedSinceCompact;
+
+    public void Register(Component c)
+    {
+        c.Order = _nextOrder++;
+        _all.Add(c);
+        var hooks = HookTable.For(c.GetType());
+        if (hooks.HasUpdate) _updates.Add(c);
+        if (hooks.HasLateUpdate) _lateUpdates.Add(c);
+        if (hooks.HasPause) _pauseListeners.Add(c);
+    }
+
+    /// <summary>Runs the creation hook, then enables, for a component on an active object.</summary>
+    public void Wake(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            Guard(c, "Awake", c.Awake);
+        }
+
+        if (c.Enabled && !c.EnableCalled && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy) CallEnable(c);
+    }
+
+    public void CallEnable(Component c)
+    {
+        c.EnableCalled = true;
+        Guard(c, "OnEnable", c.OnEnable);
+        if (!c.Started) _pendingStart.Add(c);
+    }
+
+    public void CallDisable(Component c)
+    {
+        if (!c.EnableCalled) return;
+        c.EnableCalled = false;
+        Routines.StopAll(c);
+        Guard(c, "OnDisable", c.OnDisable);
+    }
+
+    /// <summary>The subtree just became active: wake and enable, parents before children.</summary>
+    public void Activate(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (!obj.ActiveInHierarchy) return;
+            Wake(components[i]);
+        }
+
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Activate(children[i].SceneObject);
+    }
+
+    /// <summary>The subtree just became inactive: disable what was enabled and stop its routines.</summary>
+    public void Deactivate(SceneObject obj)
+    {
+        if (obj.ActiveInHierarchy) return;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++) CallDisable(components[i]);
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Deactivate(children[i].SceneObject);
+    }
+
+    public void RunStarts()
+    {
+        if (_pendingStart.Count == 0) return;
+        _startBatch.AddRange(_pendingStart);
+        _pendingStart.Clear();
+        foreach (var c in _startBatch)
+        {
+            if (c.Started || !c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            Guard(c, "Start", c.Start);
+        }
+
+        _startBatch.Clear();
+    }
+
+    public void RunUpdates() => RunList(_updates, late: false);
+
+    public void RunLateUpdates() => RunList(_lateUpdates, late: true);
+
+    public void BroadcastPause(bool paused)
+    {
+        for (var i = 0; i < _pauseListeners.Count; i++)
+        {
+            var c = _pauseListeners[i];
+            if (c is null || !c.IsActiveAndEnabled) continue;
+            try
+            {
+                c.OnApplicationPause(paused);
+            }
+            catch (Exception e)
+            {
+                Report(c, "OnApplicationPause", e);
+            }
+        }
+    }
+
+    /// <summary>Components of type T on active objects, in creation order.</summary>
+    public void FindAll<T>(List<T> results, bool includeInactive) where T : class
+    {
+        foreach (var c in _all)
+        {
+            if (c is not T t || c.IsDestroyed) continue;
+            if (!includeInactive && !c.SceneObject.ActiveInHierarchy) continue;
+            results.Add(t);
+        }
+    }
+
+    public void QueueDestroy(SceneObject obj) => _destroyObjects.Add(obj);
+
+    public void QueueDestroy(Component c) => _destroyComponents.Add(c);
+
+    public void DestroyLater(SceneObject obj, float seconds) => _delayedDestroys.Add((obj, Host.Clock.GameTime + seconds));
+
+    /// <summary>End of frame: due delayed destroys, then removal of everything destroyed this frame.</summary>
+    public void FlushDestroyed()
+    {
+        for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            var (obj, at) = _delayedDestroys[i];
+            if (obj.IsDestroyed) { _delayedDestroys.RemoveAt(i); continue; }
+            if (Host.Clock.GameTime < at) continue;
+            _delayedDestroys.RemoveAt(i);
+            obj.Destroy();
+        }
+
+        // Destroy hooks may destroy more; keep going until nothing is left.
+        while (_destroyObjects.Count > 0 || _destroyComponents.Count > 0)
+        {
+            if (_destroyComponents.Count > 0)
+            {
+                var batch = _destroyComponents.ToArray();
+                _destroyComponents.Clear();
+                foreach (var c in batch) RemoveComponent(c);
+            }
+
+            if (_destroyObjects.Count > 0)
+            {
+                var batch = _destroyObjects.ToArray();
+                _destroyObjects.Clear();
+                foreach (var obj in batch) RemoveObject(obj);
+            }
+        }
+
+        if (_removedSinceCompact > 256) Compact();
+    }
+
+    private void RemoveObject(SceneObject obj)
+    {
+        foreach (var child in obj.Transform.Children.ToArray()) RemoveObject(child.SceneObject);
+        foreach (var c in obj.Components.ToArray()) RemoveComponent(c);
+        obj.Transform.Parent?.DetachChildForDestroy(obj.Transform);
+        obj.Scene?.RemoveRoot(obj);
+        obj.SetScene(null);
+    }
+
+    private void RemoveComponent(Component c)
+    {
+        if (c.Removed) return;
+        c.Removed = true;
+        c.DestroyRequested = true;
+        Routines.StopAll(c);
+        if (c.EnableCalled)
+        {
+            c.EnableCalled = false;
+            Guard(c, "OnDisable", c.OnDisable);
+        }
+
+        if (c.Awoken) Guard(c, "OnDestroy", c.OnDestroy);
+        c.SceneObject.RemoveComponent(c);
+        _removedSinceCompact++;
+    }
+
+    private void RunList(List<Component?> list, bool late)
+    {
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = list[i];
+            if (c is null) continue;
+            if (c.Removed) { list[i] = null; continue; }
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            try
+            {
+                if (late) c.LateUpdate();
+                else c.Update();
+            }
+            catch (Exception e)
+            {
+                Report(c, late ? "LateUpdate" : "Update", e);
+            }
+        }
+    }
+
+    private void Compact()
+    {
+        _all.RemoveAll(c => c is null || c.Removed);
+        _updates.RemoveAll(c => c is null || c.Removed);
+        _lateUpdates.RemoveAll(c => c is null || c.Removed);
+        _pauseListeners.RemoveAll(c => c is null || c.Removed);
+        _removedSinceCompact = 0;
+    }
+
+    private static void Guard(Component c, string hook, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            Report(c, hook, e);
+        }
+    }
+
+    // A fault in one behaviour must not stop the frame for every other one.
+    private static void Report(Component c, string hook, Exception e) =>
+        EngineLog.Error($"{hook} of {c.GetType().Name} on '{c.SceneObject.Name}' failed: {e}");
+}

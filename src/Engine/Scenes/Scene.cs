@@ -1,0 +1,51 @@
+namespace MergeArena.Engine;
+
+/// <summary>A named set of root objects. Objects of a scene that is still loading are inactive.</summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> _roots = new();
+
+    internal Scene(string name, ObjectWorld world, bool activated)
+    {
+        Name = name;
+        World = world;
+        IsActivated = activated;
+    }
+
+    public string Name { get; }
+
+    /// <summary>The scene's objects are live (its loading has been allowed to finish).</summary>
+    public bool IsActivated { get; private set; }
+
+    public bool IsUnloaded { get; private set; }
+
+    public IReadOnlyList<SceneObject> RootObjects => _roots;
+
+    internal ObjectWorld World { get; }
+
+    public override string ToString() => Name;
+
+    internal void AddRoot(SceneObject obj) => _roots.Add(obj);
+
+    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+
+    internal int IndexOfRoot(SceneObject obj) => _roots.IndexOf(obj);
+
+    internal void MoveRoot(SceneObject obj, int index)
+    {
+        if (!_roots.Remove(obj)) return;
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), obj);
+    }
+
+    internal void Activate()
+    {
+        IsActivated = true;
+        foreach (var root in _roots.ToArray()) root.ApplyActiveChange(false);
+    }
+
+    internal void Unload()
+    {
+        IsUnloaded = true;
+        foreach (var root in _roots.ToArray()) root.Destroy();
+    }
+}

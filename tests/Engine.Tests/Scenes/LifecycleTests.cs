@@ -1,0 +1,113 @@
+namespace MergeArena.Engine.Tests.Scenes;
+
+public sealed class LifecycleTests
+{
+    private sealed class Probe : Component
+    {
+        public static readonly List<string> Log = new();
+        public string Tag = "";
+
+        protected internal override void Awake() => Log.Add($"{Tag}:awake");
+        protected internal override void OnEnable() => Log.Add($"{Tag}:enable");
+        protected internal override void Start() => Log.Add($"{Tag}:start");
+        protected internal override void Update() => Log.Add($"{Tag}:update");
+        protected internal override void OnDisable() => Log.Add($"{Tag}:disable");
+        protected internal override void OnDestroy() => Log.Add($"{Tag}:destroy");
+    }
+
+    [Fact]
+    public void Hooks_run_in_order_and_updates_follow_creation_order()
+    {
+        using var host = TestHost.Start();
+        Probe.Log.Clear();
+        new SceneObject("a").AddComponent<Probe>(p => p.Tag = "a");
+        new SceneObject("b").AddComponent<Probe>(p => p.Tag = "b");
+        Assert.Equal(new[] { "a:awake", "a:enable", "b:awake", "b:enable" }, Probe.Log);
+
+        Probe.Log.Clear();
+        host.Step();
+        Assert.Equal(new[] { "a:start", "b:start", "a:update", "b:update" }, Probe.Log);
+    }
+
+    [Fact]
+    public void Destroy_is_deferred_but_the_object_is_none_at_once()
+    {
+        using var host = TestHost.Start();
+        Probe.Log.Clear();
+        var parent = new SceneObject("parent");
+        var child = new SceneObject("child", parent.Transform);
+        var probe = child.AddComponent<Probe>(p => p.Tag = "c");
+        host.Step();
+        Probe.Log.Clear();
+
+        parent.Destroy();
+
+        Assert.False(parent.IsAlive());
+        Assert.False(child.IsAlive());
+        Assert.False(probe.IsAlive());
+        Assert.Empty(Probe.Log);
+        Assert.Empty(SceneManager.FindObjectsOfType<Probe>());
+
+        host.Step();
+        Assert.Equal(new[] { "c:disable", "c:destroy" }, Probe.Log);
+        Assert.DoesNotContain(parent, SceneManager.ActiveScene.RootObjects);
+    }
+
+    [Fact]
+    public void Template_copy_wakes_only_once_built_and_inactive_objects_wake_when_activated()
+    {
+        using var host = TestHost.Start();
+        Probe.Log.Clear();
+        var template = Templates.Register("unit", root =>
+        {
+            root.AddComponent<Probe>(p => p.Tag = "root");
+            var hidden = new SceneObject("hidden", root.Transform);
+            hidden.SetActive(false);
+            hidden.AddComponent<Probe>(p => p.Tag = "hidden");
+        });
+
+        Assert.Single(template.Asset.GetComponentsInChildren<Probe>(includeInactive: true), p => p.Tag == "root");
+        Assert.Empty(Probe.Log);
+
+        var copy = Templates.Instantiate(template, new System.Numerics.Vector3(1, 2, 3));
+        Assert.Equal(new[] { "root:awake", "root:enable" }, Probe.Log);
+        Assert.Equal(new System.Numerics.Vector3(1, 2, 3), copy.Transform.Position);
+
+        copy.Transform.Find("hidden")!.SceneObject.SetActive(true);
+        Assert.Equal(new[] { "root:awake", "root:enable", "hidden:awake", "hidden:enable" }, Probe.Log);
+    }
+
+    [Fact]
+    public void Scene_load_is_held_until_allowed_and_keeps_persistent_objects()
+    {
+        using var host = TestHost.Start();
+        var kept = new SceneObject("kept");
+        SceneObject.DontDestroyOnLoad(kept);
+        var dropped = new SceneObject("dropped");
+        host.Scenes.Define("Next", BuildSlowly);
+        Scene? loaded = null;
+        SceneManager.SceneLoaded += s => loaded = s;
+
+        var op = SceneManager.LoadSceneAsync("Next");
+        op.AllowSceneActivation = false;
+        host.Step(5);
+        Assert.Equal(0.9f, op.Progress, 3);
+        Assert.False(op.IsDone);
+        Assert.True(dropped.IsAlive());
+
+        op.AllowSceneActivation = true;
+        host.Step();
+        Assert.True(op.IsDone);
+        Assert.Equal("Next", loaded?.Name);
+        Assert.True(kept.IsAlive());
+        Assert.False(dropped.IsAlive());
+        Assert.True(SceneManager.ActiveScene.RootObjects.Single().ActiveInHierarchy);
+
+        static IEnumerable<float> BuildSlowly(Scene scene)
+        {
+            yield return 0.5f;
+            new SceneObject("content");
+            yield return 1f;
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+
+namespace MergeArena.Engine.Tests.Scenes;
+
+public sealed class TransformTests
+{
+    [Theory]
+    [InlineData(0, 90, 0)]
+    [InlineData(30, 45, 10)]
+    [InlineData(10, 200, 300)]
+    public void Euler_angles_round_trip(float x, float y, float z)
+    {
+        var back = MathX.ToEuler(MathX.Euler(x, y, z));
+        var a = MathX.Euler(x, y, z);
+        var b = MathX.Euler(back);
+        Assert.True(MathF.Abs(Quaternion.Dot(a, b)) > 0.9999f, $"{back}");
+    }
+
+    [Fact]
+    public void Yaw_turns_forward_to_the_right_and_children_follow_their_parent()
+    {
+        using var host = TestHost.Start();
+        var parent = new SceneObject("p");
+        var child = new SceneObject("c", parent.Transform);
+        child.Transform.LocalPosition = new Vector3(0, 0, 1);
+
+        parent.Transform.Rotation = MathX.Euler(0, 90, 0);
+        parent.Transform.Position = new Vector3(5, 0, 0);
+
+        AssertClose(new Vector3(1, 0, 0), parent.Transform.Forward);
+        AssertClose(new Vector3(6, 0, 0), child.Transform.Position);
+
+        child.Transform.SetParent(null);
+        AssertClose(new Vector3(6, 0, 0), child.Transform.Position);
+    }
+
+    private static void AssertClose(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+}

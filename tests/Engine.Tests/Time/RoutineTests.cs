@@ -1,0 +1,64 @@
+namespace MergeArena.Engine.Tests.Time;
+
+public sealed class RoutineTests
+{
+    private sealed class Runner : Component
+    {
+    }
+
+    private static IEnumerator<Wait> Mark(List<string> log, Wait wait, string label)
+    {
+        yield return wait;
+        log.Add(label);
+    }
+
+    [Fact]
+    public void Game_time_waits_stop_at_time_scale_zero_while_real_time_waits_go_on()
+    {
+        using var host = TestHost.Start(step: 0.1);
+        var runner = new SceneObject("r").AddComponent<Runner>();
+        var log = new List<string>();
+        runner.StartRoutine(Mark(log, Wait.Seconds(0.25f), "game"));
+        runner.StartRoutine(Mark(log, Wait.RealSeconds(0.25f), "real"));
+
+        Engine.Time.TimeScale = 0;
+        host.Step(5);
+        Assert.Equal(new[] { "real" }, log);
+
+        Engine.Time.TimeScale = 1;
+        host.Step(3);
+        Assert.Equal(new[] { "real", "game" }, log);
+    }
+
+    [Fact]
+    public void A_zero_wait_resumes_on_the_next_frame_and_a_routine_ends_with_its_object()
+    {
+        using var host = TestHost.Start();
+        var runner = new SceneObject("r").AddComponent<Runner>();
+        var log = new List<string>();
+        runner.StartRoutine(Mark(log, Wait.Seconds(0), "zero"));
+        var slow = runner.StartRoutine(Mark(log, Wait.Seconds(1), "slow"));
+        Assert.Empty(log);
+
+        host.Step();
+        Assert.Equal(new[] { "zero" }, log);
+
+        runner.SceneObject.Destroy();
+        Assert.False(slow.IsRunning);
+        host.Step(120);
+        Assert.Equal(new[] { "zero" }, log);
+    }
+
+    [Fact]
+    public void Main_thread_queue_runs_actions_from_other_threads_on_the_next_frame()
+    {
+        using var host = TestHost.Start();
+        var ranOn = -1;
+        var worker = new Thread(() => MainThreadQueue.Enqueue(() => ranOn = Environment.CurrentManagedThreadId));
+        worker.Start();
+        worker.Join();
+        Assert.Equal(-1, ranOn);
+        host.Step();
+        Assert.Equal(host.MainThreadId, ranOn);
+    }
+}
