@@ -17,10 +17,10 @@ public sealed class SceneObject
     {
     }
 
-    internal SceneObject(string name, Transform? parent, Scene? scene)
+    internal SceneObject(string name, Transform? parent, Scene? scene, Func<SceneObject, Transform>? makeTransform = null)
     {
         Name = name;
-        Transform = new Transform(this);
+        Transform = makeTransform?.Invoke(this) ?? new Transform(this);
         if (parent is not null)
         {
             IsAsset = parent.SceneObject.IsAsset;
@@ -40,6 +40,13 @@ public sealed class SceneObject
             IsAsset = true;
         }
     }
+
+    /// <summary>
+    /// A new object whose transform is made by <paramref name="makeTransform"/> (UI nodes carry a
+    /// rectangle transform), under <paramref name="parent"/> or at the root of the current scene.
+    /// </summary>
+    public static SceneObject WithTransform(string name, Transform? parent, Func<SceneObject, Transform> makeTransform) =>
+        new(name, parent, parent is null ? GameHost.Require().Scenes.CreationTarget : null, makeTransform);
 
     public string Name { get; set; }
 

@@ -1,0 +1,79 @@
+using MergeArena.Engine;
+
+namespace MergeArena.Game;
+
+/// <summary>The platforms the game knows; the desktop reports its own, or emulates a phone.</summary>
+public enum RuntimePlatform
+{
+    Linux,
+    Windows,
+    Mac,
+    Android,
+    IPhone,
+}
+
+/// <summary>Opens a web page in the system browser.</summary>
+public interface IWebLinks
+{
+    /// <summary>Opens an http or https link; returns false when it was refused or could not be opened.</summary>
+    bool Open(string url);
+}
+
+/// <summary>Whether the network can be reached.</summary>
+public interface INetworkReachability
+{
+    bool IsReachable { get; }
+}
+
+/// <summary>
+/// What the program that runs the game tells it about the machine: the platform, whether this is
+/// the development set-up (--editor) or developer mode was asked for (--dev), and the outside services.
+/// A new host resets all of it, so the program sets it after starting the host.
+/// </summary>
+public static class GamePlatform
+{
+    static GamePlatform()
+    {
+        Reset();
+        StaticState.Register(Reset);
+    }
+
+    public static RuntimePlatform Platform { get; set; }
+
+    /// <summary>The development set-up: debug logging, forced level, short timers, regenerated enemies.</summary>
+    public static bool IsEditor { get; set; }
+
+    /// <summary>Developer mode was asked for on the command line.</summary>
+    public static bool DeveloperModeRequested { get; set; }
+
+    /// <summary>The platform has a keyboard (developer keys are read).</summary>
+    public static bool HasKeyboard { get; set; } = true;
+
+    /// <summary>The folder of the save data, logs and the analytics log; null in tests that write no files.</summary>
+    public static string? DataFolder { get; set; }
+
+    public static IWebLinks Links { get; set; } = new NoWebLinks();
+
+    public static INetworkReachability Network { get; set; } = new AlwaysReachable();
+
+    private static void Reset()
+    {
+        Platform = OperatingSystem.IsWindows() ? RuntimePlatform.Windows : OperatingSystem.IsMacOS() ? RuntimePlatform.Mac : RuntimePlatform.Linux;
+        IsEditor = false;
+        DeveloperModeRequested = false;
+        HasKeyboard = true;
+        DataFolder = null;
+        Links = new NoWebLinks();
+        Network = new AlwaysReachable();
+    }
+
+    private sealed class NoWebLinks : IWebLinks
+    {
+        public bool Open(string url) => false;
+    }
+
+    private sealed class AlwaysReachable : INetworkReachability
+    {
+        public bool IsReachable => true;
+    }
+}
