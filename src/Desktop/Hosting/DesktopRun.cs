@@ -1,0 +1,145 @@
+using System.Diagnostics;
+using MergeArena.Engine;
+using MergeArena.Game;
+using Raylib_cs;
+
+namespace MergeArena.Desktop;
+
+/// <summary>
+/// One run of the program: checks for a display, opens the data folder, the log, the window, the
+/// font, the icons and the sound, starts the host with <c>startScene</c>, and drives its frames
+/// until the window closes, the game quits, or the asked number of frames has run.
+/// </summary>
+internal static class DesktopRun
+{
+    public const int ExitNoDisplay = 2;
+    public const int ExitFailed = 1;
+
+    public static int Run(DesktopOptions options, Action<GameHost> startScene)
+    {
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return ExitNoDisplay;
+        }
+
+        string folder;
+        try
+        {
+            folder = DataFolder.Resolve(options.DataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Cannot use the data folder: {e.Message}");
+            return ExitFailed;
+        }
+
+        using var log = new GameLog(folder, echo: options.Developer || options.Editor);
+        EngineLog.Sink = log.Write;
+        try
+        {
+            return RunWindow(options, startScene, folder, log);
+        }
+        catch (Exception e)
+        {
+            log.Write("[desktop] fatal: " + e);
+            Console.Error.WriteLine($"Merge Arena stopped after an error: {e.Message} (details in {log.Path})");
+            return ExitFailed;
+        }
+    }
+
+    private static int RunWindow(DesktopOptions options, Action<GameHost> startScene, string folder, GameLog log)
+    {
+        // The icons are painted on the thread pool while the window and its GL context come up.
+        var painting = Task.Run(SpritePainter.PaintAll);
+        RaylibLog.RouteTo(log, verbose: options.Developer || options.Editor);
+        using var window = GameWindow.Open(options);
+        using var font = GameFont.Load(GameFont.Folder, 64);
+        using var sprites = SpriteTextures.Upload(painting.GetAwaiter().GetResult());
+        using var audio = RaylibAudio.Open(log.Write);
+        var input = new WindowInput(emulateTouch: options.Phone is not null);
+        var stats = new FrameStats();
+        var text = new TextPainter(font);
+        var overlay = new DebugOverlay(stats, text) { Visible = options.Developer };
+
+        var store = OpenStore(folder, log);
+        using var host = new GameHost(new HostOptions
+        {
+            Clock = new StopwatchClock(),
+            Input = input,
+            Audio = audio,
+            Store = store,
+            Seed = options.Seed,
+        });
+        GamePlatform.Platform = PlatformIdentity.For(options.Phone);
+        GamePlatform.IsEditor = options.Editor;
+        GamePlatform.DeveloperModeRequested = options.Developer;
+        GamePlatform.HasKeyboard = options.Phone is null;
+        GamePlatform.DataFolder = folder;
+        GamePlatform.Links = new BrowserLinks(log.Write);
+        GamePlatform.Network = new NetworkReachability();
+
+        var (nativeWidth, nativeHeight) = window.NativeResolution;
+        window.SetRenderResolution(nativeWidth, nativeHeight);
+        ApplyScreen(host.Screen, window);
+        using var renderer = new FrameRenderer(host, window, text, sprites, stats);
+        host.AddPhaseHandler(FramePhase.Draw, renderer.Draw);
+        startScene(host);
+        log.Write($"[desktop] started: window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, render {window.RenderWidth}x{window.RenderHeight}, data in {folder}");
+
+        var pause = new PauseWatch();
+        var requested = default((int Width, int Height)?);
+        var frame = 0;
+        var frameRate = 60;
+        while (!Raylib.WindowShouldClose() && !host.QuitRequested)
+        {
+            if (host.Screen.TakeResolutionRequest() is { } request)
+            {
+                requested = (request.Width, request.Height);
+                log.Write($"[desktop] render resolution {request.Width}x{request.Height} asked by the game");
+            }
+
+            var (width, height) = requested ?? window.NativeResolution;
+            window.SetRenderResolution(width, height);
+            if (Raylib.IsWindowResized()) window.Measure();
+            ApplyScreen(host.Screen, window);
+            if (host.Screen.TargetFrameRate != frameRate && host.Screen.TargetFrameRate > 0)
+            {
+                frameRate = host.Screen.TargetFrameRate;
+                Raylib.SetTargetFPS(frameRate);
+            }
+
+            input.Layout = window.Layout;
+            input.PixelScale = window.PixelScale;
+            pause.Apply(host);
+            overlay.HandleToggle();
+
+            stats.BeginFrame();
+            var start = Stopwatch.GetTimestamp();
+            host.Step();
+            stats.EndStep(Stopwatch.GetTimestamp() - start);
+            audio.Update();
+
+            frame++;
+            var last = options.Frames is { } n && frame >= n;
+            window.Present(() => overlay.Draw(host), last ? options.ScreenshotPath : null, log.Write);
+            if (last) break;
+        }
+
+        log.Write($"[desktop] closed after {frame} frames");
+        return 0;
+    }
+
+    private static void ApplyScreen(ScreenState screen, GameWindow window)
+    {
+        screen.Width = window.RenderWidth;
+        screen.Height = window.RenderHeight;
+        screen.Dpi = 96f * Raylib.GetWindowScaleDPI().X * window.RenderWidth / Math.Max(1f, window.Layout.Width);
+    }
+
+    private static ISettingsStore OpenStore(string folder, GameLog log)
+    {
+        log.Write("[desktop] settings kept in memory for this run");
+        return new InMemorySettingsStore();
+    }
+}

@@ -1,0 +1,30 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace MergeArena.Desktop;
+
+/// <summary>Sends raylib's own log lines into the game's log instead of standard output.</summary>
+internal static unsafe class RaylibLog
+{
+    private static GameLog? _log;
+
+    public static void RouteTo(GameLog log, bool verbose)
+    {
+        _log = log;
+        Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&Receive);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static void Receive(int level, sbyte* text, sbyte* args)
+    {
+        var message = Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
+        _log?.Write(((TraceLogLevel)level switch
+        {
+            TraceLogLevel.Warning => "[raylib] warning: ",
+            TraceLogLevel.Error or TraceLogLevel.Fatal => "[raylib] error: ",
+            _ => "[raylib] ",
+        }) + message);
+    }
+}
