@@ -150,16 +150,14 @@ internal abstract class TweenNode
             _delayLeft = 0f;
         }
 
-        MoveBy(seconds, callbacks: true);
-        if (IsComplete) EndReached(callbacks: true);
+        if (MoveBy(seconds, callbacks: true)) EndReached(callbacks: true);
     }
 
     /// <summary>Jumps to the end. An endless node ends at the end of its current forward pass.</summary>
     public void Complete(bool callbacks)
     {
         if (IsKilled || IsComplete) return;
-        MoveToEnd(callbacks);
-        if (IsComplete) EndReached(callbacks);
+        if (MoveToEnd(callbacks)) EndReached(callbacks);
     }
 
     public void Kill()
@@ -240,17 +238,18 @@ internal abstract class TweenNode
         if (AutoKill && Parent is null) Kill();
     }
 
-    private void MoveToEnd(bool callbacks)
+    private bool MoveToEnd(bool callbacks)
     {
         _delayLeft = 0f;
         // An endless node stops at the end of its forward pass; on a yoyo's way back that is the next one.
         if (_loopLimit < 0) _loopLimit = _loop + (LoopType == LoopType.Yoyo && (_loop & 1) == 1 ? 2 : 1);
-        MoveBy(float.PositiveInfinity, callbacks);
+        return MoveBy(float.PositiveInfinity, callbacks);
     }
 
-    private void MoveBy(float seconds, bool callbacks)
+    /// <summary>Plays forward; true when this move reached the end and nothing it called moved the node meanwhile.</summary>
+    private bool MoveBy(float seconds, bool callbacks)
     {
-        if (IsComplete) return;
+        if (IsComplete) return false;
         var version = ++Version;
         if (!Started)
         {
@@ -272,11 +271,11 @@ internal abstract class TweenNode
             seconds = to - duration;
             _loopTime = duration;
             Render(Position, callbacks);
-            if (Version != version) return;
+            if (Version != version) return false;
             if (callbacks)
             {
                 Invoke(StepCompleted);
-                if (Version != version) return;
+                if (Version != version) return false;
             }
 
             if (_loopLimit >= 0 && _loop + 1 >= _loopLimit)
@@ -294,10 +293,14 @@ internal abstract class TweenNode
             if (duration <= 0f) break;
         }
 
-        if (!callbacks || Version != version) return;
-        Invoke(Updated);
-        // A nested tween reports its end as its sequence passes it; a driven one does so in EndReached.
-        if (IsComplete && Parent is not null && Version == version) Invoke(Completed);
+        if (callbacks && Version == version)
+        {
+            Invoke(Updated);
+            // A nested tween reports its end as its sequence passes it; a driven one does so in EndReached.
+            if (IsComplete && Parent is not null && Version == version) Invoke(Completed);
+        }
+
+        return IsComplete && Version == version;
     }
 
     private void Seek(float time)
