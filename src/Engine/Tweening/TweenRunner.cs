@@ -71,7 +71,7 @@ internal sealed class TweenRunner
         for (var i = 0; i < count; i++)
         {
             var node = _running[i];
-            if (node.IsKilled || node.Parent is not null || !ReferenceEquals(node.Target, target)) continue;
+            if (node.IsKilled || node.Parent is not null || !Aims(node, target)) continue;
             if (complete) node.KillCompleted();
             else node.Kill();
             killed++;
@@ -88,13 +88,17 @@ internal sealed class TweenRunner
         for (var i = 0; i < count; i++)
         {
             var node = _running[i];
-            if (node.IsKilled || node.Parent is not null || node.IsComplete || !ReferenceEquals(node.Target, target)) continue;
+            if (node.IsKilled || node.Parent is not null || node.IsComplete || !Aims(node, target)) continue;
             node.Complete(callbacks);
             completed++;
         }
 
         return completed;
     }
+
+    /// <summary>A scene object stands for its transform too, where transform tweens aim.</summary>
+    private static bool Aims(TweenNode node, object target) =>
+        ReferenceEquals(node.Target, target) || target is SceneObject obj && ReferenceEquals(node.Target, obj.Transform);
 
     public void KillAll()
     {

@@ -158,9 +158,12 @@ public sealed class TweenTests
         Assert.Equal(beforeKill, button.LocalScale);
 
         button.TweenScale(3f, 1f);
-        Assert.Equal(1, Tweens.Kill(button, complete: true));
+        Assert.Equal(1, Tweens.Kill(button.SceneObject, complete: true));
         Near(new Vector3(3f), button.LocalScale);
         Assert.True(untouched.IsPlaying);
+
+        Tweens.KillAll();
+        Assert.False(untouched.IsActive);
     }
 
     [Fact]
