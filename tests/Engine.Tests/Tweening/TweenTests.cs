@@ -252,4 +252,19 @@ public sealed class TweenTests
         host.Step(10);
         Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0f), swatch.Color);
     }
+
+    [Fact]
+    public void A_new_host_starts_with_no_tweens_and_the_default_ease()
+    {
+        using (Host())
+        {
+            Tweens.DefaultEase = Ease.Linear;
+            Node().TweenScale(2f, 1f).SetLoops(-1);
+            Assert.Equal(1, Tweens.RunningCount);
+        }
+
+        using var host = Host();
+        Assert.Equal(0, Tweens.RunningCount);
+        Assert.Equal(Ease.OutQuad, Tweens.DefaultEase);
+    }
 }
