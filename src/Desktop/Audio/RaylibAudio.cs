@@ -14,24 +14,19 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     private const int VoicesPerClip = 4;
 
     private readonly Dictionary<string, ClipVoices?> _clips = new();
-    private readonly Action<string> _log;
+    private Action<string> _log = _ => { };
     private ClipVoices? _music;
     private bool _musicLoops;
 
-    private RaylibAudio(bool available, Action<string> log)
+    /// <summary>False until <see cref="Open"/> found a device; until then, and without one, every call is silent.</summary>
+    public bool IsAvailable { get; private set; }
+
+    public void Open(Action<string> log)
     {
-        IsAvailable = available;
         _log = log;
-    }
-
-    public bool IsAvailable { get; }
-
-    public static RaylibAudio Open(Action<string> log)
-    {
         Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady()) return new RaylibAudio(true, log);
-        log("No audio device: the game runs silent.");
-        return new RaylibAudio(false, log);
+        IsAvailable = Raylib.IsAudioDeviceReady();
+        if (!IsAvailable) log("no audio device: the game runs silent");
     }
 
     /// <summary>Synthesises the clips now, so the first play of each costs nothing.</summary>

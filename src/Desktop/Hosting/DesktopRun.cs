@@ -6,9 +6,10 @@ using Raylib_cs;
 namespace MergeArena.Desktop;
 
 /// <summary>
-/// One run of the program: checks for a display, opens the data folder, the log, the window, the
-/// font, the icons and the sound, starts the host with <c>startScene</c>, and drives its frames
-/// until the window closes, the game quits, or the asked number of frames has run.
+/// One run of the program: checks for a display, opens the data folder and the store, starts the
+/// host and tells the game about the machine, opens the window, the font, the icons and the sound,
+/// starts <c>startScene</c>, and drives the host's frames until the window closes, the game quits,
+/// or the asked number of frames has run.
 /// </summary>
 internal static class DesktopRun
 {
@@ -34,41 +35,31 @@ internal static class DesktopRun
             return ExitFailed;
         }
 
-        using var log = new GameLog(folder, echo: options.Developer || options.Editor);
-        EngineLog.Sink = log.Write;
         try
         {
-            return RunWindow(options, startScene, folder, log);
+            return RunWindow(options, startScene, folder);
         }
         catch (Exception e)
         {
-            log.Write("[desktop] fatal: " + e);
-            Console.Error.WriteLine($"Merge Arena stopped after an error: {e.Message} (details in {log.Path})");
+            DesktopLog.Write("fatal: " + e);
+            Console.Error.WriteLine($"Merge Arena stopped after an error: {e}");
             return ExitFailed;
         }
     }
 
-    private static int RunWindow(DesktopOptions options, Action<GameHost> startScene, string folder, GameLog log)
+    private static int RunWindow(DesktopOptions options, Action<GameHost> startScene, string folder)
     {
         // The icons are painted on the thread pool while the window and its GL context come up.
         var painting = Task.Run(SpritePainter.PaintAll);
-        RaylibLog.RouteTo(log, verbose: options.Developer || options.Editor);
-        using var window = GameWindow.Open(options);
-        using var font = GameFont.Load(GameFont.Folder, 64);
-        using var sprites = SpriteTextures.Upload(painting.GetAwaiter().GetResult());
-        using var audio = RaylibAudio.Open(log.Write);
+        var verbose = options.Developer || options.Editor;
         var input = new WindowInput(emulateTouch: options.Phone is not null);
-        var stats = new FrameStats();
-        var text = new TextPainter(font);
-        var overlay = new DebugOverlay(stats, text) { Visible = options.Developer };
-
-        var store = OpenStore(folder, log);
+        using var audio = new RaylibAudio();
         using var host = new GameHost(new HostOptions
         {
-            Clock = new StopwatchClock(),
+            Clock = new WindowClock(),
             Input = input,
             Audio = audio,
-            Store = store,
+            Store = OpenStore(folder),
             Seed = options.Seed,
         });
         GamePlatform.Platform = PlatformIdentity.For(options.Phone);
@@ -76,8 +67,18 @@ internal static class DesktopRun
         GamePlatform.DeveloperModeRequested = options.Developer;
         GamePlatform.HasKeyboard = options.Phone is null;
         GamePlatform.DataFolder = folder;
-        GamePlatform.Links = new BrowserLinks(log.Write);
+        GamePlatform.Links = new BrowserLinks(DesktopLog.Write);
         GamePlatform.Network = new NetworkReachability();
+        EngineLog.Sink = DesktopLog.Engine;
+
+        RaylibLog.Route(verbose);
+        using var window = GameWindow.Open(options);
+        audio.Open(DesktopLog.Write);
+        using var font = GameFont.Load(GameFont.Folder, 64);
+        using var sprites = SpriteTextures.Upload(painting.GetAwaiter().GetResult());
+        var stats = new FrameStats();
+        var text = new TextPainter(font);
+        var overlay = new DebugOverlay(stats, text) { Visible = options.Developer };
 
         var (nativeWidth, nativeHeight) = window.NativeResolution;
         window.SetRenderResolution(nativeWidth, nativeHeight);
@@ -85,7 +86,7 @@ internal static class DesktopRun
         using var renderer = new FrameRenderer(host, window, text, sprites, stats);
         host.AddPhaseHandler(FramePhase.Draw, renderer.Draw);
         startScene(host);
-        log.Write($"[desktop] started: window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, render {window.RenderWidth}x{window.RenderHeight}, data in {folder}");
+        DesktopLog.Write($"started: window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, render {window.RenderWidth}x{window.RenderHeight}, data in {folder}");
 
         var pause = new PauseWatch();
         var requested = default((int Width, int Height)?);
@@ -95,13 +96,14 @@ internal static class DesktopRun
         {
             if (host.Screen.TakeResolutionRequest() is { } request)
             {
+                // The game lowers its render resolution this way; the window itself keeps the size the player gave it.
                 requested = (request.Width, request.Height);
-                log.Write($"[desktop] render resolution {request.Width}x{request.Height} asked by the game");
+                DesktopLog.Write($"render resolution {request.Width}x{request.Height} asked by the game");
             }
 
+            if (Raylib.IsWindowResized()) window.Measure();
             var (width, height) = requested ?? window.NativeResolution;
             window.SetRenderResolution(width, height);
-            if (Raylib.IsWindowResized()) window.Measure();
             ApplyScreen(host.Screen, window);
             if (host.Screen.TargetFrameRate != frameRate && host.Screen.TargetFrameRate > 0)
             {
@@ -122,11 +124,11 @@ internal static class DesktopRun
 
             frame++;
             var last = options.Frames is { } n && frame >= n;
-            window.Present(() => overlay.Draw(host), last ? options.ScreenshotPath : null, log.Write);
+            window.Present(() => overlay.Draw(host), last ? options.ScreenshotPath : null, DesktopLog.Write);
             if (last) break;
         }
 
-        log.Write($"[desktop] closed after {frame} frames");
+        DesktopLog.Write($"closed after {frame} frames");
         return 0;
     }
 
@@ -137,9 +139,5 @@ internal static class DesktopRun
         screen.Dpi = 96f * Raylib.GetWindowScaleDPI().X * window.RenderWidth / Math.Max(1f, window.Layout.Width);
     }
 
-    private static ISettingsStore OpenStore(string folder, GameLog log)
-    {
-        log.Write("[desktop] settings kept in memory for this run");
-        return new InMemorySettingsStore();
-    }
+    private static ISettingsStore OpenStore(string folder) => new InMemorySettingsStore();
 }

@@ -7,11 +7,8 @@ namespace MergeArena.Desktop;
 /// <summary>Sends raylib's own log lines into the game's log instead of standard output.</summary>
 internal static unsafe class RaylibLog
 {
-    private static GameLog? _log;
-
-    public static void RouteTo(GameLog log, bool verbose)
+    public static void Route(bool verbose)
     {
-        _log = log;
         Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&Receive);
     }
@@ -20,11 +17,11 @@ internal static unsafe class RaylibLog
     private static void Receive(int level, sbyte* text, sbyte* args)
     {
         var message = Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
-        _log?.Write(((TraceLogLevel)level switch
+        DesktopLog.Raylib((TraceLogLevel)level switch
         {
-            TraceLogLevel.Warning => "[raylib] warning: ",
-            TraceLogLevel.Error or TraceLogLevel.Fatal => "[raylib] error: ",
-            _ => "[raylib] ",
-        }) + message);
+            TraceLogLevel.Warning => "warning: " + message,
+            TraceLogLevel.Error or TraceLogLevel.Fatal => "error: " + message,
+            _ => message,
+        });
     }
 }
