@@ -44,10 +44,10 @@ internal sealed class IconCanvas
         var width = outline ?? OutlineWidth;
         if (width > 0f) Fill(shape.Grow(width), OutlineFor(color));
         FillVertical(shape, Tint(color, 0.28f), Shade(color, 0.18f));
-        // A darker band along the bottom edge gives the shape some volume.
+        // A darker crescent along the bottom edge, following the outline, gives the shape some volume.
         var (min, max) = shape.Bounds;
-        var lower = new RoundBox(new Vector2((min.X + max.X) / 2f, max.Y + (max.Y - min.Y) * 0.55f), new Vector2(max.X - min.X, (max.Y - min.Y) * 0.75f), 0f);
-        Fill(shape.Intersect(lower), Shade(color, 0.32f).WithAlpha(0.55f));
+        var lift = MathF.Min(8f, (max.Y - min.Y) * 0.1f);
+        Fill(shape - shape.Moved(new Vector2(0, -lift)), Shade(color, 0.3f).WithAlpha(0.6f));
         if (gloss) Gloss(shape);
     }
 

@@ -22,6 +22,8 @@ internal abstract class Shape
 
     public Shape Intersect(Shape other) => new IntersectShape(this, other);
 
+    public Shape Moved(Vector2 offset) => new MovedShape(this, offset);
+
     protected static (Vector2, Vector2) Box(Vector2 centre, Vector2 half) => (centre - half, centre + half);
 }
 
@@ -181,4 +183,11 @@ internal sealed class GrownShape(Shape inner, float amount) : Shape
     public override float Distance(Vector2 p) => inner.Distance(p) - amount;
 
     public override (Vector2 Min, Vector2 Max) Bounds => (inner.Bounds.Min - new Vector2(amount), inner.Bounds.Max + new Vector2(amount));
+}
+
+internal sealed class MovedShape(Shape inner, Vector2 offset) : Shape
+{
+    public override float Distance(Vector2 p) => inner.Distance(p - offset);
+
+    public override (Vector2 Min, Vector2 Max) Bounds => (inner.Bounds.Min + offset, inner.Bounds.Max + offset);
 }

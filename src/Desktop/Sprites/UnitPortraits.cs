@@ -23,18 +23,23 @@ internal static class UnitPortraits
         if (level >= 5)
             c.Sticker(new Ellipse(V(50, 20), 8, 14), Palette.Gold, gloss: false, outline: 3.5f);
 
-        // Wings and horns sit behind the head.
-        c.Sticker(new Polygon(3f, V(20, 60), V(2, 34), V(10, 36), V(6, 24), V(28, 44)), IconCanvas.Shade(body, 0.1f), gloss: false);
-        c.Sticker(new Polygon(3f, V(80, 60), V(98, 34), V(90, 36), V(94, 24), V(72, 44)), IconCanvas.Shade(body, 0.1f), gloss: false);
-        c.Sticker(new Polygon(2f, V(28, 36), V(20, 12), V(38, 30)), Color.FromHex("#FFF1D6"), gloss: false, outline: 3.5f);
-        c.Sticker(new Polygon(2f, V(72, 36), V(80, 12), V(62, 30)), Color.FromHex("#FFF1D6"), gloss: false, outline: 3.5f);
+        // Spiky fins at the cheeks and swept-back horns sit behind the head.
+        var fin = IconCanvas.Shade(body, 0.12f);
+        c.Sticker(new Polygon(2f, V(26, 44), V(9, 38), V(17, 50), V(8, 58), V(19, 62), V(13, 72), V(28, 66)), fin, gloss: false);
+        c.Sticker(new Polygon(2f, V(74, 44), V(91, 38), V(83, 50), V(92, 58), V(81, 62), V(87, 72), V(72, 66)), fin, gloss: false);
+        c.Sticker(new Polygon(2.5f, V(30, 34), V(16, 8), V(42, 28)), Color.FromHex("#FFF1D6"), gloss: false, outline: 3.5f);
+        c.Sticker(new Polygon(2.5f, V(70, 34), V(84, 8), V(58, 28)), Color.FromHex("#FFF1D6"), gloss: false, outline: 3.5f);
 
-        var head = new Ellipse(V(50, 50), 30, 27);
+        var head = new Ellipse(V(50, 48), 29, 25);
         c.Sticker(head, body);
-        c.Sticker(new Ellipse(V(50, 70), 21, 14), belly, gloss: false);
-        c.Fill(new Ellipse(V(43, 66), 2.6f, 2f) + new Ellipse(V(57, 66), 2.6f, 2f), IconCanvas.Shade(body, 0.5f));
-        Eyes(c, 38, 62, 46, 7.5f);
-        c.Fill(new Ring(V(50, 72), 8, 2.4f).Intersect(new RoundBox(V(50, 78), V(10, 3), 0)), IconCanvas.Ink);
+        // Brow ridges give the face its dragon frown.
+        c.Fill(new Capsule(V(32, 36), V(44, 40), 2.6f) + new Capsule(V(68, 36), V(56, 40), 2.6f), IconCanvas.Shade(body, 0.35f));
+        Eyes(c, 38, 62, 47, 7f);
+        // The muzzle sticks out below the eyes, with nostrils and two little fangs.
+        c.Sticker(new Ellipse(V(50, 70), 22, 15), belly);
+        c.Fill(new Ellipse(V(43, 65), 3f, 2.2f) + new Ellipse(V(57, 65), 3f, 2.2f), IconCanvas.Shade(body, 0.45f));
+        c.Fill(new Ring(V(50, 70), 10, 2.6f).Intersect(new RoundBox(V(50, 77), V(12, 3.5f), 0)), IconCanvas.Ink);
+        c.Sticker(new Polygon(1f, V(41, 78), V(45, 78), V(43, 84)) + new Polygon(1f, V(55, 78), V(59, 78), V(57, 84)), Palette.White, gloss: false, outline: 2f);
         if (level >= 7) SmallCrown(c, V(50, 22));
         Badge(c, level);
     }
@@ -43,10 +48,10 @@ internal static class UnitPortraits
     {
         var cloth = Palette.Level(level);
         // The bow behind the archer, its string straight down the left.
-        c.Sticker(new Ring(V(30, 54), 34, 6).Intersect(new RoundBox(V(6, 54), V(20, 40), 0)), Palette.Wood, gloss: false, outline: 3.5f);
-        c.Fill(new Capsule(V(8, 25), V(8, 83), 1.2f), Palette.White);
+        c.Fill(new Capsule(V(24, 27.5f), V(24, 80.5f), 1.3f), Palette.White);
+        c.Sticker(new Ring(V(38, 54), 30, 6).Intersect(new RoundBox(V(4, 54), V(20, 40), 0)), Palette.Wood, gloss: false, outline: 3.5f);
 
-        c.Sticker(new RoundBox(V(52, 86), V(28, 18), 12), cloth);
+        c.Sticker(new RoundBox(V(54, 84), V(26, 12), 10), cloth);
         c.Sticker(new Circle(V(52, 54), 24), Palette.Skin);
         Eyes(c, 44, 60, 56, 5.5f);
         c.Fill(new Ring(V(52, 64), 6, 2f).Intersect(new RoundBox(V(52, 69), V(8, 3), 0)), IconCanvas.Ink);
