@@ -31,6 +31,8 @@ internal sealed class SettingsDatabase : IDisposable
     private readonly SqliteParameter _kind;
     private readonly SqliteParameter _value;
     private readonly SqliteCommand _deleteAll;
+    private readonly SqliteCommand _begin;
+    private readonly SqliteCommand _commit;
 
     private SettingsDatabase(SqliteConnection connection)
     {
@@ -42,8 +44,10 @@ internal sealed class SettingsDatabase : IDisposable
         _value = _upsert.CreateParameter();
         _value.ParameterName = "$value";
         _upsert.Parameters.Add(_value);
-        _deleteAll = connection.CreateCommand();
-        _deleteAll.CommandText = "DELETE FROM settings";
+        _deleteAll = Prepared(connection, "DELETE FROM settings");
+        // Prepared once: BeginTransaction would parse BEGIN and COMMIT again every frame.
+        _begin = Prepared(connection, "BEGIN IMMEDIATE");
+        _commit = Prepared(connection, "COMMIT");
     }
 
     /// <summary>
@@ -109,35 +113,34 @@ internal sealed class SettingsDatabase : IDisposable
     /// <summary>Writes one batch in one transaction: first the wipe if asked, then the latest value of each key.</summary>
     public void Write(bool deleteAllFirst, Dictionary<string, StoredValue> values)
     {
-        using var transaction = _connection.BeginTransaction();
-        if (deleteAllFirst)
+        if (!deleteAllFirst && values.Count == 1)
         {
-            _deleteAll.Transaction = transaction;
-            _deleteAll.ExecuteNonQuery();
+            // One statement is a transaction of its own.
+            foreach (var (key, value) in values) Upsert(key, value);
+            return;
         }
 
-        _upsert.Transaction = transaction;
-        foreach (var (key, value) in values)
+        _begin.ExecuteNonQuery();
+        try
         {
-            _key.Value = key;
-            _kind.Value = BoxedKinds[(int)value.Kind];
-            _value.Value = value.Kind switch
-            {
-                StoredKind.Int => value.Int,
-                // SQLite has no NaN; it is kept as NULL and read back as NaN.
-                StoredKind.Float => float.IsNaN(value.Float) ? DBNull.Value : (double)value.Float,
-                _ => value.Text,
-            };
-            _upsert.ExecuteNonQuery();
+            if (deleteAllFirst) _deleteAll.ExecuteNonQuery();
+            foreach (var (key, value) in values) Upsert(key, value);
+            _commit.ExecuteNonQuery();
         }
-
-        transaction.Commit();
+        catch
+        {
+            // Some failures end the transaction themselves; others leave it open for the next frame to trip on.
+            if (SQLitePCL.raw.sqlite3_get_autocommit(_connection.Handle) == 0) Execute(_connection, "ROLLBACK");
+            throw;
+        }
     }
 
     public void Dispose()
     {
         _upsert.Dispose();
         _deleteAll.Dispose();
+        _begin.Dispose();
+        _commit.Dispose();
         try
         {
             // Fold the log back into the file so a closed save is one self-contained file.
@@ -147,6 +150,20 @@ internal sealed class SettingsDatabase : IDisposable
         {
             _connection.Dispose();
         }
+    }
+
+    private void Upsert(string key, StoredValue value)
+    {
+        _key.Value = key;
+        _kind.Value = BoxedKinds[(int)value.Kind];
+        _value.Value = value.Kind switch
+        {
+            StoredKind.Int => value.Int,
+            // SQLite has no NaN; it is kept as NULL and read back as NaN.
+            StoredKind.Float => float.IsNaN(value.Float) ? DBNull.Value : (double)value.Float,
+            _ => value.Text,
+        };
+        _upsert.ExecuteNonQuery();
     }
 
     private static bool IsDamage(SqliteException e) => (e.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase;
@@ -180,6 +197,14 @@ internal sealed class SettingsDatabase : IDisposable
             if (StoredRow.TryRead(reader, out var value, out var problem)) values[key] = value;
             else EngineLog.Error($"Skipped setting '{key}' in {path}: {problem}.");
         }
+    }
+
+    private static SqliteCommand Prepared(SqliteConnection connection, string sql)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Prepare();
+        return command;
     }
 
     private static object? Scalar(SqliteConnection connection, string sql)
