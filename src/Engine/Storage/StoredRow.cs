@@ -16,8 +16,8 @@ internal static class StoredRow
             case (long)StoredKind.Int when stored is long l && l is >= int.MinValue and <= int.MaxValue:
                 value = StoredValue.Of((int)l);
                 return true;
-            case (long)StoredKind.Float when stored is double or long:
-                value = StoredValue.Of((float)Convert.ToDouble(stored));
+            case (long)StoredKind.Float when stored is double d:
+                value = StoredValue.Of((float)d);
                 return true;
             case (long)StoredKind.Float when stored is DBNull:
                 // How the save file keeps a NaN.

@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 
 namespace MergeArena.Engine.Tests.Storage;
 
-public sealed class DamagedFileTests
+public sealed class SaveFileFailureTests
 {
     public enum Damage
     {
@@ -75,6 +75,33 @@ public sealed class DamagedFileTests
             Assert.False(reopened.HasKey(key));
             Assert.Single(folder.Log, line => line.Contains($"'{key}'"));
         }
+    }
+
+    [Fact]
+    public void A_frame_whose_commit_fails_writes_nothing_and_leaves_the_store_usable()
+    {
+        using var folder = new StoreFolder();
+        using (var store = folder.Open()) store.SetInt("before", 1);
+        using (var connection = Raw(folder))
+            Execute(connection, "CREATE TRIGGER refuse BEFORE INSERT ON settings WHEN NEW.key = 'refused' BEGIN SELECT RAISE(ABORT, 'refused'); END");
+
+        using (var store = folder.Open())
+        {
+            store.SetInt("same-frame", 2);
+            store.SetInt("refused", 3);
+            Assert.Throws<SqliteException>(store.Commit);
+
+            store.DeleteAll();
+            store.SetInt("after", 4);
+            store.SetInt("after-too", 5);
+            store.Commit();
+        }
+
+        using var reopened = folder.Open();
+        Assert.False(reopened.HasKey("before"));
+        Assert.False(reopened.HasKey("same-frame"));
+        Assert.Equal(4, reopened.GetInt("after"));
+        Assert.Equal(5, reopened.GetInt("after-too"));
     }
 
     [Fact]
