@@ -22,6 +22,7 @@ internal sealed class SettingsDatabase : IDisposable
 
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
+    private const int SqliteDbConfigNoCheckpointOnClose = 1006;
 
     private static readonly object[] BoxedKinds = [(long)StoredKind.Int, (long)StoredKind.Float, (long)StoredKind.Text];
 
@@ -61,11 +62,14 @@ internal sealed class SettingsDatabase : IDisposable
         var connection = OpenConnection(path);
         try
         {
-            // Checked before anything is written, so a file that is not ours is set aside untouched.
+            // Checked before anything is written, and closing must not fold the log into the file
+            // or delete it until the file has passed, so a file that is not ours is set aside untouched.
+            CheckpointOnClose(connection, false);
             var empty = CheckSound(connection);
             ApplyPragmas(connection);
             if (empty) Execute(connection, CreateSql);
             else Load(connection, path, values);
+            CheckpointOnClose(connection, true);
             OwnerOnlyFiles.Restrict(path);
             var database = new SettingsDatabase(connection);
             database._upsert.Prepare();
@@ -164,6 +168,12 @@ internal sealed class SettingsDatabase : IDisposable
             _ => value.Text,
         };
         _upsert.ExecuteNonQuery();
+    }
+
+    private static void CheckpointOnClose(SqliteConnection connection, bool checkpoint)
+    {
+        var rc = SQLitePCL.raw.sqlite3_db_config(connection.Handle, SqliteDbConfigNoCheckpointOnClose, checkpoint ? 0 : 1, out _);
+        SqliteException.ThrowExceptionForRC(rc, connection.Handle);
     }
 
     private static bool IsDamage(SqliteException e) => (e.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase;

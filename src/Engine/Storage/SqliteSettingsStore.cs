@@ -7,8 +7,8 @@ namespace MergeArena.Engine;
 /// loaded at opening and read from memory after that; the writes of a frame are collected and
 /// written in one transaction by <see cref="Commit"/>, which the host calls at the end of every
 /// frame. Once Commit returns, the frame's writes survive the game being killed.
-/// A damaged file is moved aside and a fresh one started; a file that cannot be opened at all
-/// leaves the store working in memory only. Neither throws.
+/// Opening never throws for the state of the file: a damaged file is moved aside and a fresh one
+/// started; a file that cannot be opened at all leaves the store working in memory only.
 /// </summary>
 public sealed class SqliteSettingsStore : ISettingsStore
 {
@@ -56,7 +56,10 @@ public sealed class SqliteSettingsStore : ISettingsStore
         _deleteAllPending = true;
     }
 
-    /// <summary>Writes every change since the last commit in one transaction; nothing to do when nothing changed.</summary>
+    /// <summary>
+    /// Writes every change since the last commit in one transaction; nothing to do when nothing changed.
+    /// When the disk refuses, nothing of it is written, the changes stay pending and the error comes through.
+    /// </summary>
     public void Commit()
     {
         if (_pending.Count == 0 && !_deleteAllPending) return;

@@ -24,6 +24,7 @@ public sealed class SaveFileFailureTests
         using var folder = new StoreFolder();
         Spoil(folder, damage);
         var spoiled = File.ReadAllBytes(folder.DbPath);
+        var companion = File.Exists(folder.DbPath + "-wal") ? File.ReadAllBytes(folder.DbPath + "-wal") : null;
         folder.Log.Clear();
 
         using (var store = folder.Open())
@@ -34,7 +35,9 @@ public sealed class SaveFileFailureTests
         }
 
         var copy = Assert.Single(folder.DamagedCopies(), path => !path.EndsWith("-wal") && !path.EndsWith("-shm"));
+        Assert.Matches(@"^settings\.db\.damaged-\d{8}T\d{6}Z$", Path.GetFileName(copy));
         Assert.Equal(spoiled, File.ReadAllBytes(copy));
+        if (companion is not null) Assert.Equal(companion, File.ReadAllBytes(copy + "-wal"));
         var line = Assert.Single(folder.Log);
         Assert.Contains("damaged", line);
         Assert.Contains(Path.GetFileName(copy), line);
@@ -131,6 +134,7 @@ public sealed class SaveFileFailureTests
                 var bytes = new byte[8192];
                 new Random(1).NextBytes(bytes);
                 File.WriteAllBytes(folder.DbPath, bytes);
+                File.WriteAllBytes(folder.DbPath + "-wal", bytes[..4096]);
                 break;
             case Damage.TextFile:
                 File.WriteAllText(folder.DbPath, "levelTotal=5\n");
