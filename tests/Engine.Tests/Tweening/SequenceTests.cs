@@ -12,8 +12,9 @@ public sealed class SequenceTests
         var a = Node("a");
         var b = Node("b");
         var c = Node("c");
+        var aDone = 0;
         var seq = Tweens.Sequence()
-            .Append(a.TweenLocalMoveX(1f, 0.5f).SetEase(Ease.Linear))
+            .Append(a.TweenLocalMoveX(1f, 0.5f).SetEase(Ease.Linear).OnComplete(() => aDone++))
             .Join(b.TweenLocalMoveX(1f, 1f).SetEase(Ease.Linear))
             .AppendInterval(0.5f)
             .Append(c.TweenLocalMoveX(1f, 0.5f).SetEase(Ease.Linear).SetDelay(0.2f))
@@ -23,6 +24,7 @@ public sealed class SequenceTests
         host.Step(5);
         Near(new Vector3(1f, 0.5f, 0f), new Vector3(a.LocalPosition.X, b.LocalPosition.X, c.LocalPosition.X));
         Near(1f, c.LocalPosition.Y);
+        Assert.Equal(1, aDone);
 
         host.Step(11); // the move waits out its own delay after the interval
         Near(0f, c.LocalPosition.X);
