@@ -56,6 +56,27 @@ public sealed class SequenceTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Callbacks_of_a_nested_sequence_keep_time_order_with_its_parents(bool byCompleting)
+    {
+        using var host = TestHost.Start(step: 0.3);
+        var log = new List<string>();
+        var inner = Tweens.Sequence()
+            .InsertCallback(0.05f, () => log.Add("inner 0.1"))
+            .InsertCallback(0.2f, () => log.Add("inner 0.25"));
+        var outer = Tweens.Sequence()
+            .InsertCallback(0.2f, () => log.Add("outer 0.2"))
+            .Insert(0.05f, inner)
+            .AppendInterval(0.5f);
+
+        if (byCompleting) outer.Complete();
+        else host.Step();
+
+        Assert.Equal(new[] { "inner 0.1", "outer 0.2", "inner 0.25" }, log);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Completing_puts_nested_tweens_at_their_end_and_runs_or_skips_the_callbacks_not_reached(bool withCallbacks)
