@@ -27,7 +27,7 @@ internal static class DesktopRun
         string folder;
         try
         {
-            folder = DataFolder.Resolve(options.DataDir);
+            folder = UserDataFolder.Resolve(options.DataDir);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -54,12 +54,15 @@ internal static class DesktopRun
         var verbose = options.Developer || options.Editor;
         var input = new WindowInput(emulateTouch: options.Phone is not null);
         using var audio = new RaylibAudio();
+        // What the store says while opening (a damaged file set aside) waits until the log has its folder.
+        var early = new List<string>();
+        EngineLog.Sink = early.Add;
         using var host = new GameHost(new HostOptions
         {
             Clock = new WindowClock(),
             Input = input,
             Audio = audio,
-            Store = OpenStore(folder),
+            Store = new SqliteSettingsStore(folder),
             Seed = options.Seed,
         });
         GamePlatform.Platform = PlatformIdentity.For(options.Phone);
@@ -70,6 +73,7 @@ internal static class DesktopRun
         GamePlatform.Links = new BrowserLinks(DesktopLog.Write);
         GamePlatform.Network = new NetworkReachability();
         EngineLog.Sink = DesktopLog.Engine;
+        foreach (var line in early) DesktopLog.Engine(line);
 
         RaylibLog.Route(verbose);
         using var window = GameWindow.Open(options);
@@ -138,6 +142,4 @@ internal static class DesktopRun
         screen.Height = window.RenderHeight;
         screen.Dpi = 96f * Raylib.GetWindowScaleDPI().X * window.RenderWidth / Math.Max(1f, window.Layout.Width);
     }
-
-    private static ISettingsStore OpenStore(string folder) => new InMemorySettingsStore();
 }
