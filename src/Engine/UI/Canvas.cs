@@ -77,14 +77,22 @@ public sealed class Canvas : Component
             var rect = RectTransform;
             rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
             rect.SizeDelta = new Vector2(screen.Width, screen.Height) / ScaleFactor;
-            rect.LocalRotation = Quaternion.Identity;
-            rect.LocalScale = new Vector3(ScaleFactor, ScaleFactor, 1f);
-            rect.Position = new Vector3(screen.Width * 0.5f, screen.Height * 0.5f, 0);
+            // Unchanged values write nothing: a write marks the whole tree for recomputation.
+            var scale = new Vector3(ScaleFactor, ScaleFactor, 1f);
+            if (rect.LocalScale != scale) rect.LocalScale = scale;
+            if (rect.LocalRotation != Quaternion.Identity) rect.LocalRotation = Quaternion.Identity;
+            var centre = new Vector3(screen.Width * 0.5f, screen.Height * 0.5f, 0);
+            if (rect.Position != centre) rect.Position = centre;
             return;
         }
 
-        if (Follow.IsAlive()) Transform.Position = Follow.Position + FollowOffset;
-        if (FaceCamera && camera is not null) Transform.Rotation = camera.Transform.Rotation;
+        if (Follow.IsAlive())
+        {
+            var position = Follow.Position + FollowOffset;
+            if (Transform.Position != position) Transform.Position = position;
+        }
+
+        if (FaceCamera && camera is not null && Transform.Rotation != camera.Transform.Rotation) Transform.Rotation = camera.Transform.Rotation;
     }
 
     protected internal override void Awake()

@@ -28,21 +28,39 @@ public sealed class RectTransform : Transform
     public Vector2 AnchorMin
     {
         get => _anchorMin;
-        set { Sync(); _anchorMin = value; ApplyAnchoredPosition(); }
+        set
+        {
+            if (_anchorMin == value) return;
+            Sync();
+            _anchorMin = value;
+            ApplyAnchoredPosition();
+        }
     }
 
     /// <summary>Where the rectangle's upper-right corner hangs in the parent's rectangle.</summary>
     public Vector2 AnchorMax
     {
         get => _anchorMax;
-        set { Sync(); _anchorMax = value; ApplyAnchoredPosition(); }
+        set
+        {
+            if (_anchorMax == value) return;
+            Sync();
+            _anchorMax = value;
+            ApplyAnchoredPosition();
+        }
     }
 
     /// <summary>The point of the rectangle, as a fraction of its size, that it is placed, scaled and turned about.</summary>
     public Vector2 Pivot
     {
         get => _pivot;
-        set { Sync(); _pivot = value; ApplyAnchoredPosition(); }
+        set
+        {
+            if (_pivot == value) return;
+            Sync();
+            _pivot = value;
+            ApplyAnchoredPosition();
+        }
     }
 
     /// <summary>The size beyond the anchors' span: the plain size when both anchors are the same point.</summary>
@@ -56,7 +74,14 @@ public sealed class RectTransform : Transform
     public Vector2 AnchoredPosition
     {
         get { Sync(); return _anchoredPosition; }
-        set { _anchoredPosition = value; ApplyAnchoredPosition(); }
+        set
+        {
+            Sync();
+            // Unchanged values write nothing: a write marks the whole subtree for recomputation.
+            if (_anchoredPosition == value) return;
+            _anchoredPosition = value;
+            ApplyAnchoredPosition();
+        }
     }
 
     /// <summary>The lower-left corner's offset from the lower-left anchor.</summary>
