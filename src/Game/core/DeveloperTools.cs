@@ -1,0 +1,62 @@
+namespace MergeArena.Game;
+
+/// <summary>
+/// The developer panel's operations, on an object kept across scene loads. Developer mode itself
+/// (<see cref="DebugMode"/>) is decided at start-up.
+/// </summary>
+public sealed class DeveloperTools : Component
+{
+    /// <summary>Developer mode; off for every new host until start-up decides.</summary>
+    public static bool DebugMode;
+
+    /// <summary>The panel of developer buttons.</summary>
+    public SceneObject? buttonsWrapper;
+
+    /// <summary>The tools' own input-event system; the first scene's own takes over once "InitialScene" is loaded.</summary>
+    public SceneObject? eventSystem;
+
+    static DeveloperTools() => StaticState.Register(() => DebugMode = false);
+
+    /// <summary>The logging button's label.</summary>
+    public string LogsButtonLabel { get; private set; } = "Logs: On";
+
+    public void ToggleButtonsWrapper()
+    {
+        if (buttonsWrapper.IsAlive()) buttonsWrapper.SetActive(!buttonsWrapper.ActiveSelf);
+    }
+
+    /// <summary>Deletes every key of the store: all progress is reset.</summary>
+    public void Dev_DeleteSettings()
+    {
+        Logs.I("Dev_DeleteSettings: deleting every stored setting");
+        GameHost.Current?.Store.DeleteAll();
+    }
+
+    public void ToggleLogging()
+    {
+        var on = !PlatformLog.Enabled;
+        PlatformLog.Enabled = on;
+        Logs.DEBUG = on;
+        Logs.I("LOGS SET TO: " + on);
+        LogsButtonLabel = "Logs: " + (on ? "On" : "Off");
+    }
+
+    public void ToggleTimescale()
+    {
+        Logs.D("Timescale");
+        Time.TimeScale = MathF.Abs(Time.TimeScale - 5f) < 0.01f ? 1f : 5f;
+    }
+
+    protected override void Awake()
+    {
+        SceneObject.DontDestroyOnLoad(SceneObject);
+        SceneManager.SceneLoaded += OnSceneLoaded;
+    }
+
+    protected override void OnDestroy() => SceneManager.SceneLoaded -= OnSceneLoaded;
+
+    private void OnSceneLoaded(Scene scene)
+    {
+        if (scene.Name == "InitialScene" && DebugMode && eventSystem.IsAlive()) eventSystem.Destroy();
+    }
+}
