@@ -16,8 +16,5 @@ public sealed class Material : IHasColor
 
     public Color Color { get; set; }
 
-    /// <summary>Shared by renderers created without a material.</summary>
-    public static Material Default { get; } = new("Default", Color.White);
-
     public override string ToString() => $"Material {Name}";
 }

@@ -10,8 +10,8 @@ public sealed class MeshRenderer : Component, IHasColor
 
     public PrimitiveShape Shape { get; set; } = PrimitiveShape.Cube;
 
-    /// <summary>Shared with other renderers; never copied.</summary>
-    public Material Material { get; set; } = Material.Default;
+    /// <summary>Shared with other renderers; never copied. A renderer starts with a white one of its own.</summary>
+    public Material Material { get; set; } = new("Default", Color.White);
 
     /// <summary>This renderer's own colour in place of the material's, until cleared (a hit flash).</summary>
     public Color? ColorOverride => _colorOverride;

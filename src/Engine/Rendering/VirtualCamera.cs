@@ -3,7 +3,7 @@ namespace MergeArena.Engine;
 /// <summary>
 /// A place the main camera can be: its node's position and rotation, with a lens. The camera's
 /// <see cref="CameraBrain"/> follows the enabled virtual camera of the highest priority; among
-/// equals, the one enabled last.
+/// equals, the one enabled or given its priority last.
 /// </summary>
 public sealed class VirtualCamera : Component
 {

@@ -127,12 +127,6 @@ public sealed class RectTransform : Transform
     /// <summary>The component that clips this node's descendants to its rectangle, if any.</summary>
     internal Component? Clipper { get; set; }
 
-    public void SetSizeWithCurrentAnchors(float width, float height)
-    {
-        var parentSize = ParentRect().Size * (_anchorMax - _anchorMin);
-        SizeDelta = new Vector2(width, height) - parentSize;
-    }
-
     /// <summary>
     /// Brings local position and anchored position into agreement: a direct move of the local position
     /// since the last call sets the anchored position; otherwise a moved reference point (the parent
