@@ -59,7 +59,7 @@ public sealed class EventSystem
     private void Process()
     {
         _ui.Refresh();
-        if (!ReadPointer(out var id, out var position, out var down, out var up))
+        if (!ReadPointer(out var id, out var position, out var down, out var up, out var canceled))
         {
             IsPointerOverUI = false;
             _hadPointer = false;
@@ -98,19 +98,21 @@ public sealed class EventSystem
         if (!_dragging) Hover(receiver);
         if (down) Press(receiver, heard, position);
         else if (_pressing) Move(position);
-        if (up && _pressing) Release(receiver);
+        if (up && _pressing) Release(canceled ? null : receiver);
         if (up && id >= 0) Hover(null); // A lifted finger is over nothing.
     }
 
-    private bool ReadPointer(out int id, out Vector2 position, out bool down, out bool up)
+    private bool ReadPointer(out int id, out Vector2 position, out bool down, out bool up, out bool canceled)
     {
+        canceled = false;
         if (_input.TouchCount > 0)
         {
             var touch = _input.GetTouch(0);
             id = touch.FingerId;
             position = touch.Position;
             down = touch.Phase == TouchPhase.Began;
-            up = touch.Phase is TouchPhase.Ended or TouchPhase.Canceled;
+            canceled = touch.Phase == TouchPhase.Canceled; // Up without a click.
+            up = canceled || touch.Phase == TouchPhase.Ended;
             return true;
         }
 

@@ -20,6 +20,24 @@ public sealed class EventSystemTests
         Assert.Equal(["A exit", "B enter"], ui.Log);
     }
 
+    [Theory]
+    [InlineData(false, new[] { "A enter", "A down", "A up", "A click", "A exit" })]
+    [InlineData(true, new[] { "A enter", "A down", "A up", "A exit" })]
+    public void A_finger_clicks_when_it_lifts_and_a_cancelled_touch_does_not(bool cancel, string[] expected)
+    {
+        using var ui = new UiFixture();
+        ui.Pointer.MousePresent = false;
+        ui.Button("A", 0, 0);
+
+        ui.Pointer.TouchDown(0, ui.Screen(0, 0));
+        ui.Host.Step(2);
+        if (cancel) ui.Pointer.TouchCancel(0);
+        else ui.Pointer.TouchUp(0);
+        ui.Host.Step(2);
+
+        Assert.Equal(expected, ui.Log);
+    }
+
     [Fact]
     public void Leaving_the_element_sends_exit_and_cancels_the_click_even_when_the_pointer_comes_back()
     {
