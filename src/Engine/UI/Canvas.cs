@@ -12,8 +12,9 @@ public enum CanvasRenderMode
 }
 
 /// <summary>
-/// The root of a UI tree. An overlay canvas covers the screen: it is laid out at a reference
-/// resolution and scaled to the screen, so a node's world position is its screen point in pixels.
+/// The root of a UI tree (canvases do not nest; an overlay sits at the scene root). An overlay canvas
+/// covers the screen: it is laid out at a reference resolution and scaled to the screen, so a node's
+/// world position is its screen point in pixels.
 /// A world canvas is a panel in the scene; it can follow a node and turn to face the main camera.
 /// Canvases draw by sort order (world canvases first, overlays on top); within one, in sibling order.
 /// Only overlay canvases take pointer events.
