@@ -92,6 +92,8 @@ internal static class DesktopRun
         startScene(host);
         DesktopLog.Write($"started: window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, render {window.RenderWidth}x{window.RenderHeight}, data in {folder}");
 
+        Action drawOverlay = () => overlay.Draw(host);
+        Action<string> log = DesktopLog.Write;
         var pause = new PauseWatch();
         var requested = default((int Width, int Height)?);
         var frame = 0;
@@ -128,7 +130,7 @@ internal static class DesktopRun
 
             frame++;
             var last = options.Frames is { } n && frame >= n;
-            window.Present(() => overlay.Draw(host), last ? options.ScreenshotPath : null, DesktopLog.Write);
+            window.Present(drawOverlay, last ? options.ScreenshotPath : null, log);
             if (last) break;
         }
 

@@ -49,6 +49,16 @@ internal sealed class TextPainter
         return widest * size / _font.BaseSize;
     }
 
+    /// <summary>Width of the widest line and height of the block at <paramref name="size"/>, wrapped at <paramref name="maxWidth"/> (0: no wrapping).</summary>
+    public (float Width, float Height) MeasureBlock(ReadOnlySpan<char> text, float size, float maxWidth)
+    {
+        var scale = size / _font.BaseSize;
+        TextLayout.Lines(text, _advance, maxWidth > 0f ? maxWidth / scale : 0f, _lines);
+        var widest = 0f;
+        foreach (var line in _lines) widest = MathF.Max(widest, line.Width);
+        return (widest * scale, size * LineSpacing * (_lines.Count - 1) + size);
+    }
+
     public int Draw(ReadOnlySpan<char> text, Rectangle box, float size, Color fill, HorizontalAlign h, VerticalAlign v,
         bool wrap = false, Color outline = default, float outlineWidth = 0f)
     {
