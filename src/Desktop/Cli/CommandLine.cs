@@ -7,7 +7,7 @@ internal static class CommandLine
 {
     public static RootCommand Build(Func<DesktopOptions, int> run)
     {
-        var dataDir = new Option<string?>("--data-dir") { Description = "Folder of the save data and logs (created if missing); default: the system's user data folder." };
+        var dataDir = new Option<string?>("--data-dir") { HelpName = "DIR", Description = "Folder of the save data and logs (created if missing); default: the system's user data folder." };
         var window = new Option<string?>("--window") { Description = "Window size in pixels, WxH (default 540x960).", HelpName = "WxH" };
         window.Validators.Add(result =>
         {
@@ -20,7 +20,7 @@ internal static class CommandLine
         var editor = new Option<bool>("--editor") { Description = "The development set-up: debug logging, forced level, short timers." };
         var platform = new Option<string?>("--platform") { Description = "Emulate a phone: touch input instead of a mouse.", HelpName = "android|ios" };
         platform.AcceptOnlyFromAmong("android", "ios");
-        var seed = new Option<int?>("--seed") { Description = "Seed of the gameplay random draws." };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the gameplay random draws.", HelpName = "N" };
         var frames = new Option<int?>("--frames") { Description = "Run N frames, then exit.", HelpName = "N" };
         frames.Validators.Add(result =>
         {
