@@ -37,7 +37,11 @@ internal sealed unsafe class GameFont : IDisposable
     /// <summary>The folder of the shipped fonts, next to the program.</summary>
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
-    public static GameFont Load(string folder, int baseSize)
+    /// <summary>
+    /// Reads both fonts, rasterises their glyphs and packs the atlas image: CPU work only, so it
+    /// can run on another thread while the window opens.
+    /// </summary>
+    public static Prepared Prepare(string folder, int baseSize)
     {
         var latinBytes = File.ReadAllBytes(Path.Combine(folder, LatinFile));
         var cjkBytes = File.ReadAllBytes(Path.Combine(folder, CjkFile));
@@ -55,20 +59,28 @@ internal sealed unsafe class GameFont : IDisposable
 
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, baseSize, Padding, 1);
-        var font = new Font
+        return new Prepared(new Font
         {
             BaseSize = baseSize,
             GlyphCount = count,
             GlyphPadding = Padding,
-            Texture = Raylib.LoadTextureFromImage(atlas),
             Recs = recs,
             Glyphs = glyphs,
-        };
-        Raylib.UnloadImage(atlas);
+        }, atlas, latin.AscentPixels(baseSize));
+    }
+
+    /// <summary>Puts a prepared atlas on the GPU (main thread).</summary>
+    public static GameFont Upload(Prepared prepared)
+    {
+        var font = prepared.Font;
+        font.Texture = Raylib.LoadTextureFromImage(prepared.Atlas);
+        Raylib.UnloadImage(prepared.Atlas);
         Raylib.GenTextureMipmaps(&font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new GameFont(font, latin.AscentPixels(baseSize));
+        return new GameFont(font, prepared.Ascent);
     }
+
+    public static GameFont Load(string folder, int baseSize) => Upload(Prepare(folder, baseSize));
 
     /// <summary>The glyph of a character, or of '?' when neither font has it.</summary>
     public int GlyphIndex(int codepoint) =>
@@ -93,6 +105,9 @@ internal sealed unsafe class GameFont : IDisposable
         Raylib.UnloadFont(_font);
         _font = default;
     }
+
+    /// <summary>Glyphs and atlas image ready for the GPU.</summary>
+    public sealed record Prepared(Font Font, Image Atlas, float Ascent);
 
     private static void CopyGlyphs(byte[] file, int size, int[] codes, GlyphInfo* into, int shiftY)
     {
