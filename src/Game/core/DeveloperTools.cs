@@ -17,8 +17,8 @@ public sealed class DeveloperTools : Component
 
     static DeveloperTools() => StaticState.Register(() => DebugMode = false);
 
-    /// <summary>The logging button's label.</summary>
-    public string LogsButtonLabel { get; private set; } = "Logs: On";
+    /// <summary>The logging button's label, following the platform log's switch.</summary>
+    public string LogsButtonLabel => "Logs: " + (PlatformLog.Enabled ? "On" : "Off");
 
     public void ToggleButtonsWrapper()
     {
@@ -38,7 +38,6 @@ public sealed class DeveloperTools : Component
         PlatformLog.Enabled = on;
         Logs.DEBUG = on;
         Logs.I("LOGS SET TO: " + on);
-        LogsButtonLabel = "Logs: " + (on ? "On" : "Off");
     }
 
     public void ToggleTimescale()
