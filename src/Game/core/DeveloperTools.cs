@@ -46,6 +46,37 @@ public sealed class DeveloperTools : Component
         Time.TimeScale = MathF.Abs(Time.TimeScale - 5f) < 0.01f ? 1f : 5f;
     }
 
+    /// <summary>Asks the ad network to check its integration.</summary>
+    public void OpenMediationTestSuite()
+    {
+        var ads = AdManager.Instance;
+        if (ads.IsAlive()) ads.ValidateIntegration();
+    }
+
+    /// <summary>Switches the ad network's adapter debugging on, then asks it to check its integration.</summary>
+    public void SetAdAdaptersDebug()
+    {
+        var ads = AdManager.Instance;
+        if (ads.IsAlive()) ads.SetAdaptersDebug();
+    }
+
+    public void ShowRV()
+    {
+        var ads = AdManager.Instance;
+        if (ads.IsAlive()) ads.ShowRewardedVideo();
+    }
+
+    public void ShowInterstitial()
+    {
+        var ads = AdManager.Instance;
+        if (ads.IsAlive()) ads.ShowInterstitial();
+    }
+
+    // The panel keeps a button for notifications; the game sends none, so it does nothing.
+    public void TestNotifications()
+    {
+    }
+
     protected override void Awake()
     {
         SceneObject.DontDestroyOnLoad(SceneObject);

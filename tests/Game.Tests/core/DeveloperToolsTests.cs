@@ -114,4 +114,24 @@ public sealed class DeveloperToolsTests
 
         Assert.True(eventSystem.IsAlive());
     }
+
+    [Fact]
+    public void The_ad_buttons_reach_the_ad_network_through_the_ad_manager()
+    {
+        using var game = TestGame.Start();
+        var network = new RecordingAdNetwork { IsRewardedVideoAvailable = true };
+        GamePlatform.Ads = network;
+        var tools = CreateTools(out _, out _);
+        tools.ShowRV();
+        Assert.Empty(network.Calls);
+
+        new SceneObject("AdManager").AddComponent<AdManager>().Initialize();
+        network.Calls.Clear();
+        tools.OpenMediationTestSuite();
+        tools.SetAdAdaptersDebug();
+        tools.ShowRV();
+        tools.ShowInterstitial();
+
+        Assert.Equal(new[] { "ValidateIntegration", "SetAdaptersDebug(True)", "ValidateIntegration", "ShowRewardedVideo", "ShowInterstitial" }, network.Calls);
+    }
 }
