@@ -34,6 +34,17 @@ public static class GameConstants
             warpX = Wobble(0.05f),
             warpY = Wobble(-0.05f),
         },
+        materials = new Materials
+        {
+            cube = new Material("cube", GameColors.Disabled),
+            enemyMaterials =
+            {
+                new Material("EnemyOrange", GameColors.EnemyOrange),
+                new Material("EnemyRed", GameColors.EnemyRed),
+                new Material("EnemyDeep", GameColors.EnemyDeep),
+            },
+            AllyMat = new Material("AllyMat", GameColors.PlayerBlue),
+        },
         sprites = new Sprites { skinsHelmet = HelmetSkinSprites() },
     };
 

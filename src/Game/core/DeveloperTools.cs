@@ -12,13 +12,13 @@ public sealed class DeveloperTools : Component
     /// <summary>The panel of developer buttons.</summary>
     public SceneObject? buttonsWrapper;
 
+    /// <summary>The logging button's label.</summary>
+    public Text? logsButtonText;
+
     /// <summary>The tools' own input-event system; the first scene's own takes over once "InitialScene" is loaded.</summary>
     public SceneObject? eventSystem;
 
     static DeveloperTools() => StaticState.Register(() => DebugMode = false);
-
-    /// <summary>The logging button's label, following the platform log's switch.</summary>
-    public string LogsButtonLabel => "Logs: " + (PlatformLog.Enabled ? "On" : "Off");
 
     public void ToggleButtonsWrapper()
     {
@@ -38,6 +38,7 @@ public sealed class DeveloperTools : Component
         PlatformLog.Enabled = on;
         Logs.DEBUG = on;
         Logs.I("LOGS SET TO: " + on);
+        if (logsButtonText.IsAlive()) logsButtonText.Value = "Logs: " + (on ? "On" : "Off");
     }
 
     public void ToggleTimescale()

@@ -54,16 +54,18 @@ public sealed class DeveloperToolsTests
     {
         using var game = TestGame.Start();
         var tools = CreateTools(out _, out _);
+        var label = UiNode.Create("LogsLabel").AddComponent<Text>();
+        tools.logsButtonText = label;
 
         tools.ToggleLogging();
         Assert.False(PlatformLog.Enabled);
         Assert.False(Logs.DEBUG);
-        Assert.Equal("Logs: Off", tools.LogsButtonLabel);
+        Assert.Equal("Logs: Off", label.Value);
         Logs.I("unseen");
 
         tools.ToggleLogging();
         Assert.True(Logs.DEBUG);
-        Assert.Equal("Logs: On", tools.LogsButtonLabel);
+        Assert.Equal("Logs: On", label.Value);
         Logs.D("seen");
 
         Assert.Equal(new[] { "LOGS SET TO: True", "seen" }, game.LogLines);

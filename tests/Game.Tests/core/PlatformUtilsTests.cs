@@ -54,7 +54,7 @@ public sealed class PlatformUtilsTests
         using var game = TestGame.Start();
         game.Host.Screen.Width = 1000;
         game.Host.Screen.Height = 1000;
-        TransformUtils.Capture(5f, 1080f / 2340f);
+        ScreenUtils.Capture(null, 5f, 1080f / 2340f);
         Assert.Equal(AspectRatio.RATIO_19x5_9, PlatformUtils.GetAspectRatio());
     }
 }

@@ -22,7 +22,7 @@ public sealed class StaticResetTests
             DeveloperTools.DebugMode = true;
             PlatformLog.Enabled = false;
             DeviceClock.Zone = TimeZoneInfo.Utc;
-            TransformUtils.Capture(5f, 0.5f);
+            ScreenUtils.Capture(null, 5f, 0.5f);
             firstConstants = Const.Instance!;
         }
 

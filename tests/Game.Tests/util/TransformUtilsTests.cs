@@ -14,7 +14,7 @@ public sealed class TransformUtilsTests
     public void Percentages_map_to_world_units_from_the_centre_of_the_view(string axis, float percent, float expected)
     {
         using var game = TestGame.Start();
-        TransformUtils.Capture(5f, 0.5f);
+        ScreenUtils.Capture(null, 5f, 0.5f);
 
         Assert.Equal(5f, TransformUtils.ScreenWidth());
         Assert.Equal(10f, TransformUtils.ScreenHeight());
@@ -25,7 +25,7 @@ public sealed class TransformUtilsTests
     public void The_point_conversion_combines_both_axes()
     {
         using var game = TestGame.Start();
-        TransformUtils.Capture(5f, 0.5f);
+        ScreenUtils.Capture(null, 5f, 0.5f);
         Assert.Equal(System.Numerics.Vector2.Zero, TransformUtils.PercentToXY(50f, 50f));
         Assert.Equal(new System.Numerics.Vector2(5f, -10f), TransformUtils.PercentToXY(150f, -50f));
     }
