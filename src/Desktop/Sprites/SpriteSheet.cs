@@ -37,11 +37,7 @@ internal sealed class SpriteSheet
         while ((size / pitch) * (size / pitch) < sprites.Count) size *= 2;
         var columns = size / pitch;
 
-        var mips = 1;
-        for (var s = size; s > 1; s /= 2) mips++;
-        var total = 0;
-        for (int level = 0, s = size; level < mips; level++, s = Math.Max(1, s / 2)) total += s * s * 4;
-        var pixels = new byte[total];
+        var pixels = new byte[MipChain.TotalBytes(size, size)];
         var cells = new Dictionary<string, (int, int, int)>(StringComparer.Ordinal);
         for (var i = 0; i < sprites.Count; i++)
         {
@@ -53,47 +49,7 @@ internal sealed class SpriteSheet
             cells[sprite.Name] = (x, y, sprite.Size);
         }
 
-        BuildMips(pixels, size, mips);
-        return new SpriteSheet(size, pixels, mips, cells);
-    }
-
-    // Each level averages 2 x 2 texels of the one above, weighting colour by alpha so clear texels add no dark fringe.
-    private static void BuildMips(byte[] pixels, int size, int mips)
-    {
-        var source = 0;
-        var s = size;
-        for (var level = 1; level < mips; level++)
-        {
-            var d = Math.Max(1, s / 2);
-            var target = source + s * s * 4;
-            for (var y = 0; y < d; y++)
-            for (var x = 0; x < d; x++)
-            {
-                float r = 0, g = 0, b = 0, a = 0;
-                for (var dy = 0; dy < 2; dy++)
-                for (var dx = 0; dx < 2; dx++)
-                {
-                    var at = source + ((Math.Min(s - 1, y * 2 + dy)) * s + Math.Min(s - 1, x * 2 + dx)) * 4;
-                    var alpha = pixels[at + 3];
-                    r += pixels[at] * alpha;
-                    g += pixels[at + 1] * alpha;
-                    b += pixels[at + 2] * alpha;
-                    a += alpha;
-                }
-
-                var o = target + (y * d + x) * 4;
-                if (a > 0)
-                {
-                    pixels[o] = (byte)(r / a + 0.5f);
-                    pixels[o + 1] = (byte)(g / a + 0.5f);
-                    pixels[o + 2] = (byte)(b / a + 0.5f);
-                }
-
-                pixels[o + 3] = (byte)(a / 4 + 0.5f);
-            }
-
-            source = target;
-            s = d;
-        }
+        MipChain.Fill(pixels, size, size);
+        return new SpriteSheet(size, pixels, MipChain.LevelCount(size, size), cells);
     }
 }

@@ -59,6 +59,9 @@ internal sealed unsafe class GameFont : IDisposable
 
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, baseSize, Padding, 1);
+        var (width, height) = (atlas.Width, atlas.Height);
+        var pixels = WhiteWithAlpha(atlas);
+        Raylib.UnloadImage(atlas);
         return new Prepared(new Font
         {
             BaseSize = baseSize,
@@ -66,16 +69,23 @@ internal sealed unsafe class GameFont : IDisposable
             GlyphPadding = Padding,
             Recs = recs,
             Glyphs = glyphs,
-        }, atlas, latin.AscentPixels(baseSize));
+        }, pixels, width, height, latin.AscentPixels(baseSize));
     }
 
     /// <summary>Puts a prepared atlas on the GPU (main thread).</summary>
     public static GameFont Upload(Prepared prepared)
     {
         var font = prepared.Font;
-        font.Texture = Raylib.LoadTextureFromImage(prepared.Atlas);
-        Raylib.UnloadImage(prepared.Atlas);
-        Raylib.GenTextureMipmaps(&font.Texture);
+        fixed (byte* pixels = prepared.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels, Width = prepared.Width, Height = prepared.Height,
+                Mipmaps = MipChain.LevelCount(prepared.Width, prepared.Height), Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            font.Texture = Raylib.LoadTextureFromImage(image);
+        }
+
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return new GameFont(font, prepared.Ascent);
     }
@@ -106,8 +116,24 @@ internal sealed unsafe class GameFont : IDisposable
         _font = default;
     }
 
-    /// <summary>Glyphs and atlas image ready for the GPU.</summary>
-    public sealed record Prepared(Font Font, Image Atlas, float Ascent);
+    /// <summary>Glyphs and the atlas's RGBA levels, ready for the GPU.</summary>
+    public sealed record Prepared(Font Font, byte[] Pixels, int Width, int Height, float Ascent);
+
+    // The atlas holds coverage only; as white with that alpha it takes the same CPU-made mip levels as the icons.
+    private static byte[] WhiteWithAlpha(Image atlas)
+    {
+        var colors = Raylib.LoadImageColors(atlas);
+        var pixels = new byte[MipChain.TotalBytes(atlas.Width, atlas.Height)];
+        for (var i = 0; i < atlas.Width * atlas.Height; i++)
+        {
+            pixels[i * 4] = pixels[i * 4 + 1] = pixels[i * 4 + 2] = 255;
+            pixels[i * 4 + 3] = colors[i].A;
+        }
+
+        Raylib.UnloadImageColors(colors);
+        MipChain.Fill(pixels, atlas.Width, atlas.Height);
+        return pixels;
+    }
 
     private static void CopyGlyphs(byte[] file, int size, int[] codes, GlyphInfo* into, int shiftY)
     {
