@@ -105,7 +105,7 @@ public sealed class NavigationWorld
         for (var i = 0; i < _agents.Count; i++)
         {
             var agent = _agents[i];
-            if (agent is null) continue;
+            if (agent is null || agent.IsDestroyed) continue;
             if (n == _stepAgents.Length)
             {
                 Array.Resize(ref _stepAgents, n * 2);

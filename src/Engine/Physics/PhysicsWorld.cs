@@ -119,7 +119,7 @@ public sealed class PhysicsWorld
         for (var i = 0; i < _colliders.Count; i++)
         {
             var trigger = _colliders[i];
-            if (trigger is not null && trigger.IsTrigger) FindEnters(trigger);
+            if (trigger is not null && trigger.IsTrigger && !trigger.IsDestroyed) FindEnters(trigger);
         }
 
         for (var i = 0; i < _enters.Count; i++)
@@ -140,7 +140,7 @@ public sealed class PhysicsWorld
         for (var i = 0; i < _candidates.Count; i++)
         {
             var other = _candidates[i];
-            if (other.IsTrigger || other.SceneObject == trigger.SceneObject) continue;
+            if (other.IsTrigger || other.IsDestroyed || other.SceneObject == trigger.SceneObject) continue;
             if (ShapeMath.Overlaps(shape, other.Shape)) _overlapping.Add(other);
         }
 
@@ -172,7 +172,7 @@ public sealed class PhysicsWorld
     }
 
     private static bool Matches(Collider c, int layerMask, bool includeTriggers) =>
-        (includeTriggers || !c.IsTrigger) && Layers.Contains(layerMask, c.SceneObject.Layer);
+        (includeTriggers || !c.IsTrigger) && !c.IsDestroyed && Layers.Contains(layerMask, c.SceneObject.Layer);
 
     private static void TestRay(Collider c, Ray ray, int layerMask, bool includeTriggers, int stamp, ref Collider? best, ref float bestDistance)
     {

@@ -66,7 +66,7 @@ public sealed class PhysicsQueryTests
     }
 
     [Fact]
-    public void Colliders_follow_their_transform_and_a_ray_from_inside_misses()
+    public void Colliders_follow_their_transform_and_are_gone_once_inactive_or_destroyed()
     {
         using var host = TestHost.Start();
         var unit = Place<SphereCollider>("unit", new Vector3(0, 0, 5), Unit);
@@ -79,6 +79,10 @@ public sealed class PhysicsQueryTests
         Assert.False(Engine.Physics.Raycast(new Ray(new Vector3(20, 0, 20), Vector3.UnitX), 1000, Layers.Everything, out _));
 
         unit.SceneObject.SetActive(false);
+        Assert.False(Engine.Physics.Raycast(down, 1000, Layers.Everything, out _));
+        unit.SceneObject.SetActive(true);
+        Assert.True(Engine.Physics.Raycast(down, 1000, Layers.Everything, out _));
+        unit.SceneObject.Destroy();
         Assert.False(Engine.Physics.Raycast(down, 1000, Layers.Everything, out _));
     }
 
