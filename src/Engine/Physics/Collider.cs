@@ -30,6 +30,8 @@ public abstract class Collider : Component, ILiveListMember
             if (_isTrigger == value) return;
             _isTrigger = value;
             Contacts.Clear();
+            // Refiled among the solids or the triggers at the next sync.
+            ShapeChanged();
         }
     }
 
@@ -43,11 +45,12 @@ public abstract class Collider : Component, ILiveListMember
     internal WorldShape Shape;
 
     /// <summary>Solid colliders overlapping this trigger at the last trigger pass.</summary>
-    internal readonly List<Collider> Contacts = new();
+    internal readonly List<Collider> Contacts = new(8);
 
     // Grid bookkeeping, owned by SpatialGrid.
     internal bool InGrid;
     internal bool InLargeList;
+    internal bool FiledAsTrigger;
     internal int CellMinX, CellMinZ, CellMaxX, CellMaxZ;
     internal int QueryStamp;
 

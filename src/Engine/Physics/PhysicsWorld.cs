@@ -52,8 +52,8 @@ public sealed class PhysicsWorld
             // Walk the columns the ray crosses in x and z, nearest first.
             var size = _grid.CellSize;
             var start = o + d * t0;
-            var x = Math.Clamp(_grid.Cell(start.X), _grid.MinCellX, _grid.MaxCellX);
-            var z = Math.Clamp(_grid.Cell(start.Z), _grid.MinCellZ, _grid.MaxCellZ);
+            var x = Math.Clamp(_grid.CellIndex(start.X), _grid.MinCellX, _grid.MaxCellX);
+            var z = Math.Clamp(_grid.CellIndex(start.Z), _grid.MinCellZ, _grid.MaxCellZ);
             var stepX = d.X > 0 ? 1 : -1;
             var stepZ = d.Z > 0 ? 1 : -1;
             var nextX = MathF.Abs(d.X) < 1e-9f ? float.PositiveInfinity : ((x + (stepX > 0 ? 1 : 0)) * size - o.X) / d.X;
@@ -64,7 +64,11 @@ public sealed class PhysicsWorld
             {
                 var cell = _grid.CellAt(x, z);
                 if (cell is not null)
-                    for (var i = 0; i < cell.Count; i++) TestRay(cell[i], ray, layerMask, includeTriggers, stamp, ref best, ref bestDistance);
+                {
+                    for (var i = 0; i < cell.Solids.Count; i++) TestRay(cell.Solids[i], ray, layerMask, includeTriggers, stamp, ref best, ref bestDistance);
+                    if (includeTriggers)
+                        for (var i = 0; i < cell.Triggers.Count; i++) TestRay(cell.Triggers[i], ray, layerMask, includeTriggers, stamp, ref best, ref bestDistance);
+                }
 
                 var exit = MathF.Min(MathF.Min(nextX, nextZ), t1);
                 // Anything not met yet lies beyond this column.
@@ -90,7 +94,7 @@ public sealed class PhysicsWorld
         SyncAll();
         var probe = WorldShape.Sphere(center, radius);
         _candidates.Clear();
-        _grid.Gather(probe.Min.X, probe.Min.Z, probe.Max.X, probe.Max.Z, _candidates);
+        _grid.Gather(probe.Min.X, probe.Min.Z, probe.Max.X, probe.Max.Z, includeTriggers, _candidates);
         var count = 0;
         for (var i = 0; i < _candidates.Count && count < results.Length; i++)
         {
@@ -109,7 +113,7 @@ public sealed class PhysicsWorld
         for (var i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i]!;
-            if (c.Sync() || !c.InGrid) _grid.Place(c);
+            if (c.Sync() || !c.InGrid || c.FiledAsTrigger != c.IsTrigger) _grid.Place(c);
         }
     }
 
@@ -133,15 +137,19 @@ public sealed class PhysicsWorld
 
     private void FindEnters(Collider trigger)
     {
-        var shape = trigger.Shape;
-        _candidates.Clear();
-        _grid.Gather(shape.Min.X, shape.Min.Z, shape.Max.X, shape.Max.Z, _candidates);
+        ref readonly var shape = ref trigger.Shape;
+        var stamp = _grid.NextStamp();
         _overlapping.Clear();
-        for (var i = 0; i < _candidates.Count; i++)
+        for (var i = 0; i < _grid.Large.Count; i++) Touch(trigger, _grid.Large[i], stamp);
+        if (_grid.CellRange(shape.Min.X, shape.Min.Z, shape.Max.X, shape.Max.Z, out var x0, out var z0, out var x1, out var z1))
         {
-            var other = _candidates[i];
-            if (other.IsTrigger || other.IsDestroyed || other.SceneObject == trigger.SceneObject) continue;
-            if (ShapeMath.Overlaps(shape, other.Shape)) _overlapping.Add(other);
+            for (var x = x0; x <= x1; x++)
+            for (var z = z0; z <= z1; z++)
+            {
+                var solids = _grid.CellAt(x, z)?.Solids;
+                if (solids is null) continue;
+                for (var i = 0; i < solids.Count; i++) Touch(trigger, solids[i], stamp);
+            }
         }
 
         var contacts = trigger.Contacts;
@@ -150,7 +158,14 @@ public sealed class PhysicsWorld
 
         contacts.Clear();
         contacts.AddRange(_overlapping);
-        _candidates.Clear();
+    }
+
+    private void Touch(Collider trigger, Collider other, int stamp)
+    {
+        if (other.QueryStamp == stamp) return;
+        other.QueryStamp = stamp;
+        if (other.IsTrigger || other.SceneObject == trigger.SceneObject || !ShapeMath.Overlaps(trigger.Shape, other.Shape) || other.IsDestroyed) return;
+        _overlapping.Add(other);
     }
 
     private static void Deliver(Collider trigger, Collider other)
