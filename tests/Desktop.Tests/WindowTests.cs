@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace MergeArena.Desktop.Tests;
 
 public class WindowTests
