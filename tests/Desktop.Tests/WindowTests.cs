@@ -43,6 +43,21 @@ public class WindowTests
     }
 
     [Fact]
+    public void With_a_sound_device_the_clips_are_synthesised_and_played()
+    {
+        using var folder = new TempFolder();
+        // ALSA's null device: a sound card that plays into nothing, on any machine.
+        File.WriteAllText(Path.Combine(folder.Path, ".asoundrc"), "pcm.!default {\n  type null\n}\n");
+
+        var result = ProgramRunner.RunWithDisplay(new Dictionary<string, string> { ["HOME"] = folder.Path }, "--frames", "30", "--data-dir", folder.Path);
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Errors}");
+        var log = File.ReadAllText(Path.Combine(folder.Path, "game.log"));
+        Assert.DoesNotContain("no audio device", log);
+        Assert.Contains("sound 'demo_chime' synthesised", log);
+    }
+
+    [Fact]
     public void Without_a_display_the_program_says_so_and_fails()
     {
         using var folder = new TempFolder();
