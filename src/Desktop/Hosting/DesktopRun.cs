@@ -136,6 +136,10 @@ internal static class DesktopRun
             if (last) break;
         }
 
+        // Closed or quit before the asked frames (or with no count): the picture is of the last frame drawn.
+        if (options.ScreenshotPath is { } path && !(options.Frames is { } count && frame >= count))
+            window.Present(drawOverlay, path, log);
+
         DesktopLog.Write($"closed after {frame} frames");
         return 0;
     }
