@@ -1,0 +1,56 @@
+namespace MergeArena.Game;
+
+/// <summary>
+/// The bar over a unit: hidden in preparation, shown at battle start, and hidden again whenever
+/// the unit stands at exactly full or exactly no health.
+/// </summary>
+public sealed partial class HealthBar : Component
+{
+    private Action? _onBattleStart;
+    private Action? _onHealthChanged;
+
+    public Health Health = null!;
+    public UnitController UnitController = null!;
+
+    /// <summary>The filled bar.</summary>
+    public IHasFillAmount? Foreground;
+
+    /// <summary>The whole bar's opacity.</summary>
+    public IHasAlpha? canvasGroup;
+
+    protected override void Awake()
+    {
+        canvasGroup = GetComponent<IHasAlpha>();
+        SetAlpha(0f);
+        _onBattleStart = Show;
+        _onHealthChanged = OnHealthChanged;
+        GMgr.OnBattleStart += _onBattleStart;
+        Health.HealthChanged += _onHealthChanged;
+        if (Foreground is IHasColor colored)
+            colored.Color = UnitController.PlayerSide ? Brimel.Constants.Const.Colors.AllyHealthbar : Brimel.Constants.Const.Colors.EnemyHealthbar;
+    }
+
+    protected override void OnDestroy()
+    {
+        GMgr.OnBattleStart -= _onBattleStart;
+        Health.HealthChanged -= _onHealthChanged;
+    }
+
+    public void Show() => SetAlpha(1f);
+
+    protected override void Update() => FaceCamera();
+
+    private void OnHealthChanged()
+    {
+        var ratio = Health.CurrentHP / Health.MaxHP;
+        SetAlpha(ratio == 0f || ratio == 1f ? 0f : 1f);
+        if (Foreground is not null) Foreground.FillAmount = ratio;
+    }
+
+    private void SetAlpha(float alpha)
+    {
+        if (canvasGroup is not null) canvasGroup.Alpha = alpha;
+    }
+
+    partial void FaceCamera();
+}
