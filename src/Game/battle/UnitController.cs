@@ -212,21 +212,4 @@ public sealed partial class UnitController : Component
 
     /// <summary>The upgrade level held for a player unit of this level and type (0 when none).</summary>
     static partial void ReadUpgradeLevel(int level, UnitType type, ref float upgradeLevel);
-
-    // The body: animator, agent, renderers and their tweens.
-    partial void AwakeBody();
-
-    partial void DestroyBody();
-
-    partial void RememberColor();
-
-    partial void ReactToHit();
-
-    partial void PlayDeath();
-
-    partial void PrepareBodyForBattle();
-
-    partial void ShrinkForBattle();
-
-    partial void Celebrate();
 }

@@ -1,0 +1,25 @@
+namespace MergeArena.Game;
+
+/// <summary>The plain melee blow, called by the attack animation at the moment of impact.</summary>
+public sealed class StandardMeleeAttack : Component
+{
+    private static readonly ImpactSound Sound = new(FxType.DRAGONATTACK0, FxType.DRAGONATTACK1, 0.2f);
+
+    public UnitController controller = null!;
+    public float DamageMultiplier = 1f;
+
+    static StandardMeleeAttack() => StaticState.Register(() => Sound.hitSoundThrottle = 0f);
+
+    protected override void Awake() => controller = GetComponent<UnitController>()!;
+
+    public void StandardHitAnim()
+    {
+        // The animation may strike after the target has gone.
+        if (controller.Target is null) return;
+        controller.Target.OnBeingHit(controller, controller.Damage * DamageMultiplier, 1f);
+        controller.RaiseHittingTarget();
+        PlaySound();
+    }
+
+    public void PlaySound() => Sound.Play();
+}
