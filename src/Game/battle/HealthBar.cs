@@ -4,7 +4,7 @@ namespace MergeArena.Game;
 /// The bar over a unit: hidden in preparation, shown at battle start, and hidden again whenever
 /// the unit stands at exactly full or exactly no health.
 /// </summary>
-public sealed partial class HealthBar : Component
+public sealed class HealthBar : Component
 {
     private Action? _onBattleStart;
     private Action? _onHealthChanged;
@@ -13,21 +13,21 @@ public sealed partial class HealthBar : Component
     public UnitController UnitController = null!;
 
     /// <summary>The filled bar.</summary>
-    public IHasFillAmount? Foreground;
+    public Image? Foreground;
 
     /// <summary>The whole bar's opacity.</summary>
-    public IHasAlpha? canvasGroup;
+    public CanvasGroup? canvasGroup;
 
     protected override void Awake()
     {
-        canvasGroup = GetComponent<IHasAlpha>();
+        canvasGroup = GetComponent<CanvasGroup>();
         SetAlpha(0f);
         _onBattleStart = Show;
         _onHealthChanged = OnHealthChanged;
         GMgr.OnBattleStart += _onBattleStart;
         Health.HealthChanged += _onHealthChanged;
-        if (Foreground is IHasColor colored)
-            colored.Color = UnitController.PlayerSide ? Brimel.Constants.Const.Colors.AllyHealthbar : Brimel.Constants.Const.Colors.EnemyHealthbar;
+        if (Foreground is not null)
+            Foreground.Color = UnitController.PlayerSide ? Brimel.Constants.Const.Colors.AllyHealthbar : Brimel.Constants.Const.Colors.EnemyHealthbar;
     }
 
     protected override void OnDestroy()
@@ -38,7 +38,11 @@ public sealed partial class HealthBar : Component
 
     public void Show() => SetAlpha(1f);
 
-    protected override void Update() => FaceCamera();
+    protected override void Update()
+    {
+        var camera = Camera.Main;
+        if (camera is not null) Transform.Rotation = camera.Transform.Rotation;
+    }
 
     private void OnHealthChanged()
     {
@@ -51,6 +55,4 @@ public sealed partial class HealthBar : Component
     {
         if (canvasGroup is not null) canvasGroup.Alpha = alpha;
     }
-
-    partial void FaceCamera();
 }

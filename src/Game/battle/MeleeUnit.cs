@@ -1,7 +1,7 @@
 namespace MergeArena.Game;
 
 /// <summary>Runs to its target and strikes it; a foe that walks into its reach is struck at once.</summary>
-public sealed class MeleeUnit : Component
+public sealed class MeleeUnit : Component, ITriggerEnterHandler
 {
     private const float DestinationInterval = 0.25f;
     private const float StrikeDistance = 1f;
@@ -38,7 +38,9 @@ public sealed class MeleeUnit : Component
     }
 
     /// <summary>A foe came within reach: struck at once, unless this unit is busy with another.</summary>
-    public void OnReachEntered(UnitController? other)
+    public void OnTriggerEnter(Collider other) => OnReachEntered(other.GetComponent<UnitController>());
+
+    private void OnReachEntered(UnitController? other)
     {
         if (!GMgr.FightInProgress || controller.IsDead || IsAttacking) return;
         if (!other.IsAlive() || other.IsDead || other.PlayerSide == controller.PlayerSide) return;

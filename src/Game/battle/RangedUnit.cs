@@ -1,7 +1,7 @@
 namespace MergeArena.Game;
 
 /// <summary>Stands where the battle found it and shoots arrows at its target.</summary>
-public sealed class RangedUnit : Component
+public sealed class RangedUnit : Component, ITriggerEnterHandler, IAnimationEventReceiver
 {
     private const float DestinationInterval = 0.25f;
     private static readonly ImpactSound Sound = new(FxType.RANGEDATTACK0, FxType.RANGEDATTACK1, 0.6f);
@@ -46,6 +46,11 @@ public sealed class RangedUnit : Component
         controller.CrossFade("Attack");
     }
 
+    public void OnAnimationEvent(string name)
+    {
+        if (name == UnitAnimations.ProjectileLaunch) SpawnProjectileAnim();
+    }
+
     /// <summary>The attack animation lets an arrow go.</summary>
     public void SpawnProjectileAnim()
     {
@@ -66,7 +71,9 @@ public sealed class RangedUnit : Component
     public void PlaySound() => Sound.Play();
 
     /// <summary>Every living foe that comes within reach during a fight becomes the target.</summary>
-    public void OnReachEntered(UnitController? other)
+    public void OnTriggerEnter(Collider other) => OnReachEntered(other.GetComponent<UnitController>());
+
+    private void OnReachEntered(UnitController? other)
     {
         if (!GMgr.FightInProgress || controller.IsDead) return;
         if (!other.IsAlive() || other.IsDead || other.PlayerSide == controller.PlayerSide) return;

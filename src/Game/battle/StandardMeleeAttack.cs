@@ -1,7 +1,7 @@
 namespace MergeArena.Game;
 
 /// <summary>The plain melee blow, called by the attack animation at the moment of impact.</summary>
-public sealed class StandardMeleeAttack : Component
+public sealed class StandardMeleeAttack : Component, IAnimationEventReceiver
 {
     private static readonly ImpactSound Sound = new(FxType.DRAGONATTACK0, FxType.DRAGONATTACK1, 0.2f);
 
@@ -11,6 +11,11 @@ public sealed class StandardMeleeAttack : Component
     static StandardMeleeAttack() => StaticState.Register(() => Sound.hitSoundThrottle = 0f);
 
     protected override void Awake() => controller = GetComponent<UnitController>()!;
+
+    public void OnAnimationEvent(string name)
+    {
+        if (name == UnitAnimations.StandardHit) StandardHitAnim();
+    }
 
     public void StandardHitAnim()
     {

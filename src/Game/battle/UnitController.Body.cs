@@ -14,6 +14,12 @@ public sealed partial class UnitController
     /// <summary>The first renderer's own colour, restored after a flash.</summary>
     public Color OriginalColor;
 
+    /// <summary>The unit's meshes; the first one carries the flash.</summary>
+    public List<MeshRenderer> Renderers = new();
+
+    public NavMeshAgent? Agent;
+    public Animator? Animator;
+
     /// <summary>Drops the unit in from above; started by the board when the unit appears in a slot.</summary>
     public IEnumerator<Wait> PlaySpawnAnimation(float delay)
     {
@@ -31,23 +37,56 @@ public sealed partial class UnitController
             .SetTarget(this);
     }
 
-    internal void StopAgent() { }
+    internal void StopAgent()
+    {
+        if (Agent.IsAlive()) Agent.IsStopped = true;
+    }
 
-    internal void ResumeAgent() { }
+    internal void ResumeAgent()
+    {
+        if (Agent.IsAlive()) Agent.IsStopped = false;
+    }
 
-    internal void SetDestination(Vector3 destination) { }
+    internal void SetDestination(Vector3 destination)
+    {
+        if (Agent.IsAlive()) Agent.SetDestination(destination);
+    }
 
-    internal void CrossFade(string state) { }
+    internal void CrossFade(string state)
+    {
+        if (Animator.IsAlive()) Animator.CrossFade(state, CrossFadeTime, 0);
+    }
 
-    internal void SetAnimatorFloat(string name, float value) { }
+    internal void SetAnimatorFloat(string name, float value)
+    {
+        if (Animator.IsAlive()) Animator.SetFloat(name, value);
+    }
 
-    private void AwakeBody() { }
+    private void AwakeBody()
+    {
+        Animator = GetComponent<Animator>();
+        SetAnimatorFloat("AttackSpeed", AttackSpeed);
+        Agent = GetComponent<NavMeshAgent>();
+        if (Agent is null) return;
+        Agent.UpdateRotation = false;
+        Agent.Enabled = false;
+    }
 
-    private void DestroyBody() => _flashSequence.Kill(complete: true);
+    private void DestroyBody()
+    {
+        _flashSequence.Kill(complete: true);
+        _spawnAnimSequence.Kill();
+    }
 
-    private void RememberColor() { }
+    private void RememberColor()
+    {
+        if (Renderers.Count > 0) OriginalColor = Renderers[0].Material.Color;
+    }
 
-    private void ShowRenderers(bool show) { }
+    private void ShowRenderers(bool show)
+    {
+        foreach (var renderer in Renderers) renderer.Enabled = show;
+    }
 
     private void ReactToHit()
     {
@@ -70,7 +109,10 @@ public sealed partial class UnitController
             .SetTarget(this);
     }
 
-    private void SetFlashColor(Color color) { }
+    private void SetFlashColor(Color color)
+    {
+        if (Renderers.Count > 0) Renderers[0].SetColorOverride(color);
+    }
 
     private void PlayDeath()
     {
@@ -81,6 +123,7 @@ public sealed partial class UnitController
     private void PrepareBodyForBattle()
     {
         _spawnAnimSequence.Kill(complete: true);
+        if (Agent.IsAlive()) Agent.Enabled = true;
     }
 
     private void ShrinkForBattle() => Transform.TweenScale(0.5f, 0.1f).SetEase(Ease.OutBack);

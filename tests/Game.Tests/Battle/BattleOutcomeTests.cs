@@ -1,4 +1,3 @@
-using MergeArena.Engine;
 namespace MergeArena.Game.Tests.Battle;
 
 public class BattleOutcomeTests
@@ -14,7 +13,7 @@ public class BattleOutcomeTests
         using var world = BattleWorld.Start(withEnemyArmy: false);
         var players = new[] { world.Place(true, UnitType.Melee, 0, -1, 0), world.Place(true, UnitType.Ranged, 1, 1, 0) };
         var enemies = new[] { world.Place(false, UnitType.Melee, 0, -1, 5), world.Place(false, UnitType.Ranged, 0, 1, 5) };
-        world.Host.Step();
+        world.Step();
         world.Fight();
         var (losers, winners) = playerWins ? (enemies, players) : (players, enemies);
 
@@ -26,7 +25,7 @@ public class BattleOutcomeTests
 
         // A projectile still in flight kills a winner after the decision.
         Kill(winners[0], losers[1]);
-        world.Host.Step();
+        world.Step();
         Assert.Equal(new[] { playerWins }, world.Outcomes);
         Assert.Equal(playerWins ? 2 : 1, Storage.LevelTotal.Value - 4);
     }
@@ -38,7 +37,7 @@ public class BattleOutcomeTests
         var hero = world.Place(true, UnitType.Melee, 3, 0, 0);
         var first = world.Place(false, UnitType.Melee, 0, 0, 3);
         var second = world.Place(false, UnitType.Melee, 0, 0, 6);
-        world.Host.Step();
+        world.Step();
         world.Fight();
         Assert.Same(first, hero.Target);
 
@@ -53,7 +52,7 @@ public class BattleOutcomeTests
         Assert.Same(second, hero.Target);
         // (3 × 0.5 + 1) × 8 = 20 money a blow, the killing ones included.
         Assert.Equal(80, world.Money.MoneyCollectedThisRound);
-        world.Host.Step();
+        world.Step();
         Assert.False(first.IsAlive());
     }
 
@@ -72,7 +71,7 @@ public class BattleOutcomeTests
         var player = world.Place(true, UnitType.Melee, 0, 0, 0);
         var enemy = world.Place(false, UnitType.Melee, 0, 0, 3);
         world.Place(false, UnitType.Melee, 0, 0, 9);
-        world.Host.Step();
+        world.Step();
         world.Fight();
 
         player.OnBeingHit(enemy, 1f, 1f);

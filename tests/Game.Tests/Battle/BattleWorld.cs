@@ -1,4 +1,3 @@
-using MergeArena.Engine;
 using System.Numerics;
 
 namespace MergeArena.Game.Tests.Battle;
@@ -12,10 +11,9 @@ internal sealed class BattleWorld : IDisposable
     public const float BaseHealth = 10f;
     public const float BaseDamage = 1f;
 
-    public readonly GameHost Host;
+    public readonly TestGame Test;
     public readonly InMemorySettingsStore Store = new();
     public readonly List<bool> Outcomes = new();
-    public readonly List<string> Log = new();
     public readonly FloatVariable BossDamage = new("BossDamage", 1f);
     public GMgr Game = null!;
     public BattleMgr Battle = null!;
@@ -24,10 +22,9 @@ internal sealed class BattleWorld : IDisposable
 
     private BattleWorld(int levelTotal, Action<ISettingsStore>? prepareStore)
     {
-        Host = new GameHost(new HostOptions { Clock = new FixedClock(1.0 / 60.0), Seed = 7, Store = Store });
+        Test = TestGame.Start(seed: 7, store: Store);
         Storage.LevelTotal.Value = levelTotal;
         prepareStore?.Invoke(Store);
-        PlatformLog.LineWritten += Log.Add;
         GMgr.OnBattleEnd += Outcomes.Add;
     }
 
@@ -36,6 +33,37 @@ internal sealed class BattleWorld : IDisposable
         var world = new BattleWorld(levelTotal, prepareStore);
         world.Build(withEnemyArmy);
         return world;
+    }
+
+    /// <summary>The game's own battle content: templates, effects, spawn points and managers.</summary>
+    public static BattleWorld WithContent(int levelTotal = 5, bool army = false)
+    {
+        var world = new BattleWorld(levelTotal, null);
+        BattleContent.Register();
+        world.Game = new SceneObject("Game").AddComponent<GMgr>();
+        world.Money = new SceneObject("Money").AddComponent<MoneyMgr>();
+        BattleContent.CreateBattle();
+        world.Battle = BattleMgr.Instance!;
+        world.Enemies = EnemyMgr.Instance!;
+        if (army) return world;
+        // The first frame sets up the stored level's army; these tests bring their own.
+        world.Step();
+        world.Battle.GetAllLivingUnits();
+        world.Enemies.ClearExisting();
+        return world;
+    }
+
+    /// <summary>Steps until the battle has an outcome, at most <paramref name="seconds"/> of game time.</summary>
+    public void RunToOutcome(float seconds)
+    {
+        var before = Outcomes.Count;
+        Test.RunUntil(() => Outcomes.Count > before, seconds);
+    }
+
+    /// <summary>No unit swings or shoots on its own any more: tests deliver the blows.</summary>
+    public static void Still(params UnitController[] units)
+    {
+        foreach (var unit in units) unit.GetComponent<Animator>()!.Enabled = false;
     }
 
     public int Count(bool playerSide)
@@ -57,7 +85,13 @@ internal sealed class BattleWorld : IDisposable
     /// <summary>Presses the battle button.</summary>
     public void Fight() => Game.OnBattleButtonClicked();
 
-    public void Dispose() => Host.Dispose();
+    public GameHost Host => Test.Host;
+
+    public List<string> Log => Test.LogLines;
+
+    public void Step(int frames = 1) => Test.Step(frames);
+
+    public void Dispose() => Test.Dispose();
 
     private void Build(bool withEnemyArmy)
     {

@@ -1,4 +1,3 @@
-using MergeArena.Engine;
 
 namespace MergeArena.Game.Tests.Battle;
 
@@ -53,7 +52,7 @@ public class BossTests
         using var _ = world;
         var hero = world.Place(true, UnitType.Melee, 1, 0, 0);
         world.Battle.GetAllLivingUnits();
-        world.Host.Step(10);
+        world.Step(10);
         Assert.Equal((int)hero.Health.MaxHP * 0.6f * 0.9f, boss.Health.MaxHP, 3);
 
         world.Fight();
@@ -68,7 +67,7 @@ public class BossTests
         var (world, boss) = BossLevel(14, losses: 3);
         using var _ = world;
         var hero = world.Place(true, UnitType.Melee, 0, 0, 0);
-        world.Host.Step();
+        world.Step();
         world.Fight();
         hero.OnBeingHit(boss, hero.Health.CurrentHP, 1f);
         Assert.Equal(new[] { false }, world.Outcomes);
@@ -86,7 +85,7 @@ public class BossTests
         {
             for (var i = 0; i < 4; i++) h.skins.Add(new SceneObject("Helmet" + i));
         });
-        world.Host.Step();
+        world.Step();
         for (var i = 0; i < 4; i++) Assert.Equal(i == shown, helmet.skins[i].ActiveSelf);
     }
 }

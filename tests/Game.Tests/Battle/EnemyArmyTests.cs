@@ -1,4 +1,3 @@
-using MergeArena.Engine;
 
 namespace MergeArena.Game.Tests.Battle;
 
@@ -34,7 +33,7 @@ public class EnemyArmyTests
     public void The_first_level_is_one_melee_and_one_ranged_recruit()
     {
         using var world = BattleWorld.Start(levelTotal: 1);
-        world.Host.Step();
+        world.Step();
         AssertRecords(world, (0, UnitType.Melee, 0), (1, UnitType.Ranged, 0));
         Assert.Equal(2, world.Store.GetInt(EnemyMgr.COUNT_KEY));
         Assert.Equal(world.Enemies.SpawnPoints[1].Position, FindEnemy(UnitType.Ranged).Transform.Position);
@@ -44,7 +43,7 @@ public class EnemyArmyTests
     public void The_third_level_is_a_single_level_two_dragon()
     {
         using var world = BattleWorld.Start(levelTotal: 3);
-        world.Host.Step();
+        world.Step();
         AssertRecords(world, (0, UnitType.Melee, 2));
     }
 
@@ -55,7 +54,7 @@ public class EnemyArmyTests
     public void Boss_levels_field_one_boss_and_every_attempt_meets_the_next(int L)
     {
         using var world = BattleWorld.Start(L, store => store.SetInt("BossIndex", 4));
-        world.Host.Step();
+        world.Step();
         AssertRecords(world, (0, UnitType.Melee, 0));
         Assert.Equal(5, Storage.BossIndex.Value);
         Assert.Single(SceneManager.FindObjectsOfType<Boss>());
@@ -63,7 +62,7 @@ public class EnemyArmyTests
         // The battle saw the army; the replay clears it first.
         world.Battle.GetAllLivingUnits();
         world.Enemies.Load();
-        world.Host.Step();
+        world.Step();
         Assert.Equal(6, Storage.BossIndex.Value);
         Assert.Single(SceneManager.FindObjectsOfType<Boss>());
     }
@@ -77,7 +76,7 @@ public class EnemyArmyTests
     public void A_random_army_spends_its_budget_within_the_level_range(int L, int min, int max)
     {
         using var world = BattleWorld.Start(L);
-        world.Host.Step();
+        world.Step();
         var records = world.Enemies.EnemySlots;
         var budget = EnemyArmyRules.TotalEnemyPower(L);
         var spentBeforeLast = 0;
@@ -98,13 +97,13 @@ public class EnemyArmyTests
     public void A_load_after_a_loss_restores_the_same_army_and_writes_nothing()
     {
         using var world = BattleWorld.Start(levelTotal: 12);
-        world.Host.Step();
+        world.Step();
         var before = Snapshot(world);
         var stored = new Dictionary<string, object>(world.Store.Values);
 
         world.Battle.GetAllLivingUnits();
         world.Enemies.Load();
-        world.Host.Step();
+        world.Step();
 
         Assert.Equal(before, Snapshot(world));
         Assert.Equal(stored, world.Store.Values);
@@ -119,7 +118,7 @@ public class EnemyArmyTests
             store.SetInt(EnemyMgr.COUNT_KEY, 0);
             store.SetInt(EnemyMgr.LEVEL_KEY + "0", 9);
         });
-        world.Host.Step();
+        world.Step();
         AssertRecords(world, (0, UnitType.Melee, 0), (1, UnitType.Melee, 0), (2, UnitType.Melee, 0), (3, UnitType.Melee, 0), ignoreType: true);
         Assert.Equal(4, world.Store.GetInt(EnemyMgr.COUNT_KEY));
     }
@@ -137,7 +136,7 @@ public class EnemyArmyTests
             Record(store, 5, 14, 1, 10);
             store.SetInt(EnemyMgr.COUNT_KEY, 6);
         });
-        world.Host.Step();
+        world.Step();
         AssertRecords(world, (3, UnitType.Melee, 2), (14, UnitType.Ranged, 10));
         Assert.Equal(2, world.Count(playerSide: false));
         Assert.Equal(4, world.Log.FindAll(line => line.StartsWith("Skipping stored enemy", StringComparison.Ordinal)).Count);
@@ -147,7 +146,7 @@ public class EnemyArmyTests
     public void Clearing_removes_the_survivors_of_both_sides_and_leaves_the_dead_in_the_list()
     {
         using var world = BattleWorld.Start(levelTotal: 12);
-        world.Host.Step();
+        world.Step();
         var survivor = world.Place(true, UnitType.Melee, 0, 0, 0);
         world.Battle.GetAllLivingUnits();
         var fallen = world.Battle.AliveUnits[0];

@@ -1,5 +1,4 @@
 using System.Numerics;
-using MergeArena.Engine;
 
 namespace MergeArena.Game.Tests.Battle;
 
@@ -23,9 +22,9 @@ public class PoolTests
         }
     }
 
-    private static GameHost Host(Action? register = null)
+    private static TestGame Host(Action? register = null)
     {
-        var host = new GameHost(new HostOptions { Clock = new FixedClock(0.1) });
+        var host = TestGame.Start(step: 0.1);
         Templates.Register("Spark", root => root.AddComponent<Spark>(), GamePool.TARGET_DIR);
         Templates.Register("Drifter", root => root.AddComponent<Spark>(s => s.poolDeactivation = false), GamePool.TARGET_DIR);
         Templates.Register("Disabled", root => root.AddComponent<Spark>(s => s.poolCount = 0), GamePool.TARGET_DIR);
