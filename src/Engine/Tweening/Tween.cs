@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace MergeArena.Engine;
 
-/// <summary>What <see cref="Tween"/> and <see cref="Sequence"/> handles share, for the common settings in <see cref="TweenSettings"/>.</summary>
+/// <summary>What <see cref="Tween"/> and <see cref="Sequence"/> handles share, for the common settings in <see cref="TweenHandleExtensions"/>.</summary>
 public interface ITweenHandle
 {
     /// <summary>The node, while the tween it was made for is alive; null once it has been killed.</summary>

@@ -18,13 +18,13 @@ public static class Tweens
 
     /// <summary>
     /// Kills every tween whose target is <paramref name="target"/> (for a scene object, also those of its
-    /// transform); see <see cref="TweenSettings.Kill{T}"/>. Tweens nested in a sequence answer to the sequence's
+    /// transform); see <see cref="TweenHandleExtensions.Kill{T}"/>. Tweens nested in a sequence answer to the sequence's
     /// target only. Returns how many.
     /// </summary>
     public static int Kill(object target, bool complete = false) => TweenRunner.Current.Kill(target, complete);
 
     /// <summary>Completes every tween whose target is <paramref name="target"/>, as <see cref="Kill"/> picks them; see
-    /// <see cref="TweenSettings.Complete{T}"/>. Returns how many.</summary>
+    /// <see cref="TweenHandleExtensions.Complete{T}"/>. Returns how many.</summary>
     public static int Complete(object target, bool withCallbacks = true) => TweenRunner.Current.Complete(target, withCallbacks);
 
     /// <summary>Kills every tween and sequence, leaving values where they are.</summary>

@@ -12,8 +12,9 @@ public sealed class SequenceTests
         var a = Node("a");
         var b = Node("b");
         var c = Node("c");
+        var aDone = 0;
         var seq = Tweens.Sequence()
-            .Append(a.TweenLocalMoveX(1f, 0.5f).SetEase(Ease.Linear))
+            .Append(a.TweenLocalMoveX(1f, 0.5f).SetEase(Ease.Linear).OnComplete(() => aDone++))
             .Join(b.TweenLocalMoveX(1f, 1f).SetEase(Ease.Linear))
             .AppendInterval(0.5f)
             .Append(c.TweenLocalMoveX(1f, 0.5f).SetEase(Ease.Linear).SetDelay(0.2f))
@@ -23,6 +24,7 @@ public sealed class SequenceTests
         host.Step(5);
         Near(new Vector3(1f, 0.5f, 0f), new Vector3(a.LocalPosition.X, b.LocalPosition.X, c.LocalPosition.X));
         Near(1f, c.LocalPosition.Y);
+        Assert.Equal(1, aDone);
 
         host.Step(11); // the move waits out its own delay after the interval
         Near(0f, c.LocalPosition.X);
@@ -51,6 +53,27 @@ public sealed class SequenceTests
         host.Step(10);
         Assert.Equal(5, log.Count);
         Assert.Equal("late@7.0", log[4]);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Callbacks_of_a_nested_sequence_keep_time_order_with_its_parents(bool byCompleting)
+    {
+        using var host = TestHost.Start(step: 0.3);
+        var log = new List<string>();
+        var inner = Tweens.Sequence()
+            .InsertCallback(0.05f, () => log.Add("inner 0.1"))
+            .InsertCallback(0.2f, () => log.Add("inner 0.25"));
+        var outer = Tweens.Sequence()
+            .InsertCallback(0.2f, () => log.Add("outer 0.2"))
+            .Insert(0.05f, inner)
+            .AppendInterval(0.5f);
+
+        if (byCompleting) outer.Complete();
+        else host.Step();
+
+        Assert.Equal(new[] { "inner 0.1", "outer 0.2", "inner 0.25" }, log);
     }
 
     [Theory]

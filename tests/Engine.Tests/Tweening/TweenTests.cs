@@ -167,7 +167,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void Tweens_on_a_destroyed_object_are_killed_without_callbacks()
+    public void Tweens_on_a_destroyed_object_are_killed_without_callbacks_also_paused_ones()
     {
         using var host = Host();
         var node = Node();
@@ -177,6 +177,7 @@ public sealed class TweenTests
         var move = node.TweenLocalMoveX(5f, 1f).OnComplete(() => callbacks++);
         var fade = swatch.TweenAlpha(0f, 1f).OnComplete(() => callbacks++);
         var custom = Tween.To(() => 0f, _ => callbacks++, 1f, 1f).SetTarget(owner);
+        var kept = Tweens.Sequence().Append(node.TweenScale(2f, 1f)).SetAutoKill(false).Pause();
         host.Step(2);
         callbacks = 0;
 
@@ -189,6 +190,7 @@ public sealed class TweenTests
         Assert.False(move.IsActive);
         Assert.False(fade.IsActive);
         Assert.False(custom.IsActive);
+        Assert.False(kept.IsActive);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace MergeArena.Engine;
 /// shape the timeline (delay, loops) apply only before the tween starts; control of a tween nested in a
 /// sequence goes through its sequence, so on a nested tween these calls do nothing.
 /// </summary>
-public static class TweenSettings
+public static class TweenHandleExtensions
 {
     public static T SetDelay<T>(this T handle, float seconds) where T : struct, ITweenHandle
     {
