@@ -39,6 +39,7 @@ public static class MainScreenLayout
             KeyRow("KeyPanel").Bind<KeyPanel>(k => Screen(k).keyPanel = k),
             Ui.Node("TutorialDisableWrapper").Fill().Bind(o => Screen(o).tutorialDisableWrapper = o)[
                 Ui.RoundButton("BackpackButton", "backpack", 170, GameColors.PlayerTeal).Anchor(UiAnchor.BottomLeft).At(50, 480)
+                    .With<ScaleShakeAnimation>().Bind<ScaleShakeAnimation>(a => a.targetTransform = a.Transform.Find("Icon"))
                     .OnClick<UIMgr>(m => m.OnBackpackClicked()).Bind(o => Screen(o).backpackButton = o).Hidden()],
             Ui.Layer("TutorialHandBG", Dim, takesTouches: true).Fill().With<TutorialHandBG>().Hidden()
                 .Bind<TutorialHandBG>(b => { Screen(b).tutorialHandBG = b; b.text = b.GetComponentInChildren<Text>(true); })[
@@ -54,6 +55,8 @@ public static class MainScreenLayout
                 .Anchor(UiAnchor.Centre).At(0, 10)
                 .OnClick<UIMgr>(_ => GMgr.Instance?.OnBattleButtonClicked())
                 .Bind(o => Screen(o).battleButton = o)[
+                Ui.Node("Shine").Fill(20, 20, 20, 20).With<RectMask>()[
+                    Ui.Layer("Glow", Color.White with { A = 0.3f }).Size(60, 320).At(-230, 0).Rotated(-20).With<MaskButtonGlow>()],
                 Ui.Label("BattleButtonText", "BATTLE", 84, Color.White, 340).Bind(o => Screen(o).battleButtonText = o)],
             BuyButton("SpawnRanged", 1, "unit_ranged_0").Anchor(UiAnchor.Right).Pivot(0.5f, 0.5f).At(-175, 0)];
 
@@ -81,6 +84,7 @@ public static class MainScreenLayout
                 .Bind<KeyBubble>(k => { Screen(k).keyBubble = k; k.button = k.GetComponentInChildren<ButtonBase>(true); k.keyImage = k.Transform.Find("Bubble/Key"); })[
                 Ui.Button("Bubble", 190, 190, GameColors.Diamonds with { A = 0.55f }, GameColors.Diamonds with { A = 0.3f }, radius: 95)
                     .OnClick<KeyBubble>(k => k.OnButtonClicked())[
+                    Ui.Icon("Glow", "star", 200, Color.White with { A = 0.45f }).With<GlowRotator>(),
                     Ui.Icon("Key", "key", 130)]],
             Ui.Icon("KeyBubbleTutorialHand", "hand", 150).Anchor(0.5f, 0.5f).At(-330, 290).Hidden()
                 .Bind(o => Screen(o).keyBubbleTutorialHand = o)];

@@ -18,6 +18,7 @@ public sealed class UiSpec
     private Vector2 position;
     private Vector4? insets;
     private float scale = 1f;
+    private float rotation;
     private bool active = true;
 
     public UiSpec(string name) => Name = name;
@@ -77,6 +78,13 @@ public sealed class UiSpec
         anchorMax = new Vector2(1, y);
         pivot = new Vector2(0.5f, y);
         size = new Vector2(0, height);
+        return this;
+    }
+
+    /// <summary>Turned by <paramref name="degrees"/> counter-clockwise.</summary>
+    public UiSpec Rotated(float degrees)
+    {
+        rotation = degrees;
         return this;
     }
 
@@ -165,6 +173,7 @@ public sealed class UiSpec
         }
 
         rect.LocalScale = new Vector3(scale, scale, 1f);
+        if (rotation != 0f) rect.LocalEulerAngles = new Vector3(0, 0, rotation);
         foreach (var step in steps) step(node);
         foreach (var child in children)
         {
