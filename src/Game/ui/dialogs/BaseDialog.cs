@@ -17,8 +17,6 @@ public abstract class BaseDialog : Component
     protected Vector3 hidingPosition;
     protected bool backButtonHideAvailable;
 
-    public bool WasActivated;
-
     /// <summary>From the start of the show until the out-animation has ended.</summary>
     public bool IsActive { get; private set; }
 
