@@ -75,6 +75,21 @@ public sealed class DialogQueueTests
     }
 
     [Fact]
+    public void A_request_during_the_background_fade_out_shows_at_once_and_dims_again()
+    {
+        using var f = StartWithPopDialog();
+        var first = Request();
+        f.Game.RunSeconds(0.4f);
+        first.Hide(true);
+        f.Game.RunSeconds(0.15f);
+        Assert.InRange(BackgroundAlpha, 0.05f, 0.55f);
+        var second = Request();
+        Assert.True(second.IsActive);
+        f.Game.RunSeconds(0.4f);
+        Assert.Equal(0.6f, BackgroundAlpha, 3);
+    }
+
+    [Fact]
     public void Hide_immediately_closes_and_shows_the_next_within_the_call()
     {
         using var f = StartWithPopDialog();
