@@ -16,6 +16,17 @@ public sealed class ScreenLoadTransition : SceneSingleton<ScreenLoadTransition>
         canvasGroup.BlocksRaycasts = false;
     }
 
+    /// <summary>Shows the transition of the scene, if it has one.</summary>
+    public static void Cover()
+    {
+        if (Instance.IsAlive()) Instance.Show();
+    }
+
+    public static void Uncover()
+    {
+        if (Instance.IsAlive()) Instance.Hide();
+    }
+
     public void Show()
     {
         if (!canvasGroup.IsAlive()) return;
