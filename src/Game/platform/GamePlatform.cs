@@ -56,6 +56,16 @@ public static class GamePlatform
 
     public static INetworkReachability Network { get; set; } = new AlwaysReachable();
 
+    public static IHaptics Haptics { get; set; } = new RecordingHaptics();
+
+    /// <summary>The ad network; the desktop's default has no ads at all.</summary>
+    public static IAdNetwork Ads { get; set; } = new NoAdNetwork();
+
+    /// <summary>The ad network's application key, a setting of the build; never logged or shown.</summary>
+    public static string AdAppKey { get; set; } = "";
+
+    public static IAnalytics Analytics { get; set; } = new NoAnalytics();
+
     private static void Reset()
     {
         Platform = OperatingSystem.IsWindows() ? RuntimePlatform.Windows : OperatingSystem.IsMacOS() ? RuntimePlatform.Mac : RuntimePlatform.Linux;
@@ -65,6 +75,10 @@ public static class GamePlatform
         DataFolder = null;
         Links = new NoWebLinks();
         Network = new AlwaysReachable();
+        Haptics = new RecordingHaptics();
+        Ads = new NoAdNetwork();
+        AdAppKey = "";
+        Analytics = new NoAnalytics();
     }
 
     private sealed class NoWebLinks : IWebLinks

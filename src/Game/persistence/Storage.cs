@@ -1,0 +1,126 @@
+using Brimel.PersistenceStorage;
+
+namespace MergeArena.Game;
+
+/// <summary>
+/// The catalogue of the game's persisted state. The properties are made once per process and hold
+/// no values: every access reads or writes the running host's store. The change events are cleared
+/// when a new host starts.
+/// </summary>
+public static class Storage
+{
+    /// <summary>Diamond price of a helmet skin on the shop's first page.</summary>
+    public const int SKIN_COST_NORMAL = 1000;
+
+    /// <summary>Diamond price of a helmet skin on every other shop page.</summary>
+    public const int SKIN_COST_EPIC = 2500;
+
+    /// <summary>Helmet skins have the ids 0 to 14.</summary>
+    public const int HELMET_SKIN_COUNT = 15;
+
+    public static readonly IntProperty BossIndex = new("BossIndex", 0);
+    public static readonly DateTimeProperty PreviousAppCameBackTime = new("PreviousAppCameBackTime", default);
+    public static readonly IntProperty RateUsPreviousShowDay = new("RateUsPreviousShowDay", -1);
+    public static readonly BoolProperty RateUsCompleted = new("RateUsCompleted", false);
+    public static readonly BoolProperty AB_FlyingDragonEnabled = new("AB_FlyingDragonEnabled", false);
+    public static readonly BoolProperty SoundEnabled = new("sound_enabled", true);
+    public static readonly BoolProperty VibrationEnabled = new("vibration_enabled", true);
+    public static readonly IntProperty EveryDayGift_DayNumber = new("EveryDayGift_DayNumber", 0);
+    public static readonly IntProperty EveryDayGift_PreviousDayClaimed = new("EveryDayGift_PreviousDayClaimed", -1);
+    public static readonly IntProperty EveryDayGift_UnlockedGifts = new("EveryDayGift_UnlockedGifts", 0);
+    public static readonly BoolProperty DailyTimerGiftAlreadyPresented = new("DailyTimerGiftAlreadyPresented", false);
+    public static readonly BoolProperty DailyTimerGiftFirstInitialize = new("DailyTimerGiftFirstInitialize", true);
+    public static readonly DateTimeProperty NextGiftUnlockTime = new("NextGiftUnlockTime", default);
+    public static readonly IntProperty LevelIndex = new("levelIndex", 0);
+    public static readonly IntProperty LevelTotal = new("levelTotal", 1);
+    public static readonly IntProperty LevelAttempts = new("LevelAttempts", 0);
+    public static readonly IntProperty InterstitialAdFrequency = new("InterstitialAdFrequency", 1);
+    private static readonly LongProperty _Money = new("money", 2);
+    public static readonly LongProperty Diamonds = new("diamonds", 0);
+    public static readonly BoolProperty ExtraHealthBoosterActive = new("ExtraHealthBoosterActive", false);
+    public static readonly IntProperty ExtraHealthBoosterRemainingRounds = new("ExtraHealthBoosterRemainingRounds", 0);
+    private static readonly IntProperty _Keys = new("Keys", 0);
+    public static readonly StringProperty KeysChestroomFrequency = new("KeysChestroomFrequency", "every_3_level_complete");
+    public static readonly BoolProperty KeyBubbleAlreadyShownOnThisLevel = new("KeyBubbleAlreadyShownOnThisLevel", false);
+    public static readonly BoolProperty FirstKeyBubble = new("FirstKeyBubble", true);
+    public static readonly DateTimeProperty PreviousExtraGemsUsedTime = new("PreviousExtraGemsUsedTime", default);
+    public static readonly IntProperty RewardedAdsWatched = new("rewardedAdsWatched", 0);
+    public static readonly IntProperty RewardedAdsClicked = new("rewardedAdsClicked", 0);
+    public static readonly IntProperty EnemyColorIndex = new("enemyColorIndex", 0);
+    public static readonly DynamicBoolProperty<int> SkinUnlockedHelmet = new("SkinUnlockedHelmet", false);
+    private static readonly IntProperty _SkinSelectedHelmet = new("SkinSelectedHelmet", 0);
+
+    static Storage() => StaticState.Register(ClearListeners);
+
+    /// <summary>Raised after every write of <see cref="Money"/>, once the new balance is stored.</summary>
+    public static event Action? OnStorageMoneyChanged;
+
+    /// <summary>Raised after every write of <see cref="Keys"/>, once the new count is stored.</summary>
+    public static event Action? OnKeysChanged;
+
+    /// <summary>Raised after every write of <see cref="SkinSelectedHelmet"/>, once the new id is stored.</summary>
+    public static event Action? OnSelectedSkinHelmetChanged;
+
+    /// <summary>The money balance. No clamping: spenders check the balance first.</summary>
+    public static long Money
+    {
+        get => _Money.Value;
+        set
+        {
+            _Money.Value = value;
+            OnStorageMoneyChanged?.Invoke();
+        }
+    }
+
+    /// <summary>The chest keys held.</summary>
+    public static int Keys
+    {
+        get => _Keys.Value;
+        set
+        {
+            _Keys.Value = value;
+            OnKeysChanged?.Invoke();
+        }
+    }
+
+    /// <summary>The id of the helmet skin the player's units wear.</summary>
+    public static int SkinSelectedHelmet
+    {
+        get => _SkinSelectedHelmet.Value;
+        set
+        {
+            _SkinSelectedHelmet.Value = value;
+            OnSelectedSkinHelmetChanged?.Invoke();
+        }
+    }
+
+    /// <summary>Rewarded videos are offered from the sixth finished battle on.</summary>
+    public static bool MeetsRewardedAdsRequirements() => LevelAttempts.Value > 4;
+
+    public static void UpdateAppCameBackTime() => PreviousAppCameBackTime.Value = DeviceClock.Now();
+
+    /// <summary>A uniformly drawn helmet skin the player does not own yet, or null when every skin is owned. Unlocks nothing.</summary>
+    public static SkinResult? GetRandomSkinToUnlock()
+    {
+        var locked = new List<int>(HELMET_SKIN_COUNT);
+        for (var id = 0; id < HELMET_SKIN_COUNT; id++)
+            if (!SkinUnlockedHelmet[id]) locked.Add(id);
+        return locked.Count == 0 ? null : RollPlate(locked);
+    }
+
+    /// <summary>One id drawn uniformly from a non-empty list.</summary>
+    public static SkinResult RollPlate(IReadOnlyList<int> ids) => new() { id = ids[Rng.Range(0, ids.Count)] };
+
+    private static void ClearListeners()
+    {
+        OnStorageMoneyChanged = null;
+        OnKeysChanged = null;
+        OnSelectedSkinHelmetChanged = null;
+    }
+
+    /// <summary>The result of a skin draw.</summary>
+    public sealed class SkinResult
+    {
+        public int id;
+    }
+}

@@ -1,0 +1,24 @@
+namespace MergeArena.Game;
+
+public enum ProgressionStatus
+{
+    Start,
+    Complete,
+    Fail,
+}
+
+/// <summary>The analytics service: started once, then progression events with a status and three names.</summary>
+public interface IAnalytics
+{
+    void Initialize();
+
+    void ProgressionEvent(ProgressionStatus status, string progression1, string progression2, string progression3);
+}
+
+/// <summary>Sends nothing; the default until the program sets a real one.</summary>
+public sealed class NoAnalytics : IAnalytics
+{
+    public void Initialize() { }
+
+    public void ProgressionEvent(ProgressionStatus status, string progression1, string progression2, string progression3) { }
+}

@@ -1,0 +1,54 @@
+namespace MergeArena.Game;
+
+/// <summary>The haptics layer's own types; 7 and 8 exist there but the game never asks for them.</summary>
+public enum HapticType
+{
+    Selection = 0,
+    Success = 1,
+    Warning = 2,
+    Failure = 3,
+    LightImpact = 4,
+    MediumImpact = 5,
+    HeavyImpact = 6,
+    RigidImpact = 7,
+    SoftImpact = 8,
+    None = 9,
+}
+
+/// <summary>The device's haptics: typed pulses, transient pulses and continuous haptics.</summary>
+public interface IHaptics
+{
+    void Play(HapticType type);
+
+    /// <summary>A single pulse; intensity and sharpness in [0, 1].</summary>
+    void PlayTransient(float intensity, float sharpness);
+
+    /// <summary>A continuous haptic for <paramref name="duration"/> seconds, or <paramref name="fallback"/> where none is available.</summary>
+    void PlayContinuous(float intensity, float sharpness, float duration, HapticType fallback);
+
+    void StopContinuous();
+}
+
+/// <summary>
+/// The desktop has no haptics motor: it records what it was asked, so tests can read it, and writes
+/// each request to the debug log.
+/// </summary>
+public sealed class RecordingHaptics : IHaptics
+{
+    public List<string> Requests { get; } = new();
+
+    public void Play(HapticType type) => Record($"haptic {type}");
+
+    public void PlayTransient(float intensity, float sharpness) => Record($"transient {intensity:0.##} {sharpness:0.##}");
+
+    public void PlayContinuous(float intensity, float sharpness, float duration, HapticType fallback) =>
+        Record($"continuous {intensity:0.##} {sharpness:0.##} {duration:0.##}s");
+
+    public void StopContinuous() => Record("stop continuous");
+
+    private void Record(string request)
+    {
+        Requests.Add(request);
+        Logs.D("[Haptics] " + request);
+    }
+}
