@@ -13,7 +13,6 @@ internal sealed class GameWindow : IDisposable
     private static readonly Color BackdropTop = new(74, 140, 190, 255);
     private static readonly Color BackdropBottom = new(150, 200, 228, 255);
     private RenderTexture2D _target;
-    private EdgeSmoothing? _smoothing;
 
     private GameWindow()
     {
@@ -45,7 +44,7 @@ internal sealed class GameWindow : IDisposable
             Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
             Raylib.ToggleFullscreen();
         }
-        var window = new GameWindow { _smoothing = new EdgeSmoothing() };
+        var window = new GameWindow();
         window.Measure();
         return window;
     }
@@ -84,14 +83,7 @@ internal sealed class GameWindow : IDisposable
         // Render textures are stored bottom-up: a negative source height flips the picture upright.
         var source = new Rectangle(0, 0, RenderWidth, -RenderHeight);
         var dest = new Rectangle(layout.X, layout.Y, layout.Width, layout.Height);
-        if (_smoothing is { } smoothing)
-        {
-            smoothing.SetSource(RenderWidth, RenderHeight);
-            Raylib.BeginShaderMode(smoothing.Shader);
-        }
-
         Raylib.DrawTexturePro(_target.Texture, source, dest, Vector2.Zero, 0f, Color.White);
-        if (_smoothing is not null) Raylib.EndShaderMode();
         overlay?.Invoke();
         if (screenshotPath is not null) SaveScreenshot(screenshotPath, log);
         Raylib.EndDrawing();
@@ -101,7 +93,6 @@ internal sealed class GameWindow : IDisposable
     {
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         _target = default;
-        _smoothing?.Dispose();
         Raylib.CloseWindow();
     }
 
