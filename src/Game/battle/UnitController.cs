@@ -74,7 +74,7 @@ public sealed partial class UnitController : Component
         _onBattleStart = OnBattleStarted;
         _onBattleEnd = OnBattleEnded;
         InitialScale = Transform.LocalScale;
-        Health = GetComponent<Health>() ?? SceneObject.AddComponent<Health>();
+        Health = GetComponent<Health>()!;
         AwakeBody();
         // The first two levels are gentler for both sides.
         var health = StartHealth * 1.4f;
