@@ -60,18 +60,15 @@ public sealed class NavMeshAgent : Component, ILiveListMember
     /// <summary>Stands still this step, so agents that walk give way to it.</summary>
     internal bool Stationary => !HasDestination || IsStopped || Resting;
 
-    internal Vector2 PlanarDestination => _destination;
-
-    /// <summary>Heads for the walkable point nearest to <paramref name="target"/>.</summary>
-    public bool SetDestination(Vector3 target)
+    /// <summary>Heads for the walkable point nearest to <paramref name="target"/>; the same point again changes nothing.</summary>
+    public void SetDestination(Vector3 target)
     {
         var world = _world ?? NavigationWorld.For(SceneObject.World!.Host);
         var snapped = world.Nearest(target.X, target.Z, NavMesh.AllAreas);
-        if (HasDestination && Vector2.DistanceSquared(snapped, _destination) <= SameDestination * SameDestination) return true;
+        if (HasDestination && Vector2.DistanceSquared(snapped, _destination) <= SameDestination * SameDestination) return;
         _destination = snapped;
         HasDestination = true;
         Resting = false;
-        return true;
     }
 
     protected internal override void OnEnable()
@@ -127,11 +124,19 @@ public sealed class NavMeshAgent : Component, ILiveListMember
     /// <summary>
     /// Touching <paramref name="other"/>, which heads for (nearly) the same point: comes to rest when the
     /// other already rests there or when this agent stands next to the point, so a crowd settles.
+    /// Resting side by side, a push between them moves where this one rests instead of waking it.
     /// </summary>
     internal void RestBeside(NavMeshAgent other, Vector2 position)
     {
-        if (Stationary || !other.HasDestination || Vector2.Distance(_destination, other._destination) > Radius + other.Radius) return;
+        if (!HasDestination || IsStopped || !other.HasDestination) return;
+        if (Vector2.Distance(_destination, other._destination) > Radius + other.Radius) return;
         var distance = Vector2.Distance(position, _destination);
+        if (Resting)
+        {
+            if (other.Resting) _restDistance = MathF.Max(_restDistance, distance);
+            return;
+        }
+
         if (other.Resting || distance <= StoppingDistance + Radius + other.Radius) Rest(distance);
     }
 
