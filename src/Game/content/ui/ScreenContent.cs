@@ -11,6 +11,14 @@ public static class ScreenContent
     public const int TOP_CANVAS_ORDER = 20;
     public const int DEVELOPER_CANVAS_ORDER = 30;
 
+    /// <summary>Registers the screens' dialog templates and adds them to the list the dialog manager creates dialogs from.</summary>
+    public static void Load()
+    {
+        var dialogs = Brimel.Constants.Const.Dialogs.dialogs;
+        dialogs.Add(UiTemplates.Register("NewWeaponDialog", NewUnitDialogsLayout.NewWeapon()));
+        dialogs.Add(UiTemplates.Register("NewMergeDialog", NewUnitDialogsLayout.NewMerge()));
+    }
+
     /// <summary>Builds the main scene's screens into the scene being built; returns the main screen's manager.</summary>
     public static UIMgr CreateScreens()
     {
