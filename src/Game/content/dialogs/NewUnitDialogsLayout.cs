@@ -5,18 +5,19 @@ public static class NewUnitDialogsLayout
 {
     public static UiSpec NewWeapon() =>
         Ui.Node("NewWeaponDialog").Fill().With<NewWeaponDialog>().Bind<NewWeaponDialog>(BindNewWeapon)[
-            Ui.Icon("Glow2", "star", 1100, GameColors.Money with { A = 0.28f }).At(0, 180),
+            Rays().At(0, 180),
             Ui.Layer("Glow1", GameColors.Money with { A = 0.3f }, radius: 330).Size(660, 660).At(0, 180),
             Ui.Node("Finish").Fill().With<CanvasGroup>()[
                 Ui.Label("NewUnitText", "New Dragon", 120, GameColors.Money, 1000).At(0, 700),
                 Ui.Panel("Ribbon", GameColors.PrimaryButton, radius: 40).Size(700, 130).At(0, -250)[
                     Ui.Label("UnitName", "", 76, Color.White, 660)],
-                Ui.Node("Subtitle").Size(900, 160).At(0, -380)[
-                    Ui.Label("Name", "", 50, Color.White, 900).At(0, 34),
-                    Ui.Label("UnitSurname", "", 46, GameColors.Diamonds, 900).At(0, -30)],
-                Ui.Panel("Bars").Size(860, 250).At(0, -590)[
-                    Bar("Power", "Power", 50),
-                    Bar("Earnings", "Earnings", -60)],
+                Ui.Node("Subtitle").Size(900, 90).At(0, -360)[
+                    Ui.Label("UnitSurname", "", 60, GameColors.Diamonds, 900)],
+                Ui.Panel("Bars").Size(860, 300).At(0, -580)[
+                    Ui.Label("Name", "", 50, GameColors.PanelOutline, 800, TextAlignment.MiddleLeft).Anchor(UiAnchor.TopLeft).At(30, -20)
+                        .Then(o => o.GetComponent<Text>()!.OutlineWidth = 0),
+                    Bar("Power", "Power", 10),
+                    Bar("Earnings", "Earnings", -95)],
                 Ui.Node("ButtonScaleWrapper").Size(460, 150).At(0, -820)[
                     Ui.Button("ContinueButton", 460, 150, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton))
                         .OnClick<NewWeaponDialog>(d => d.OnContinueClicked())[
@@ -37,6 +38,15 @@ public static class NewUnitDialogsLayout
                         .OnClick<NewMergeDialog>(d => d.ContinueClicked())[
                         Ui.Label("Caption", "OK", 64, Color.White, 380)]]]];
 
+    /// <summary>Soft light rays: thin bars crossing at the centre.</summary>
+    private static UiSpec Rays()
+    {
+        var rays = Ui.Node("Glow2").Size(1200, 1200);
+        for (var i = 0; i < 6; i++)
+            _ = rays[Ui.Layer("Ray" + i, GameColors.Money with { A = 0.22f }, radius: 60).Size(120, 1200).Rotated(i * 30f)];
+        return rays;
+    }
+
     private static UiSpec Bar(string name, string caption, float y) =>
         Ui.Node(name).Size(800, 90).At(0, y)[
             Ui.Label("Caption", caption, 46, GameColors.PanelOutline, 260, TextAlignment.MiddleLeft).Anchor(UiAnchor.Left).At(0, 0)
@@ -53,7 +63,7 @@ public static class NewUnitDialogsLayout
         d.finishCG = t.Find("Finish")!.SceneObject.GetComponent<CanvasGroup>();
         d.newUnitText = TextAt(t, "Finish/NewUnitText");
         d.unitName = TextAt(t, "Finish/Ribbon/UnitName");
-        d.Name = TextAt(t, "Finish/Subtitle/Name");
+        d.Name = TextAt(t, "Finish/Bars/Name");
         d.unitSurname = TextAt(t, "Finish/Subtitle/UnitSurname");
         d.PowerSlider = t.Find("Finish/Bars/Power/Track")!.SceneObject.GetComponent<Slider>();
         d.EarningsSlider = t.Find("Finish/Bars/Earnings/Track")!.SceneObject.GetComponent<Slider>();
