@@ -19,7 +19,10 @@ public static class ScreenContent
         dialogs.Add(UiTemplates.Register("NewMergeDialog", NewUnitDialogsLayout.NewMerge()));
     }
 
-    /// <summary>Builds the main scene's screens into the scene being built; returns the main screen's manager.</summary>
+    /// <summary>
+    /// Builds the main scene's screens into the scene being built and returns the main screen's manager.
+    /// Made after the game manager and the money manager, it hands them the floating message and the money label.
+    /// </summary>
     public static UIMgr CreateScreens()
     {
         _ = EventSystem.Current;
@@ -33,7 +36,9 @@ public static class ScreenContent
 
         var top = UiNode.CreateCanvas("TopCanvas");
         top.SortOrder = TOP_CANVAS_ORDER;
-        FloatingTextLayout.Build().Build(top.Transform);
+        var message = FloatingTextLayout.Build().Build(top.Transform).GetComponent<FloatingTextAnimation>();
+        if (GMgr.Instance is { } game) game.textAnimation = message;
+        if (MoneyMgr.Instance is { } money) money.moneyText = screen.GetComponentInChildren<MoneyText>(true);
 
         if (DeveloperTools.DebugMode) CreateDeveloperPanel();
         return screen;
