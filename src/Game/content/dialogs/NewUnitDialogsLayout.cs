@@ -31,7 +31,7 @@ public static class NewUnitDialogsLayout
                 Ui.Layer("OldGlow", GameColors.PlayerTeal with { A = 0.25f }, radius: 170).Size(340, 340).At(-230, 40),
                 Ui.Layer("NewGlow", GameColors.Money with { A = 0.35f }, radius: 190).Size(380, 380).At(230, 40),
                 Ui.Icon("OldUnit", "unit_melee_0", 300).At(-230, 40),
-                Ui.Icon("Arrow", "play", 110, GameColors.PrimaryButton).At(0, 40),
+                Ui.Icon("Arrow", "play", 110, GameColors.PrimaryButton).At(0, 40).With<SmallFloatingWarpAnimation>(w => w.timeX = w.timeY = 0.8f),
                 Ui.Icon("NewUnit", "unit_melee_1", 340).At(230, 40),
                 Ui.Node("CloseButtons").Size(420, 140).Anchor(UiAnchor.Bottom).At(0, 50)[
                     Ui.Button("ContinueButton", 420, 140, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton))
