@@ -121,7 +121,7 @@ public sealed class GameHost : IDisposable
         World.Routines.ResumeEndOfFrame();
         Run(FramePhase.EndOfFrame);
         World.FlushDestroyed();
-        Store.Commit();
+        CommitStore();
     }
 
     public void Step(int frames)
@@ -166,6 +166,19 @@ public sealed class GameHost : IDisposable
         }
 
         if (Current == this) Current = null;
+    }
+
+    // A failing disk must not stop the game: the store keeps the frame's writes and tries again next frame.
+    private void CommitStore()
+    {
+        try
+        {
+            Store.Commit();
+        }
+        catch (Exception e)
+        {
+            EngineLog.Error($"Saving failed, will retry next frame: {e.Message}");
+        }
     }
 
     private void Run(FramePhase phase)

@@ -1,0 +1,30 @@
+namespace MergeArena.Engine;
+
+/// <summary>Keeps the save file and its WAL companions readable by their owner only (on Unix; Windows profiles are private already).</summary>
+internal static class OwnerOnlyFiles
+{
+    public const UnixFileMode FileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    public static readonly string[] CompanionSuffixes = ["-wal", "-shm"];
+
+    /// <summary>Creates an empty file (SQLite takes it for an empty database) with owner-only rights from the start.</summary>
+    public static void CreateIfMissing(string path)
+    {
+        if (OperatingSystem.IsWindows() || File.Exists(path)) return;
+        using var _ = new FileStream(path, new FileStreamOptions
+        {
+            Mode = System.IO.FileMode.CreateNew,
+            Access = FileAccess.Write,
+            UnixCreateMode = FileMode,
+        });
+    }
+
+    /// <summary>Restricts the file and whichever companions exist; SQLite gives new companions the file's own rights.</summary>
+    public static void Restrict(string path)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        File.SetUnixFileMode(path, FileMode);
+        foreach (var suffix in CompanionSuffixes)
+            if (File.Exists(path + suffix)) File.SetUnixFileMode(path + suffix, FileMode);
+    }
+}

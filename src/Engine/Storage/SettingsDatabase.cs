@@ -1,0 +1,233 @@
+using Microsoft.Data.Sqlite;
+
+namespace MergeArena.Engine;
+
+/// <summary>
+/// The save file itself: one table of (key, kind, value) rows in an SQLite database in WAL mode.
+/// It only loads everything once and writes batches; the store serves reads from memory.
+/// </summary>
+internal sealed class SettingsDatabase : IDisposable
+{
+    // NORMAL in WAL mode: a commit is in the operating system's hands when it returns, so it
+    // survives the game being killed; a power cut can lose the last commits, never consistency.
+    internal const string Pragmas = "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL;";
+
+    internal const string UpsertSql =
+        "INSERT INTO settings (key, kind, value) VALUES ($key, $kind, $value) " +
+        "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
+
+    // No declared type on value: SQLite keeps each value's own storage class, so "007" stays text.
+    private const string CreateSql = "CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID";
+    private const string ExpectedColumns = "key,kind,value";
+
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+    private const int SqliteDbConfigNoCheckpointOnClose = 1006;
+
+    private static readonly object[] BoxedKinds = [(long)StoredKind.Int, (long)StoredKind.Float, (long)StoredKind.Text];
+
+    private readonly SqliteConnection _connection;
+    private readonly SqliteCommand _upsert;
+    private readonly SqliteParameter _key;
+    private readonly SqliteParameter _kind;
+    private readonly SqliteParameter _value;
+    private readonly SqliteCommand _deleteAll;
+    private readonly SqliteCommand _begin;
+    private readonly SqliteCommand _commit;
+
+    private SettingsDatabase(SqliteConnection connection)
+    {
+        _connection = connection;
+        _upsert = connection.CreateCommand();
+        _upsert.CommandText = UpsertSql;
+        _key = _upsert.Parameters.Add("$key", SqliteType.Text);
+        _kind = _upsert.Parameters.Add("$kind", SqliteType.Integer);
+        _value = _upsert.CreateParameter();
+        _value.ParameterName = "$value";
+        _upsert.Parameters.Add(_value);
+        _deleteAll = Prepared(connection, "DELETE FROM settings");
+        // Prepared once: BeginTransaction would parse BEGIN and COMMIT again every frame.
+        _begin = Prepared(connection, "BEGIN IMMEDIATE");
+        _commit = Prepared(connection, "COMMIT");
+    }
+
+    /// <summary>
+    /// Opens the file (creating it when missing) and loads every readable row into <paramref name="values"/>.
+    /// Throws <see cref="SettingsFileDamagedException"/> when the file is not a sound save file; other
+    /// failures (no access, no space) come through as they are.
+    /// </summary>
+    public static SettingsDatabase Open(string path, Dictionary<string, StoredValue> values)
+    {
+        OwnerOnlyFiles.CreateIfMissing(path);
+        var connection = OpenConnection(path);
+        try
+        {
+            // Checked before anything is written, and closing must not fold the log into the file
+            // or delete it until the file has passed, so a file that is not ours is set aside untouched.
+            CheckpointOnClose(connection, false);
+            var empty = CheckSound(connection);
+            ApplyPragmas(connection);
+            if (empty) Execute(connection, CreateSql);
+            else Load(connection, path, values);
+            CheckpointOnClose(connection, true);
+            OwnerOnlyFiles.Restrict(path);
+            var database = new SettingsDatabase(connection);
+            database._upsert.Prepare();
+            return database;
+        }
+        catch (SqliteException e) when (IsDamage(e))
+        {
+            connection.Dispose();
+            values.Clear();
+            throw new SettingsFileDamagedException(e.Message, e);
+        }
+        catch
+        {
+            connection.Dispose();
+            values.Clear();
+            throw;
+        }
+    }
+
+    /// <summary>An open connection to <paramref name="path"/>, created when missing.</summary>
+    internal static SqliteConnection OpenConnection(string path)
+    {
+        // No pooling: closing must really close the file, so it can be checkpointed and moved aside.
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The save file's pragmas; the benchmark's bare loop uses them too.</summary>
+    internal static void ApplyPragmas(SqliteConnection connection) => Execute(connection, Pragmas);
+
+    /// <summary>Writes one batch in one transaction: first the wipe if asked, then the latest value of each key.</summary>
+    public void Write(bool deleteAllFirst, Dictionary<string, StoredValue> values)
+    {
+        if (!deleteAllFirst && values.Count == 1)
+        {
+            // One statement is a transaction of its own.
+            foreach (var (key, value) in values) Upsert(key, value);
+            return;
+        }
+
+        _begin.ExecuteNonQuery();
+        try
+        {
+            if (deleteAllFirst) _deleteAll.ExecuteNonQuery();
+            foreach (var (key, value) in values) Upsert(key, value);
+            _commit.ExecuteNonQuery();
+        }
+        catch
+        {
+            // Some failures end the transaction themselves; others leave it open for the next frame to trip on.
+            if (SQLitePCL.raw.sqlite3_get_autocommit(_connection.Handle) == 0) Execute(_connection, "ROLLBACK");
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        _upsert.Dispose();
+        _deleteAll.Dispose();
+        _begin.Dispose();
+        _commit.Dispose();
+        try
+        {
+            // Fold the log back into the file so a closed save is one self-contained file.
+            Execute(_connection, "PRAGMA wal_checkpoint(TRUNCATE)");
+        }
+        finally
+        {
+            _connection.Dispose();
+        }
+    }
+
+    private void Upsert(string key, StoredValue value)
+    {
+        _key.Value = key;
+        _kind.Value = BoxedKinds[(int)value.Kind];
+        _value.Value = value.Kind switch
+        {
+            StoredKind.Int => value.Int,
+            // SQLite has no NaN; it is kept as NULL and read back as NaN.
+            StoredKind.Float => float.IsNaN(value.Float) ? DBNull.Value : (double)value.Float,
+            _ => value.Text,
+        };
+        _upsert.ExecuteNonQuery();
+    }
+
+    private static void CheckpointOnClose(SqliteConnection connection, bool checkpoint)
+    {
+        var rc = SQLitePCL.raw.sqlite3_db_config(connection.Handle, SqliteDbConfigNoCheckpointOnClose, checkpoint ? 0 : 1, out _);
+        SqliteException.ThrowExceptionForRC(rc, connection.Handle);
+    }
+
+    private static bool IsDamage(SqliteException e) => (e.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase;
+
+    /// <summary>Throws when the file is not a sound save file; returns whether it is an empty database that needs the table.</summary>
+    private static bool CheckSound(SqliteConnection connection)
+    {
+        var check = Scalar(connection, "PRAGMA quick_check") as string;
+        if (check != "ok") throw new SettingsFileDamagedException($"integrity check failed: {check}");
+
+        var columns = Scalar(connection, "SELECT group_concat(name, ',') FROM (SELECT name FROM pragma_table_info('settings') ORDER BY cid)");
+        if (columns is string found)
+        {
+            if (found != ExpectedColumns) throw new SettingsFileDamagedException($"unexpected columns ({found})");
+            return false;
+        }
+
+        if (Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_master")) != 0)
+            throw new SettingsFileDamagedException("it holds other tables and no settings");
+        return true;
+    }
+
+    private static void Load(SqliteConnection connection, string path, Dictionary<string, StoredValue> values)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, kind, value FROM settings";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var key = reader.GetString(0);
+            if (StoredRow.TryRead(reader, out var value, out var problem)) values[key] = value;
+            else EngineLog.Error($"Skipped setting '{key}' in {path}: {problem}.");
+        }
+    }
+
+    private static SqliteCommand Prepared(SqliteConnection connection, string sql)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Prepare();
+        return command;
+    }
+
+    private static object? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+
+namespace MergeArena.Engine.Tests.Storage;
+
+public sealed class CrashDurabilityTests
+{
+    [Fact]
+    public void A_game_killed_mid_write_loses_no_write_it_had_acknowledged()
+    {
+        using var folder = new StoreFolder();
+        var acknowledged = WriteUntilKilled(folder.Path, killAfter: 3000);
+
+        Assert.True(acknowledged.Count >= 3000);
+        using var store = folder.Open();
+        Assert.Empty(folder.Log);
+        foreach (var n in acknowledged) Assert.Equal(n, store.GetInt("n" + n, -1));
+    }
+
+    /// <summary>Runs the writer in its own process, kills it (SIGKILL on Unix) once it has acknowledged enough, and returns every number it acknowledged.</summary>
+    private static List<int> WriteUntilKilled(string folder, int killAfter)
+    {
+        var writer = Path.Combine(AppContext.BaseDirectory, "MergeArena.StoreCrashWriter.dll");
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(writer);
+        start.ArgumentList.Add(folder);
+
+        using var process = Process.Start(start)!;
+        var acknowledged = new List<int>();
+        try
+        {
+            while (acknowledged.Count < killAfter && process.StandardOutput.ReadLine() is { } line)
+                acknowledged.Add(int.Parse(line));
+            Assert.False(process.HasExited, "the writer stopped before it was killed");
+        }
+        finally
+        {
+            process.Kill();
+            process.WaitForExit();
+        }
+
+        // What it printed before it died was acknowledged too; a line cut short was not.
+        var rest = process.StandardOutput.ReadToEnd();
+        var complete = rest.LastIndexOf('\n') + 1;
+        foreach (var line in rest[..complete].Split('\n', StringSplitOptions.RemoveEmptyEntries))
+            acknowledged.Add(int.Parse(line));
+        return acknowledged;
+    }
+}
