@@ -1,0 +1,44 @@
+namespace MergeArena.Engine;
+
+/// <summary>
+/// Draws a primitive shape at its node with a shared material. Enabled renderers on active objects
+/// are listed in <see cref="RenderWorld.Renderers"/> for the backend.
+/// </summary>
+public sealed class MeshRenderer : Component, IHasColor
+{
+    private Color? _colorOverride;
+
+    public PrimitiveShape Shape { get; set; } = PrimitiveShape.Cube;
+
+    /// <summary>Shared with other renderers; never copied. A renderer starts with a white one of its own.</summary>
+    public Material Material { get; set; } = new("Default", Color.White);
+
+    /// <summary>This renderer's own colour in place of the material's, until cleared (a hit flash).</summary>
+    public Color? ColorOverride => _colorOverride;
+
+    /// <summary>The colour the backend draws: the override when set, otherwise the material's.</summary>
+    public Color EffectiveColor => _colorOverride ?? Material.Color;
+
+    /// <summary>A selection outline around the shape; 0 draws none.</summary>
+    public float OutlineWidth { get; set; }
+
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>Drops a round blob shadow on the ground below the node.</summary>
+    public bool CastsShadow { get; set; }
+
+    /// <summary>Reads the drawn colour; writing sets the override, so the shared material stays as it is.</summary>
+    public Color Color
+    {
+        get => EffectiveColor;
+        set => _colorOverride = value;
+    }
+
+    public void SetColorOverride(Color color) => _colorOverride = color;
+
+    public void ClearColorOverride() => _colorOverride = null;
+
+    protected internal override void OnEnable() => RenderWorld.Current.Renderers.Add(this);
+
+    protected internal override void OnDisable() => RenderWorld.Current.Renderers.Remove(this);
+}

@@ -1,0 +1,182 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace MergeArena.Engine;
+
+/// <summary>
+/// The UI of one host: its canvases, and this frame's graphics in draw order with their screen
+/// placement, effective alpha and clipping (<see cref="DrawItems"/>). The list is rebuilt in
+/// <see cref="FramePhase.PreDraw"/>, after the cameras have settled, and before pointer events are
+/// sent; rebuilding reuses its storage, so it allocates nothing once the UI has reached its size.
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly GameHost _host;
+    private readonly List<Canvas> _ordered = new();
+    private readonly List<UiDrawItem> _items = new();
+    private Camera? _camera;
+
+    private UiSystem(GameHost host)
+    {
+        _host = host;
+        _ = RenderWorld.Current; // Cameras settle first: world canvases face where the camera ends up.
+        host.AddPhaseHandler(FramePhase.PreDraw, Refresh);
+    }
+
+    public static UiSystem Current => GameHost.Require().Service(h => new UiSystem(h));
+
+    public ComponentSet<Canvas> Canvases { get; } = new();
+
+    /// <summary>This frame's graphics, back to front. Valid until the next rebuild.</summary>
+    public ReadOnlySpan<UiDrawItem> DrawItems => CollectionsMarshal.AsSpan(_items);
+
+    /// <summary>Lays out every canvas and rebuilds <see cref="DrawItems"/>.</summary>
+    public void Refresh()
+    {
+        _camera = Camera.Main;
+        OrderCanvases();
+        _items.Clear();
+        for (var i = 0; i < _ordered.Count; i++)
+        {
+            var canvas = _ordered[i];
+            var root = new Inherited(1f, canvas.IsOverlay && canvas.RaycastsEnabled, true, default, false);
+            Walk(canvas, canvas.RectTransform, root);
+        }
+    }
+
+    /// <summary>The topmost raycastable item under a screen point, or -1: an index into <see cref="DrawItems"/>.</summary>
+    public int Raycast(Vector2 screen)
+    {
+        for (var i = _items.Count - 1; i >= 0; i--)
+        {
+            var item = _items[i];
+            if (item.Raycastable && item.Graphic.IsActiveAndEnabled && item.Contains(screen)) return i;
+        }
+
+        return -1;
+    }
+
+    private void OrderCanvases()
+    {
+        _ordered.Clear();
+        for (var i = 0; i < Canvases.Count; i++)
+        {
+            var canvas = Canvases[i];
+            if (!canvas.IsActiveAndEnabled || canvas.Transform is not RectTransform) continue;
+            canvas.Place(_host.Screen, _camera);
+            canvas.DrawDepth = canvas.IsOverlay || _camera is null ? 0f : _camera.WorldToScreenPoint(canvas.Transform.Position).Z;
+
+            // Insertion keeps equal canvases in the order they were enabled, and needs no storage.
+            var at = _ordered.Count;
+            while (at > 0 && DrawsBefore(canvas, _ordered[at - 1])) at--;
+            _ordered.Insert(at, canvas);
+        }
+    }
+
+    private static bool DrawsBefore(Canvas a, Canvas b)
+    {
+        if (a.IsOverlay != b.IsOverlay) return !a.IsOverlay;
+        if (a.SortOrder != b.SortOrder) return a.SortOrder < b.SortOrder;
+        return !a.IsOverlay && a.DrawDepth > b.DrawDepth;
+    }
+
+    private void Walk(Canvas canvas, RectTransform node, Inherited inherited)
+    {
+        if (!node.SceneObject.ActiveInHierarchy) return;
+        node.Sync();
+
+        var group = node.Group;
+        if (group.IsAlive() && group.Enabled)
+        {
+            inherited = inherited with
+            {
+                Alpha = inherited.Alpha * group.Alpha,
+                BlocksRaycasts = inherited.BlocksRaycasts && group.BlocksRaycasts,
+                Interactable = inherited.Interactable && group.Interactable,
+            };
+        }
+
+        var graphic = node.Graphic;
+        var hasGraphic = graphic.IsAlive() && graphic.Enabled;
+        var clipper = node.Clipper;
+        var clips = clipper.IsAlive() && clipper.Enabled;
+        if ((hasGraphic || clips) && TryPlace(canvas, node, out var placed))
+        {
+            if (hasGraphic)
+            {
+                var color = graphic!.Color;
+                _items.Add(new UiDrawItem
+                {
+                    Graphic = graphic,
+                    Canvas = canvas,
+                    Rect = placed.Rect,
+                    Pivot = placed.Pivot,
+                    Rotation = placed.Rotation,
+                    Scale = placed.Scale,
+                    GroupAlpha = inherited.Alpha,
+                    Color = color.WithAlpha(color.A * inherited.Alpha),
+                    Clip = inherited.Clip,
+                    IsClipped = inherited.IsClipped,
+                    Depth = placed.Depth,
+                    Raycastable = inherited.BlocksRaycasts && graphic.RaycastTarget,
+                    Interactable = inherited.Interactable,
+                });
+            }
+
+            if (clips)
+            {
+                inherited = inherited with
+                {
+                    Clip = inherited.IsClipped ? inherited.Clip.Intersect(placed.Rect) : placed.Rect,
+                    IsClipped = true,
+                };
+            }
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i] is RectTransform child) Walk(canvas, child, inherited);
+    }
+
+    /// <summary>Where a node's rectangle lands on the screen; false for a world canvas node behind the camera.</summary>
+    private bool TryPlace(Canvas canvas, RectTransform node, out Placement placed)
+    {
+        var m = node.LocalToWorld;
+        Vector2 pivot, axisX, axisY;
+        var depth = 0f;
+        if (canvas.IsOverlay)
+        {
+            pivot = new Vector2(m.M41, m.M42);
+            axisX = new Vector2(m.M11, m.M12);
+            axisY = new Vector2(m.M21, m.M22);
+        }
+        else
+        {
+            placed = default;
+            if (_camera is null) return false;
+            var origin = m.Translation;
+            var screen = _camera.WorldToScreenPoint(origin);
+            if (screen.Z <= _camera.NearClip) return false;
+            depth = screen.Z;
+            pivot = new Vector2(screen.X, screen.Y);
+            axisX = Flat(_camera.WorldToScreenPoint(origin + new Vector3(m.M11, m.M12, m.M13))) - pivot;
+            axisY = Flat(_camera.WorldToScreenPoint(origin + new Vector3(m.M21, m.M22, m.M23))) - pivot;
+        }
+
+        var scale = new Vector2(axisX.Length(), axisY.Length());
+        var local = node.Rect;
+        placed = new Placement(
+            new Rect(pivot.X + local.X * scale.X, pivot.Y + local.Y * scale.Y, local.Width * scale.X, local.Height * scale.Y),
+            pivot,
+            MathF.Atan2(axisX.Y, axisX.X) * MathX.Rad2Deg,
+            scale,
+            depth);
+        return true;
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    private readonly record struct Inherited(float Alpha, bool BlocksRaycasts, bool Interactable, Rect Clip, bool IsClipped);
+
+    private readonly record struct Placement(Rect Rect, Vector2 Pivot, float Rotation, Vector2 Scale, float Depth);
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+
+namespace MergeArena.Engine.Tests.UI;
+
+public sealed class DrawListTests
+{
+    [Fact]
+    public void The_overlay_scales_from_the_reference_resolution_and_places_graphics_in_screen_pixels()
+    {
+        using var ui = new UiFixture(540, 960);
+        var node = UiNode.Create("Panel", ui.Canvas.Transform);
+        node.RectTransform().SizeDelta = new Vector2(200, 100);
+        node.RectTransform().AnchoredPosition = new Vector2(100, 0);
+        node.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        node.AddComponent<Image>();
+        ui.Host.Step();
+
+        var item = Assert.Single(UiSystem.Current.DrawItems.ToArray());
+        Assert.Equal(0.5f, ui.Canvas.ScaleFactor);
+        Close.Equal(new Vector2(320, 480), item.Pivot);
+        Close.Equal(new Rect(270, 455, 100, 50), item.Rect);
+        Assert.Equal(90f, item.Rotation, 3);
+        Close.Equal(new Vector2(0.5f, 0.5f), item.Scale);
+        Assert.True(item.Contains(new Vector2(320, 520)));   // turned upright: 50 pixels above the pivot is inside
+        Assert.False(item.Contains(new Vector2(360, 480)));  // and 40 to the right is not
+    }
+
+    [Fact]
+    public void Alpha_multiplies_down_the_tree_and_items_come_in_sibling_order_across_sorted_canvases()
+    {
+        using var ui = new UiFixture();
+        var top = UiNode.CreateCanvas("Top");
+        top.SortOrder = 1;
+        UiNode.Create("OnTop", top.Transform).AddComponent<Image>();
+
+        var outer = UiNode.Create("Outer", ui.Canvas.Transform);
+        outer.AddComponent<CanvasGroup>(g => g.Alpha = 0.5f);
+        outer.AddComponent<Image>();
+        var inner = UiNode.Create("Inner", outer.Transform);
+        inner.AddComponent<CanvasGroup>(g => g.Alpha = 0.5f);
+        inner.AddComponent<Image>(i => i.Color = new Color(1, 1, 1, 0.8f));
+        UiNode.Create("Sibling", ui.Canvas.Transform).AddComponent<Image>();
+        ui.Host.Step();
+
+        var items = UiSystem.Current.DrawItems.ToArray();
+        Assert.Equal(["Outer", "Inner", "Sibling", "OnTop"], items.Select(i => i.Graphic.Name));
+        Assert.Equal(0.25f, items[1].GroupAlpha, 5);
+        Assert.Equal(0.2f, items[1].Color.A, 5);
+        Assert.Equal(1f, items[2].Color.A);
+    }
+
+    [Fact]
+    public void A_world_canvas_follows_its_node_faces_the_camera_and_lands_where_the_camera_sees_it()
+    {
+        using var ui = new UiFixture();
+        var camera = new SceneObject("Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 10, -10);
+        camera.Transform.LookAt(Vector3.Zero);
+        var unit = new SceneObject("Unit");
+        unit.Transform.Position = new Vector3(2, 0, 1);
+        var bar = UiNode.CreateCanvas("Bar", CanvasRenderMode.WorldSpace);
+        bar.Follow = unit.Transform;
+        bar.FollowOffset = new Vector3(0, 1.5f, 0);
+        bar.FaceCamera = true;
+        bar.Transform.LocalScale = new Vector3(0.01f, 0.01f, 0.01f);
+        bar.RectTransform.SizeDelta = new Vector2(100, 20);
+        bar.SceneObject.AddComponent<Image>(i => i.Type = ImageType.Filled);
+        ui.Host.Step();
+
+        var item = Assert.Single(UiSystem.Current.DrawItems.ToArray());
+        var expected = camera.WorldToScreenPoint(new Vector3(2, 1.5f, 1));
+        Close.Equal(new Vector2(expected.X, expected.Y), item.Pivot);
+        Assert.True(MathF.Abs(Quaternion.Dot(camera.Transform.Rotation, bar.Transform.Rotation)) > 0.9999f);
+        Assert.Equal(0f, item.Rotation, 2);
+        Assert.False(item.Raycastable);
+        Close.Equal(item.Pivot - new Vector2(540, 960), ui.Canvas.WorldToCanvasPoint(new Vector3(2, 1.5f, 1)));
+    }
+}
