@@ -69,4 +69,30 @@ public sealed class SceneryAndCameraTests : IDisposable
         rig.LerpImmediately();
         Assert.Equal(new Vector3(10f, 12f, 8f), rig.Transform.Position);
     }
+
+    [Fact]
+    public void Four_themes_with_their_own_ground_and_sky_and_props_clear_of_the_field()
+    {
+        var themes = Scenery.RegisterThemes();
+        Assert.Equal(4, themes.Count);
+        var grounds = new HashSet<Color>();
+        var skies = new HashSet<Color>();
+        foreach (var theme in themes)
+        {
+            var root = Templates.Instantiate(theme);
+            grounds.Add(root.Transform.Find("Ground")!.SceneObject.GetComponent<MeshRenderer>()!.Material.Color);
+            skies.Add(root.GetComponent<Sky>()!.Color);
+            var renderers = root.GetComponentsInChildren<MeshRenderer>();
+            Assert.True(renderers.Count > 20, theme.Name + " has too few pieces");
+            foreach (var r in renderers)
+            {
+                if (r.Name is "Ground" or "Arena") continue;
+                var p = r.Transform.Position;
+                Assert.False(MathF.Abs(p.X) < 6.5f && p.Z > -8.5f && p.Z < 13.5f, $"{theme.Name}: {r.Name} stands on the field at {p}");
+            }
+        }
+
+        Assert.Equal(4, grounds.Count);
+        Assert.Equal(4, skies.Count);
+    }
 }

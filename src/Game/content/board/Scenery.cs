@@ -1,0 +1,110 @@
+using System.Numerics;
+
+namespace MergeArena.Game;
+
+/// <summary>
+/// The background themes: a ground colour, props made of primitives around the field, and a sky.
+/// They take turns every two levels (<see cref="ThemeChanger"/>).
+/// </summary>
+public static class Scenery
+{
+    public const string Folder = "Backgrounds";
+
+    // Prop places around the field, clear of the board, the battlefield and the camera's near view.
+    private static readonly Vector3[] Spots =
+    {
+        new(-7.5f, 0f, -6f), new(7.8f, 0f, -4.5f), new(-8.2f, 0f, -1f), new(8f, 0f, 1.5f),
+        new(-7.6f, 0f, 4f), new(7.4f, 0f, 6.5f), new(-8.4f, 0f, 9f), new(8.6f, 0f, 11f),
+        new(-5f, 0f, 14f), new(-1f, 0f, 15.5f), new(3.5f, 0f, 14.5f), new(7f, 0f, 16f),
+        new(-10.5f, 0f, 6f), new(10.8f, 0f, -1.5f), new(-10.2f, 0f, 13f), new(11f, 0f, 9f),
+    };
+
+    private delegate void PropBuilder(Transform at, int index);
+
+    /// <summary>Registers the four themes and returns their templates in turn order.</summary>
+    public static List<Template> RegisterThemes() => new()
+    {
+        Meadow(),
+        Desert(),
+        Snow(),
+        Autumn(),
+    };
+
+    private static Template Meadow()
+    {
+        var trunk = new Material("Trunk", Color.FromHex("#8D5A3B"));
+        var leaves = new Material("Leaves", Color.FromHex("#3FA34D"));
+        var bush = new Material("Bush", Color.FromHex("#5DBB63"));
+        var flowers = new Material("Flowers", Color.FromHex("#FF8FB1"));
+        var stone = new Material("Stone", Color.FromHex("#A7B0B8"));
+        return Theme("Meadow", GameColors.Grass, Color.FromHex("#9BD98A"), GameColors.SkyTop, new Color(0.5f, 0.55f, 0.62f), (at, i) =>
+        {
+            if (i % 3 == 0) Props.Bush(at, bush, i % 2 == 0 ? flowers : null);
+            else if (i % 5 == 4) Props.Rock(at, stone);
+            else Props.RoundTree(at, trunk, leaves);
+        });
+    }
+
+    private static Template Desert()
+    {
+        var cactus = new Material("Cactus", Color.FromHex("#4CAF50"));
+        var rock = new Material("Sandstone", Color.FromHex("#D08C4F"));
+        var dune = new Material("Dune", Color.FromHex("#F2C879"));
+        return Theme("Desert", Color.FromHex("#EBC27A"), Color.FromHex("#F5D89A"), Color.FromHex("#FFD8A8"), new Color(0.58f, 0.52f, 0.45f), (at, i) =>
+        {
+            if (i % 3 == 0) Props.Dune(at, dune);
+            else if (i % 3 == 1) Props.Cactus(at, cactus);
+            else Props.Rock(at, rock);
+        });
+    }
+
+    private static Template Snow()
+    {
+        var trunk = new Material("Trunk", Color.FromHex("#6B4A34"));
+        var needles = new Material("Needles", Color.FromHex("#2E7D5B"));
+        var snow = new Material("Snow", Color.FromHex("#F7FBFF"));
+        var ice = new Material("Ice", Color.FromHex("#BFE6FF"));
+        return Theme("Snow", Color.FromHex("#E4F1FA"), Color.FromHex("#F4FAFF"), Color.FromHex("#CFE8FF"), new Color(0.55f, 0.6f, 0.7f), (at, i) =>
+        {
+            if (i % 4 == 3) Props.SnowMound(at, snow);
+            else if (i % 5 == 2) Props.Rock(at, ice);
+            else Props.Pine(at, trunk, needles, snow);
+        });
+    }
+
+    private static Template Autumn()
+    {
+        var trunk = new Material("Trunk", Color.FromHex("#7A4A2E"));
+        var orange = new Material("LeavesOrange", Color.FromHex("#F28C28"));
+        var red = new Material("LeavesRed", Color.FromHex("#D9472B"));
+        var pumpkin = new Material("Pumpkin", Color.FromHex("#FF8C1A"));
+        var stem = new Material("Stem", Color.FromHex("#4E7D2F"));
+        return Theme("Autumn", Color.FromHex("#B9B05A"), Color.FromHex("#D6CC7E"), Color.FromHex("#FFD9B3"), new Color(0.58f, 0.5f, 0.45f), (at, i) =>
+        {
+            if (i % 4 == 1) Props.Pumpkin(at, pumpkin, stem);
+            else Props.RoundTree(at, trunk, i % 2 == 0 ? orange : red);
+        });
+    }
+
+    private static Template Theme(string name, Color ground, Color arena, Color sky, Color ambient, PropBuilder prop)
+    {
+        var groundMaterial = new Material(name + "Ground", ground);
+        var arenaMaterial = new Material(name + "Arena", arena);
+        return Templates.Register("BG_" + name, root =>
+        {
+            root.AddComponent<Sky>(s =>
+            {
+                s.Color = sky;
+                s.Ambient = ambient;
+            });
+            Props.Part(root.Transform, "Ground", PrimitiveShape.Plane, groundMaterial, new Vector3(0f, 0f, 4f), new Vector3(44f, 1f, 64f));
+            Props.Part(root.Transform, "Arena", PrimitiveShape.Plane, arenaMaterial, new Vector3(0f, 0.005f, 2.5f), new Vector3(13f, 1f, 22f));
+            for (var i = 0; i < Spots.Length; i++)
+            {
+                // A little variety of size and turn per place, the same every time.
+                var at = Props.Group(root.Transform, "Prop" + i, Spots[i], 0.85f + i % 4 * 0.12f, i * 47f % 360f);
+                prop(at, i);
+            }
+        }, Folder);
+    }
+}
