@@ -24,8 +24,41 @@ public static class GameConstants
             AllyHealthbar = GameColors.PlayerHealthBar,
             EnemyHealthbar = GameColors.EnemyHealthBar,
         },
+        curves = new Curves
+        {
+            linear = AnimationCurve.Linear(0f, 0f, 1f, 1f),
+            // A quick overshoot that settles: a button answering a tap, wider than tall.
+            buttonXEaseLight = new AnimationCurve(new Keyframe(0f, 0f, 0f, 3f), new Keyframe(0.55f, 1.08f), new Keyframe(1f, 1f)),
+            buttonYEaseLight = new AnimationCurve(new Keyframe(0f, 0f, 0f, 3f), new Keyframe(0.45f, 1.12f), new Keyframe(1f, 1f)),
+            // One sine period each, opposite in phase, so a looping warp breathes like jelly and joins seamlessly.
+            warpX = Wobble(0.05f),
+            warpY = Wobble(-0.05f),
+        },
+        materials = new Materials
+        {
+            cube = new Material("cube", GameColors.Disabled),
+            enemyMaterials =
+            {
+                new Material("EnemyOrange", GameColors.EnemyOrange),
+                new Material("EnemyRed", GameColors.EnemyRed),
+                new Material("EnemyDeep", GameColors.EnemyDeep),
+            },
+            AllyMat = new Material("AllyMat", GameColors.PlayerBlue),
+        },
         sprites = new Sprites { skinsHelmet = HelmetSkinSprites() },
     };
+
+    /// <summary>amplitude × sin(2πt) over 0..1, as keys with exact slopes.</summary>
+    private static AnimationCurve Wobble(float amplitude)
+    {
+        var slope = 2f * MathF.PI * amplitude;
+        return new AnimationCurve(
+            new Keyframe(0f, 0f, slope, slope),
+            new Keyframe(0.25f, amplitude),
+            new Keyframe(0.5f, 0f, -slope, -slope),
+            new Keyframe(0.75f, -amplitude),
+            new Keyframe(1f, 0f, slope, slope));
+    }
 
     private static List<string> HelmetSkinSprites()
     {

@@ -12,13 +12,13 @@ public sealed class DeveloperTools : Component
     /// <summary>The panel of developer buttons.</summary>
     public SceneObject? buttonsWrapper;
 
+    /// <summary>The logging button's label.</summary>
+    public Text? logsButtonText;
+
     /// <summary>The tools' own input-event system; the first scene's own takes over once "InitialScene" is loaded.</summary>
     public SceneObject? eventSystem;
 
     static DeveloperTools() => StaticState.Register(() => DebugMode = false);
-
-    /// <summary>The logging button's label.</summary>
-    public string LogsButtonLabel { get; private set; } = "Logs: On";
 
     public void ToggleButtonsWrapper()
     {
@@ -38,13 +38,44 @@ public sealed class DeveloperTools : Component
         PlatformLog.Enabled = on;
         Logs.DEBUG = on;
         Logs.I("LOGS SET TO: " + on);
-        LogsButtonLabel = "Logs: " + (on ? "On" : "Off");
+        if (logsButtonText.IsAlive()) logsButtonText.Value = "Logs: " + (on ? "On" : "Off");
     }
 
     public void ToggleTimescale()
     {
         Logs.D("Timescale");
         Time.TimeScale = MathF.Abs(Time.TimeScale - 5f) < 0.01f ? 1f : 5f;
+    }
+
+    /// <summary>Asks the ad network to check its integration.</summary>
+    public void OpenMediationTestSuite()
+    {
+        var ads = AdManager.Instance;
+        if (ads.IsAlive()) ads.ValidateIntegration();
+    }
+
+    /// <summary>Switches the ad network's adapter debugging on, then asks it to check its integration.</summary>
+    public void SetAdAdaptersDebug()
+    {
+        var ads = AdManager.Instance;
+        if (ads.IsAlive()) ads.SetAdaptersDebug();
+    }
+
+    public void ShowRV()
+    {
+        var ads = AdManager.Instance;
+        if (ads.IsAlive()) ads.ShowRewardedVideo();
+    }
+
+    public void ShowInterstitial()
+    {
+        var ads = AdManager.Instance;
+        if (ads.IsAlive()) ads.ShowInterstitial();
+    }
+
+    // The panel keeps a button for notifications; the game sends none, so it does nothing.
+    public void TestNotifications()
+    {
     }
 
     protected override void Awake()

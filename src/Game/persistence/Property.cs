@@ -24,6 +24,4 @@ public abstract class Property<T>
     public abstract T Get();
 
     public abstract void Set(T val);
-
-    public override string ToString() => $"{propertyName} = {Get()}";
 }

@@ -4,18 +4,14 @@ namespace MergeArena.Game;
 
 /// <summary>
 /// Conversions between screen percentages and world units relative to the centre of the main
-/// camera's view (50 % is 0), over the view size that <c>ScreenUtils</c> captured. Before a capture
-/// both sizes are 0 and every conversion yields 0.
+/// camera's view (50 % is 0), over the view size that <see cref="ScreenUtils"/> captured. Before a
+/// capture both sizes are 0 and every conversion yields 0.
 /// </summary>
 public static class TransformUtils
 {
-    static TransformUtils() => StaticState.Register(() => Capture(0f, 0f));
+    public static float orthographicSize => ScreenUtils.orthographicSize;
 
-    /// <summary>Half the view height, in world units.</summary>
-    public static float orthographicSize { get; private set; }
-
-    /// <summary>The view's width ÷ height.</summary>
-    public static float aspect { get; private set; }
+    public static float aspect => ScreenUtils.aspect;
 
     public static float ScreenWidth() => orthographicSize * 2f * aspect;
 
@@ -34,10 +30,4 @@ public static class TransformUtils
     }
 
     public static Vector2 PercentToXY(float xPercent, float yPercent) => new(PercentToX(xPercent), PercentToY(yPercent));
-
-    internal static void Capture(float orthographicSize, float aspect)
-    {
-        TransformUtils.orthographicSize = orthographicSize;
-        TransformUtils.aspect = aspect;
-    }
 }

@@ -1,0 +1,141 @@
+using System.Runtime.InteropServices;
+using MergeArena.Engine;
+using Raylib_cs;
+
+namespace MergeArena.Desktop;
+
+/// <summary>
+/// Plays the game's clips on raylib's audio device. Each clip is synthesised once from its recipe
+/// straight into a raylib wave; a few aliases of it let one-shots overlap. With no device the game
+/// runs silent after one line in the log.
+/// </summary>
+internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
+{
+    private const int VoicesPerClip = 4;
+
+    private readonly Dictionary<string, ClipVoices?> _clips = new();
+    private Action<string> _log = _ => { };
+    private ClipVoices? _music;
+    private bool _musicLoops;
+
+    /// <summary>False until <see cref="Open"/> found a device; until then, and without one, every call is silent.</summary>
+    public bool IsAvailable { get; private set; }
+
+    public void Open(Action<string> log)
+    {
+        _log = log;
+        Raylib.InitAudioDevice();
+        IsAvailable = Raylib.IsAudioDeviceReady();
+        if (!IsAvailable) log("no audio device: the game runs silent");
+    }
+
+    /// <summary>Synthesises the clips now, so the first play of each costs nothing.</summary>
+    public void Preload(IEnumerable<AudioClip> clips)
+    {
+        foreach (var clip in clips) Voices(clip);
+    }
+
+    public void PlayOneShot(AudioClip clip, float volume, float pitch)
+    {
+        if (Voices(clip) is not { } voices) return;
+        var sound = voices.Next();
+        Raylib.SetSoundVolume(sound, Math.Clamp(volume, 0f, 1f));
+        Raylib.SetSoundPitch(sound, Math.Max(0.05f, pitch));
+        Raylib.PlaySound(sound);
+    }
+
+    public void PlayMusic(AudioClip clip, float volume, bool loop)
+    {
+        StopMusic();
+        if (Voices(clip) is not { } voices) return;
+        _music = voices;
+        _musicLoops = loop;
+        Raylib.SetSoundVolume(voices.Main, Math.Clamp(volume, 0f, 1f));
+        Raylib.PlaySound(voices.Main);
+    }
+
+    public void StopMusic()
+    {
+        if (_music is { } music) Raylib.StopSound(music.Main);
+        _music = null;
+    }
+
+    /// <summary>Once a frame: a looping clip starts again when it has run out.</summary>
+    public void Update()
+    {
+        if (_music is { } music && _musicLoops && !Raylib.IsSoundPlaying(music.Main)) Raylib.PlaySound(music.Main);
+    }
+
+    public void Dispose()
+    {
+        if (!IsAvailable) return;
+        foreach (var voices in _clips.Values) voices?.Unload();
+        _clips.Clear();
+        Raylib.CloseAudioDevice();
+    }
+
+    private ClipVoices? Voices(AudioClip clip)
+    {
+        if (!IsAvailable) return null;
+        if (_clips.TryGetValue(clip.Name, out var known)) return known;
+        ClipVoices? voices = null;
+        if (clip.Recipe is { } recipe && SoundSynth.SampleCount(recipe) > 0) voices = Load(recipe);
+        else _log($"The clip '{clip.Name}' has no recipe; it stays silent.");
+        _clips[clip.Name] = voices;
+        return voices;
+    }
+
+    private static ClipVoices Load(SoundRecipe recipe)
+    {
+        var count = SoundSynth.SampleCount(recipe);
+        var data = (short*)NativeMemory.Alloc((nuint)count, sizeof(short));
+        try
+        {
+            SoundSynth.Render(recipe, new Span<short>(data, count));
+            var wave = new Wave { SampleCount = (uint)count, SampleRate = SoundSynth.DefaultSampleRate, SampleSize = 16, Channels = 1, Data = data };
+            return new ClipVoices(Raylib.LoadSoundFromWave(wave));
+        }
+        finally
+        {
+            NativeMemory.Free(data);
+        }
+    }
+
+    private sealed class ClipVoices
+    {
+        private readonly Sound[] _aliases = new Sound[VoicesPerClip - 1];
+        private int _next;
+
+        public ClipVoices(Sound main)
+        {
+            Main = main;
+            for (var i = 0; i < _aliases.Length; i++) _aliases[i] = Raylib.LoadSoundAlias(main);
+        }
+
+        public Sound Main { get; }
+
+        /// <summary>A voice that is free, or else the one that started longest ago.</summary>
+        public Sound Next()
+        {
+            for (var i = 0; i < _aliases.Length; i++)
+            {
+                var candidate = _aliases[(_next + i) % _aliases.Length];
+                if (!Raylib.IsSoundPlaying(candidate))
+                {
+                    _next = (_next + i + 1) % _aliases.Length;
+                    return candidate;
+                }
+            }
+
+            var oldest = _aliases[_next];
+            _next = (_next + 1) % _aliases.Length;
+            return oldest;
+        }
+
+        public void Unload()
+        {
+            foreach (var alias in _aliases) Raylib.UnloadSoundAlias(alias);
+            Raylib.UnloadSound(Main);
+        }
+    }
+}

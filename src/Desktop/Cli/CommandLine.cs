@@ -1,0 +1,60 @@
+using System.CommandLine;
+
+namespace MergeArena.Desktop;
+
+/// <summary>The program's options. Parsing is separate from running, so tests can read what a line means.</summary>
+internal static class CommandLine
+{
+    public static RootCommand Build(Func<DesktopOptions, int> run)
+    {
+        var dataDir = new Option<string?>("--data-dir") { HelpName = "DIR", Description = "Folder of the save data and logs (created if missing); default: the system's user data folder." };
+        var window = new Option<string?>("--window") { Description = "Window size in pixels, WxH (default 540x960).", HelpName = "WxH" };
+        window.Validators.Add(result =>
+        {
+            var text = result.GetValueOrDefault<string?>();
+            if (text is not null && !WindowSize.TryParse(text, out _, out _))
+                result.AddError($"--window takes WxH with both sides from {WindowSize.Min} to {WindowSize.Max}, like 540x960; got '{text}'.");
+        });
+        var fullScreen = new Option<bool>("--fullscreen") { Description = "Start full screen." };
+        var dev = new Option<bool>("--dev") { Description = "Developer mode." };
+        var editor = new Option<bool>("--editor") { Description = "The development set-up: debug logging, forced level, short timers." };
+        var platform = new Option<string?>("--platform") { Description = "Emulate a phone: touch input instead of a mouse.", HelpName = "android|ios" };
+        platform.AcceptOnlyFromAmong("android", "ios");
+        var seed = new Option<int?>("--seed") { Description = "Seed of the gameplay random draws.", HelpName = "N" };
+        var frames = new Option<int?>("--frames") { Description = "Run N frames, then exit.", HelpName = "N" };
+        frames.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() is < 1) result.AddError("--frames takes a count of at least 1.");
+        });
+        var screenshot = new Option<string?>("--screenshot") { Description = "After the last frame, save a PNG picture of the window to FILE.", HelpName = "FILE" };
+
+        var root = new RootCommand("Merge Arena: merge units, win battles.")
+        {
+            dataDir, window, fullScreen, dev, editor, platform, seed, frames, screenshot,
+        };
+        root.SetAction(parse =>
+        {
+            var (width, height) = (DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight);
+            if (parse.GetValue(window) is { } size) WindowSize.TryParse(size, out width, out height);
+            return run(new DesktopOptions
+            {
+                DataDir = parse.GetValue(dataDir),
+                WindowWidth = width,
+                WindowHeight = height,
+                FullScreen = parse.GetValue(fullScreen),
+                Developer = parse.GetValue(dev),
+                Editor = parse.GetValue(editor),
+                Phone = parse.GetValue(platform) switch
+                {
+                    "android" => EmulatedPhone.Android,
+                    "ios" => EmulatedPhone.Ios,
+                    _ => null,
+                },
+                Seed = parse.GetValue(seed),
+                Frames = parse.GetValue(frames),
+                ScreenshotPath = parse.GetValue(screenshot),
+            });
+        });
+        return root;
+    }
+}

@@ -1,0 +1,38 @@
+namespace MergeArena.Desktop;
+
+/// <summary>How the program was asked to run, from the command line.</summary>
+internal sealed record DesktopOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    /// <summary>The save folder given with --data-dir; null means the system's user data folder.</summary>
+    public string? DataDir { get; init; }
+
+    public int WindowWidth { get; init; } = DefaultWidth;
+
+    public int WindowHeight { get; init; } = DefaultHeight;
+
+    public bool FullScreen { get; init; }
+
+    public bool Developer { get; init; }
+
+    public bool Editor { get; init; }
+
+    /// <summary>The phone to emulate (touch input instead of a mouse), or null for this machine.</summary>
+    public EmulatedPhone? Phone { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>Run this many frames, then exit; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where to write a picture of the window after the last frame.</summary>
+    public string? ScreenshotPath { get; init; }
+}
+
+internal enum EmulatedPhone
+{
+    Android,
+    Ios,
+}

@@ -1,0 +1,147 @@
+using System.Diagnostics;
+using MergeArena.Engine;
+using MergeArena.Game;
+using Raylib_cs;
+
+namespace MergeArena.Desktop;
+
+/// <summary>
+/// One run of the program: checks for a display, opens the data folder and the store, starts the
+/// host and tells the game about the machine, opens the window, the font, the icons and the sound,
+/// starts <c>startScene</c>, and drives the host's frames until the window closes, the game quits,
+/// or the asked number of frames has run.
+/// </summary>
+internal static class DesktopRun
+{
+    public const int ExitNoDisplay = 2;
+    public const int ExitFailed = 1;
+
+    public static int Run(DesktopOptions options, Action<GameHost> startScene)
+    {
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return ExitNoDisplay;
+        }
+
+        string folder;
+        try
+        {
+            folder = UserDataFolder.Resolve(options.DataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Cannot use the data folder: {e.Message}");
+            return ExitFailed;
+        }
+
+        try
+        {
+            return RunWindow(options, startScene, folder);
+        }
+        catch (Exception e)
+        {
+            DesktopLog.Write("fatal: " + e);
+            Console.Error.WriteLine($"Merge Arena stopped after an error: {e}");
+            return ExitFailed;
+        }
+    }
+
+    private static int RunWindow(DesktopOptions options, Action<GameHost> startScene, string folder)
+    {
+        // The icons are painted on the thread pool while the window and its GL context come up.
+        var painting = Task.Run(SpritePainter.PaintAll);
+        var verbose = options.Developer || options.Editor;
+        var input = new WindowInput(emulateTouch: options.Phone is not null);
+        using var audio = new RaylibAudio();
+        // What the store says while opening (a damaged file set aside) waits until the log has its folder.
+        var early = new List<string>();
+        EngineLog.Sink = early.Add;
+        using var host = new GameHost(new HostOptions
+        {
+            Clock = new WindowClock(),
+            Input = input,
+            Audio = audio,
+            Store = new SqliteSettingsStore(folder),
+            Seed = options.Seed,
+        });
+        GamePlatform.Platform = PlatformIdentity.For(options.Phone);
+        GamePlatform.IsEditor = options.Editor;
+        GamePlatform.DeveloperModeRequested = options.Developer;
+        GamePlatform.HasKeyboard = options.Phone is null;
+        GamePlatform.DataFolder = folder;
+        GamePlatform.Links = new BrowserLinks(DesktopLog.Write);
+        GamePlatform.Network = new NetworkReachability();
+        EngineLog.Sink = DesktopLog.Engine;
+        foreach (var line in early) DesktopLog.Engine(line);
+
+        RaylibLog.Route(verbose);
+        using var window = GameWindow.Open(options);
+        audio.Open(DesktopLog.Write);
+        using var font = GameFont.Load(GameFont.Folder, 64);
+        using var sprites = SpriteTextures.Upload(painting.GetAwaiter().GetResult());
+        var stats = new FrameStats();
+        var text = new TextPainter(font);
+        var overlay = new DebugOverlay(stats, text) { Visible = options.Developer };
+
+        var (nativeWidth, nativeHeight) = window.NativeResolution;
+        window.SetRenderResolution(nativeWidth, nativeHeight);
+        ApplyScreen(host.Screen, window);
+        using var renderer = new FrameRenderer(host, window, text, sprites, stats);
+        host.AddPhaseHandler(FramePhase.Draw, renderer.Draw);
+        startScene(host);
+        DesktopLog.Write($"started: window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, render {window.RenderWidth}x{window.RenderHeight}, data in {folder}");
+
+        Action drawOverlay = () => overlay.Draw(host);
+        Action<string> log = DesktopLog.Write;
+        var pause = new PauseWatch();
+        var requested = default((int Width, int Height)?);
+        var frame = 0;
+        var frameRate = 60;
+        while (!Raylib.WindowShouldClose() && !host.QuitRequested)
+        {
+            if (host.Screen.TakeResolutionRequest() is { } request)
+            {
+                // The game lowers its render resolution this way; the window itself keeps the size the player gave it.
+                requested = (request.Width, request.Height);
+                DesktopLog.Write($"render resolution {request.Width}x{request.Height} asked by the game");
+            }
+
+            if (Raylib.IsWindowResized()) window.Measure();
+            var (width, height) = requested ?? window.NativeResolution;
+            window.SetRenderResolution(width, height);
+            ApplyScreen(host.Screen, window);
+            if (host.Screen.TargetFrameRate != frameRate && host.Screen.TargetFrameRate > 0)
+            {
+                frameRate = host.Screen.TargetFrameRate;
+                Raylib.SetTargetFPS(frameRate);
+            }
+
+            input.Layout = window.Layout;
+            input.PixelScale = window.PixelScale;
+            pause.Apply(host);
+            overlay.HandleToggle();
+
+            stats.BeginFrame();
+            var start = Stopwatch.GetTimestamp();
+            host.Step();
+            stats.EndStep(Stopwatch.GetTimestamp() - start);
+            audio.Update();
+
+            frame++;
+            var last = options.Frames is { } n && frame >= n;
+            window.Present(drawOverlay, last ? options.ScreenshotPath : null, log);
+            if (last) break;
+        }
+
+        DesktopLog.Write($"closed after {frame} frames");
+        return 0;
+    }
+
+    private static void ApplyScreen(ScreenState screen, GameWindow window)
+    {
+        screen.Width = window.RenderWidth;
+        screen.Height = window.RenderHeight;
+        screen.Dpi = 96f * Raylib.GetWindowScaleDPI().X * window.RenderWidth / Math.Max(1f, window.Layout.Width);
+    }
+}

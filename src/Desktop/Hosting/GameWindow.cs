@@ -1,0 +1,113 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace MergeArena.Desktop;
+
+/// <summary>
+/// The native window: opened resizable, high-DPI aware, with vsync at 60 frames a second. The game
+/// draws into an offscreen target at its render resolution; each frame that picture is scaled
+/// into the 9:16 frame of the window, with bars of a matching backdrop around it.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    private static readonly Color BackdropTop = new(74, 140, 190, 255);
+    private static readonly Color BackdropBottom = new(150, 200, 228, 255);
+    private RenderTexture2D _target;
+
+    private GameWindow()
+    {
+    }
+
+    public int RenderWidth => _target.Texture.Width;
+
+    public int RenderHeight => _target.Texture.Height;
+
+    public RenderTexture2D Target => _target;
+
+    /// <summary>Framebuffer pixels per window unit (2 on a doubled screen).</summary>
+    public Vector2 PixelScale { get; private set; } = Vector2.One;
+
+    public FrameLayout Layout { get; private set; }
+
+    public static GameWindow Open(DesktopOptions options)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Merge Arena");
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetTargetFPS(60);
+        // Escape belongs to the game (dialogs close with it), not to raylib's quit shortcut.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.FullScreen) Raylib.ToggleFullscreen();
+        var window = new GameWindow();
+        window.Measure();
+        return window;
+    }
+
+    /// <summary>The render resolution that fills the frame pixel for pixel.</summary>
+    public (int Width, int Height) NativeResolution => FrameLayout.NativeResolution(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    /// <summary>Makes the offscreen target this size; does nothing when it already is.</summary>
+    public void SetRenderResolution(int width, int height)
+    {
+        width = Math.Clamp(width, 16, 8192);
+        height = Math.Clamp(height, 16, 8192);
+        if (_target.Id != 0 && width == RenderWidth && height == RenderHeight) return;
+        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
+        _target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        Measure();
+    }
+
+    /// <summary>Recomputes the frame's place after a resize or a change of resolution.</summary>
+    public void Measure()
+    {
+        var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var render = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        PixelScale = screen.X > 0 && screen.Y > 0 ? render / screen : Vector2.One;
+        Layout = FrameLayout.Fit((int)render.X, (int)render.Y, Math.Max(1, RenderWidth), Math.Max(1, RenderHeight));
+    }
+
+    /// <summary>Shows the frame's picture in the window; <paramref name="overlay"/> draws on top in window pixels.</summary>
+    public void Present(Action? overlay, string? screenshotPath, Action<string> log)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(BackdropTop);
+        Raylib.DrawRectangleGradientV(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), BackdropTop, BackdropBottom);
+        var layout = Layout;
+        // Render textures are stored bottom-up: a negative source height flips the picture upright.
+        var source = new Rectangle(0, 0, RenderWidth, -RenderHeight);
+        var dest = new Rectangle(layout.X, layout.Y, layout.Width, layout.Height);
+        Raylib.DrawTexturePro(_target.Texture, source, dest, Vector2.Zero, 0f, Color.White);
+        overlay?.Invoke();
+        if (screenshotPath is not null) SaveScreenshot(screenshotPath, log);
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
+        _target = default;
+        Raylib.CloseWindow();
+    }
+
+    // raylib's own screenshot writes only into the working folder; the picture of the screen can go anywhere.
+    private static void SaveScreenshot(string path, Action<string> log)
+    {
+        var full = Path.GetFullPath(path);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"Cannot create the folder of the screenshot {full}: {e.Message}");
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var saved = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        log(saved ? $"Screenshot saved to {full}" : $"Could not save the screenshot to {full}");
+    }
+}

@@ -1,0 +1,173 @@
+using System.Numerics;
+using MergeArena.Engine;
+using Raylib_cs;
+using Material = Raylib_cs.Material;
+
+namespace MergeArena.Desktop;
+
+/// <summary>
+/// Draws the 3D world as the main camera sees it: a sky gradient, every enabled mesh renderer lit
+/// by the first directional light and the ambient colour (in its override colour when it has one,
+/// with an outline when asked), then soft round shadows on the ground under the renderers that cast them.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private const float ShadowAlpha = 0.32f;
+    private const float ShadowFadeHeight = 4f;
+    private readonly PrimitiveMeshes _meshes = new();
+    private readonly LitShader _shader = new();
+    private readonly List<(Vector3 At, float Radius, float Alpha)> _shadows = new();
+    private Material _material;
+    private Texture2D _shadowTexture;
+
+    public SceneRenderer()
+    {
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+        var blob = Raylib.GenImageGradientRadial(64, 64, 0f, new Raylib_cs.Color(0, 0, 0, 255), new Raylib_cs.Color(0, 0, 0, 0));
+        _shadowTexture = Raylib.LoadTextureFromImage(blob);
+        Raylib.UnloadImage(blob);
+        Raylib.SetTextureFilter(_shadowTexture, TextureFilter.Bilinear);
+    }
+
+    /// <summary>Draws into the current target of <paramref name="width"/> x <paramref name="height"/> pixels; returns the draw calls.</summary>
+    public int Draw(RenderWorld world, int width, int height)
+    {
+        var camera = Camera.Main;
+        var sky = camera is not null ? camera.BackgroundColor : new Engine.Color(0.56f, 0.83f, 1f);
+        Raylib.DrawRectangleGradientV(0, 0, width, height, sky.ToRaylib(), Engine.Color.Lerp(sky, Engine.Color.White, 0.55f).ToRaylib());
+        if (camera is null) return 1;
+
+        Begin3D(camera, width, height);
+        SetLight(world, camera);
+        var calls = 1;
+        _shadows.Clear();
+        foreach (var renderer in world.Renderers)
+        {
+            if (renderer.IsDestroyed || !renderer.IsActiveAndEnabled) continue;
+            var model = Matrix4x4.Transpose(renderer.Transform.LocalToWorld);
+            var mesh = _meshes[renderer.Shape];
+            if (renderer.OutlineWidth > 0f) calls += Outline(renderer, mesh);
+            _material.Maps[0].Color = renderer.EffectiveColor.ToRaylib();
+            Raylib.DrawMesh(mesh, _material, model);
+            calls++;
+            if (renderer.CastsShadow) QueueShadow(renderer.Transform);
+        }
+
+        calls += DrawShadows();
+        End3D();
+        return calls;
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadTexture(_shadowTexture);
+        _material.Shader = default; // the shader is unloaded with its owner, not with the material
+        _shader.Dispose();
+        _meshes.Dispose();
+    }
+
+    // The world is left-handed (z forward) and OpenGL right-handed: the view mirrors z, which keeps
+    // x to the right on screen, exactly as the engine's own screen mapping has it.
+    private static void Begin3D(Camera camera, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        var aspect = height > 0 ? width / (double)height : 1.0;
+        if (camera.Orthographic)
+        {
+            double top = camera.OrthographicSize;
+            Rlgl.Ortho(-top * aspect, top * aspect, -top, top, camera.NearClip, camera.FarClip);
+        }
+        else
+        {
+            var top = camera.NearClip * Math.Tan(camera.FieldOfView * Math.PI / 360.0);
+            Rlgl.Frustum(-top * aspect, top * aspect, -top, top, camera.NearClip, camera.FarClip);
+        }
+
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        var cameraToWorld = Matrix4x4.CreateFromQuaternion(camera.Transform.Rotation) * Matrix4x4.CreateTranslation(camera.Transform.Position);
+        Matrix4x4.Invert(cameraToWorld, out var worldToCamera);
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(worldToCamera * Matrix4x4.CreateScale(1f, 1f, -1f)));
+        Rlgl.EnableDepthTest();
+    }
+
+    private static void End3D()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+
+    private void SetLight(RenderWorld world, Camera camera)
+    {
+        var direction = Vector3.Normalize(new Vector3(0.3f, -1f, 0.5f));
+        var color = new Vector3(0.75f);
+        foreach (var light in world.Lights)
+        {
+            if (light.IsDestroyed || !light.IsActiveAndEnabled) continue;
+            direction = light.Direction;
+            color = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
+            break;
+        }
+
+        var ambient = world.AmbientColor;
+        _shader.SetLight(direction, color, new Vector3(ambient.R, ambient.G, ambient.B), camera.Transform.Position);
+    }
+
+    // The outline is the shape's back faces, grown a little and unlit, behind the shape itself.
+    private int Outline(MeshRenderer renderer, Mesh mesh)
+    {
+        var scale = renderer.Transform.LossyScale;
+        var grow = Vector3.One + new Vector3(renderer.OutlineWidth) / Vector3.Max(scale, new Vector3(1e-3f)) * 2f;
+        var model = Matrix4x4.Transpose(Matrix4x4.CreateScale(grow) * renderer.Transform.LocalToWorld);
+        _shader.SetUnlit(true);
+        _material.Maps[0].Color = renderer.OutlineColor.ToRaylib();
+        Rlgl.SetCullFace(0);
+        Raylib.DrawMesh(mesh, _material, model);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(1);
+        _shader.SetUnlit(false);
+        return 1;
+    }
+
+    private void QueueShadow(Engine.Transform transform)
+    {
+        var at = transform.Position;
+        var height = MathF.Max(0f, at.Y);
+        var alpha = ShadowAlpha * Math.Clamp(1f - height / ShadowFadeHeight, 0f, 1f);
+        if (alpha <= 0.01f) return;
+        var scale = transform.LossyScale;
+        _shadows.Add((new Vector3(at.X, 0.02f, at.Z), MathF.Max(scale.X, scale.Z) * 0.65f, alpha));
+    }
+
+    private int DrawShadows()
+    {
+        if (_shadows.Count == 0) return 0;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.SetTexture(_shadowTexture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        foreach (var (at, r, alpha) in _shadows)
+        {
+            Rlgl.Color4f(1f, 1f, 1f, alpha);
+            // Wound to face up after the view's mirror.
+            Rlgl.TexCoord2f(0, 0); Rlgl.Vertex3f(at.X - r, at.Y, at.Z - r);
+            Rlgl.TexCoord2f(1, 0); Rlgl.Vertex3f(at.X + r, at.Y, at.Z - r);
+            Rlgl.TexCoord2f(1, 1); Rlgl.Vertex3f(at.X + r, at.Y, at.Z + r);
+            Rlgl.TexCoord2f(0, 1); Rlgl.Vertex3f(at.X - r, at.Y, at.Z + r);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        return 1;
+    }
+}

@@ -1,0 +1,78 @@
+namespace MergeArena.Desktop;
+
+/// <summary>A painted icon: its name and straight RGBA pixels, top row first.</summary>
+internal sealed record PaintedSprite(string Name, int Size, byte[] Rgba);
+
+/// <summary>
+/// Every icon the game names, painted in code. Names are what an image's sprite field holds:
+/// "coin", "gem", "key", "chest", "star", "heart", "padlock", "skull", "crown", "bolt", "flame",
+/// "snowflake", "sword", "shop", "cards", "gift", "settings", "backpack", "spin", "close", "sound",
+/// "vibration", "play", "hand", "helmet_0" to "helmet_14", and the portraits "unit_melee_0" to
+/// "unit_melee_10" and "unit_ranged_0" to "unit_ranged_10" (by level index).
+/// </summary>
+internal static class SpritePainter
+{
+    public const int Size = 192;
+
+    public static IReadOnlyList<(string Name, Action<IconCanvas> Paint)> Catalogue { get; } = BuildCatalogue();
+
+    /// <summary>Paints all of them, in parallel; pure CPU work, safe off the main thread.</summary>
+    public static PaintedSprite[] PaintAll()
+    {
+        var result = new PaintedSprite[Catalogue.Count];
+        Parallel.For(0, Catalogue.Count, i => result[i] = Paint(Catalogue[i].Name, Catalogue[i].Paint, Size));
+        return result;
+    }
+
+    public static PaintedSprite Paint(string name, Action<IconCanvas> paint, int size)
+    {
+        var canvas = new IconCanvas(size);
+        paint(canvas);
+        return new PaintedSprite(name, size, canvas.ToRgba());
+    }
+
+    private static List<(string, Action<IconCanvas>)> BuildCatalogue()
+    {
+        var list = new List<(string, Action<IconCanvas>)>
+        {
+            ("coin", ItemIcons.Coin),
+            ("gem", ItemIcons.Gem),
+            ("key", ItemIcons.Key),
+            ("chest", ItemIcons.Chest),
+            ("star", ItemIcons.Star),
+            ("heart", ItemIcons.Heart),
+            ("padlock", ItemIcons.Padlock),
+            ("skull", ItemIcons.Skull),
+            ("crown", ItemIcons.Crown),
+            ("bolt", ItemIcons.Bolt),
+            ("flame", ItemIcons.Flame),
+            ("snowflake", ItemIcons.Snowflake),
+            ("sword", ButtonGlyphs.Sword),
+            ("shop", ButtonGlyphs.Shop),
+            ("cards", ButtonGlyphs.Cards),
+            ("gift", ButtonGlyphs.Gift),
+            ("settings", ButtonGlyphs.Gear),
+            ("backpack", ButtonGlyphs.Backpack),
+            ("spin", ButtonGlyphs.SpinWheel),
+            ("close", ButtonGlyphs.Close),
+            ("sound", ButtonGlyphs.Sound),
+            ("vibration", ButtonGlyphs.Vibration),
+            ("play", ButtonGlyphs.Play),
+            ("hand", ButtonGlyphs.Hand),
+        };
+        for (var id = 0; id < HelmetIcons.Count; id++)
+        {
+            var skin = id;
+            list.Add(($"helmet_{skin}", c => HelmetIcons.Paint(c, skin)));
+        }
+
+        for (var level = 0; level < UnitPortraits.Levels; level++)
+        {
+            var l = level;
+            list.Add(($"unit_melee_{l}", c => UnitPortraits.Dragon(c, l)));
+            list.Add(($"unit_ranged_{l}", c => UnitPortraits.Archer(c, l)));
+        }
+
+        return list;
+    }
+}

@@ -1,0 +1,65 @@
+using System.Diagnostics;
+
+namespace MergeArena.Desktop.Tests;
+
+/// <summary>
+/// Starts the built program (MergeArena.dll beside the tests) with dotnet, under Xvfb when the
+/// machine has no display of its own, and collects what it printed and its exit code.
+/// </summary>
+internal static class ProgramRunner
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "MergeArena.dll");
+
+    /// <summary>Runs the program in a window: on this machine's display, or on a virtual one.</summary>
+    public static Result RunWithDisplay(params string[] args)
+    {
+        var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+                         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        if (hasDisplay || !OperatingSystem.IsLinux()) return Run("dotnet", Prepend(ProgramPath, args), _ => { });
+        var xvfb = FindOnPath("xvfb-run")
+                   ?? throw new InvalidOperationException("No display and no xvfb-run: install xvfb and xauth to run the window tests.");
+        return Run(xvfb, Prepend("-a", Prepend("-s", Prepend("-screen 0 1280x1024x24", Prepend("dotnet", Prepend(ProgramPath, args))))), _ => { });
+    }
+
+    /// <summary>Runs the program with no display at all.</summary>
+    public static Result RunWithoutDisplay(params string[] args) =>
+        Run("dotnet", Prepend(ProgramPath, args), env =>
+        {
+            env.Remove("DISPLAY");
+            env.Remove("WAYLAND_DISPLAY");
+        });
+
+    private static Result Run(string file, string[] args, Action<IDictionary<string, string?>> environment)
+    {
+        var info = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        environment(info.Environment);
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The program did not end within {Limit.TotalSeconds} s.");
+        }
+
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    private static string? FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            var candidate = Path.Combine(dir, name);
+            if (File.Exists(candidate)) return candidate;
+        }
+
+        return null;
+    }
+
+    private static string[] Prepend(string first, string[] rest) => [first, .. rest];
+}
