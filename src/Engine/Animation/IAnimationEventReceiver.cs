@@ -1,0 +1,7 @@
+namespace MergeArena.Engine;
+
+/// <summary>Implemented by components on an animator's object: told the name of every animation event as it fires.</summary>
+public interface IAnimationEventReceiver
+{
+    void OnAnimationEvent(string name);
+}

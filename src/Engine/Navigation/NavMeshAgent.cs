@@ -1,0 +1,178 @@
+using System.Numerics;
+
+namespace MergeArena.Engine;
+
+/// <summary>
+/// Walks its object over the walkable area towards a destination, in x and z (its height stays).
+/// It steers straight, brakes to stop within <see cref="StoppingDistance"/>, keeps
+/// <see cref="Radius"/> away from other agents and never leaves the area. Moved in the navigation
+/// phase of each frame.
+/// </summary>
+public sealed class NavMeshAgent : Component, ILiveListMember
+{
+    private const float SameDestination = 1e-3f;
+
+    private NavigationWorld? _world;
+    private Vector2 _destination;
+    private Vector2 _velocity;
+    private float _restDistance;
+
+    /// <summary>Top speed in units per second.</summary>
+    public float Speed { get; set; } = 3.5f;
+
+    /// <summary>Units per second squared, for speeding up and braking.</summary>
+    public float Acceleration { get; set; } = 8f;
+
+    /// <summary>Degrees per second the object turns towards its way.</summary>
+    public float AngularSpeed { get; set; } = 120f;
+
+    public float StoppingDistance { get; set; }
+
+    /// <summary>Agents keep their centres at least the sum of their radii apart.</summary>
+    public float Radius { get; set; } = 0.5f;
+
+    /// <summary>False: the agent never turns its object.</summary>
+    public bool UpdateRotation { get; set; } = true;
+
+    /// <summary>Stopped agents stand still and keep their destination; clearing the flag resumes the walk.</summary>
+    public bool IsStopped { get; set; }
+
+    public bool HasDestination { get; private set; }
+
+    /// <summary>The destination, on the walkable area (at height 0); setting it is <see cref="SetDestination"/>.</summary>
+    public Vector3 Destination
+    {
+        get => new(_destination.X, 0, _destination.Y);
+        set => SetDestination(value);
+    }
+
+    /// <summary>Horizontal distance left to the destination; 0 without one.</summary>
+    public float RemainingDistance => HasDestination ? Vector2.Distance(Planar(Transform.Position), _destination) : 0f;
+
+    /// <summary>The agent's movement over the last step, in units per second.</summary>
+    public Vector3 Velocity => new(_velocity.X, 0, _velocity.Y);
+
+    int ILiveListMember.LiveSlot { get; set; }
+
+    /// <summary>Arrived, and standing still until the destination changes or it is pushed away.</summary>
+    internal bool Resting { get; private set; }
+
+    /// <summary>Stands still this step, so agents that walk give way to it.</summary>
+    internal bool Stationary => !HasDestination || IsStopped || Resting;
+
+    internal Vector2 PlanarDestination => _destination;
+
+    /// <summary>Heads for the walkable point nearest to <paramref name="target"/>.</summary>
+    public bool SetDestination(Vector3 target)
+    {
+        var world = _world ?? NavigationWorld.For(SceneObject.World!.Host);
+        var snapped = world.Nearest(target.X, target.Z, NavMesh.AllAreas);
+        if (HasDestination && Vector2.DistanceSquared(snapped, _destination) <= SameDestination * SameDestination) return true;
+        _destination = snapped;
+        HasDestination = true;
+        Resting = false;
+        return true;
+    }
+
+    protected internal override void OnEnable()
+    {
+        _world = NavigationWorld.For(SceneObject.World!.Host);
+        _world.Register(this);
+    }
+
+    protected internal override void OnDisable()
+    {
+        _world?.Unregister(this);
+        _velocity = Vector2.Zero;
+    }
+
+    /// <summary>Speeds up or brakes towards the destination and returns where this step would take it.</summary>
+    internal Vector2 Steer(Vector2 position, float dt)
+    {
+        if (!HasDestination || IsStopped)
+        {
+            _velocity = Vector2.Zero;
+            return position;
+        }
+
+        var toTarget = _destination - position;
+        var distance = toTarget.Length();
+        if (Resting)
+        {
+            if (distance <= _restDistance + Radius)
+            {
+                _velocity = Vector2.Zero;
+                return position;
+            }
+
+            Resting = false;
+        }
+
+        var toGo = distance - StoppingDistance;
+        if (toGo <= 1e-4f)
+        {
+            Rest(distance);
+            return position;
+        }
+
+        var direction = toTarget / distance;
+        var wanted = direction * MathF.Min(Speed, MathF.Sqrt(2f * MathF.Max(Acceleration, 1e-3f) * toGo));
+        _velocity = MoveTowards(_velocity, wanted, Acceleration * dt);
+        var step = _velocity * dt;
+        if (step.Length() < toGo) return position + step;
+        Rest(StoppingDistance);
+        return _destination - direction * StoppingDistance;
+    }
+
+    /// <summary>
+    /// Touching <paramref name="other"/>, which heads for (nearly) the same point: comes to rest when the
+    /// other already rests there or when this agent stands next to the point, so a crowd settles.
+    /// </summary>
+    internal void RestBeside(NavMeshAgent other, Vector2 position)
+    {
+        if (Stationary || !other.HasDestination || Vector2.Distance(_destination, other._destination) > Radius + other.Radius) return;
+        var distance = Vector2.Distance(position, _destination);
+        if (other.Resting || distance <= StoppingDistance + Radius + other.Radius) Rest(distance);
+    }
+
+    /// <summary>Applies the step's outcome: the actual velocity, and the turn towards the way it walked.</summary>
+    internal void Finish(Vector2 from, Vector2 to, float dt)
+    {
+        var heading = _velocity;
+        _velocity = (to - from) / dt;
+        if (to != from)
+        {
+            var position = Transform.Position;
+            Transform.Position = new Vector3(to.X, position.Y, to.Y);
+        }
+
+        if (UpdateRotation && heading.LengthSquared() > 1e-6f) TurnTowards(heading, dt);
+    }
+
+    internal static Vector2 Planar(Vector3 v) => new(v.X, v.Z);
+
+    private void Rest(float distance)
+    {
+        Resting = true;
+        _restDistance = distance;
+        _velocity = Vector2.Zero;
+    }
+
+    private void TurnTowards(Vector2 heading, float dt)
+    {
+        var forward = Transform.Forward;
+        var current = MathF.Atan2(forward.X, forward.Z) * MathX.Rad2Deg;
+        var target = MathF.Atan2(heading.X, heading.Y) * MathX.Rad2Deg;
+        var delta = (target - current + 540f) % 360f - 180f;
+        var turn = Math.Clamp(delta, -AngularSpeed * dt, AngularSpeed * dt);
+        if (MathF.Abs(turn) < 1e-4f) return;
+        Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathX.Rad(current + turn));
+    }
+
+    private static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxDelta)
+    {
+        var delta = target - current;
+        var length = delta.Length();
+        return length <= maxDelta || length < 1e-9f ? target : current + delta / length * maxDelta;
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+
+namespace MergeArena.Engine;
+
+/// <summary>
+/// A physics shape on a scene object, following its transform's world position, rotation and scale.
+/// Its layer is the object's <see cref="SceneObject.Layer"/>. A trigger reports colliders that start
+/// to overlap it (<see cref="ITriggerEnterHandler"/>) and is skipped by queries unless they ask for triggers.
+/// </summary>
+public abstract class Collider : Component, ILiveListMember
+{
+    private Vector3 _center;
+    private bool _isTrigger;
+    private int _syncedVersion = -1;
+    private bool _shapeDirty = true;
+    private PhysicsWorld? _world;
+
+    /// <summary>Offset of the shape's centre in the object's local space.</summary>
+    public Vector3 Center
+    {
+        get => _center;
+        set { _center = value; ShapeChanged(); }
+    }
+
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            Contacts.Clear();
+            // Refiled among the solids or the triggers at the next sync.
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>The world-space bounds as of the last physics update or query.</summary>
+    public Vector3 BoundsMin => Shape.Min;
+
+    public Vector3 BoundsMax => Shape.Max;
+
+    int ILiveListMember.LiveSlot { get; set; }
+
+    internal WorldShape Shape;
+
+    /// <summary>Solid colliders overlapping this trigger at the last trigger pass.</summary>
+    internal readonly List<Collider> Contacts = new(8);
+
+    // Grid bookkeeping, owned by SpatialGrid.
+    internal bool InGrid;
+    internal bool InLargeList;
+    internal bool FiledAsTrigger;
+    internal int CellMinX, CellMinZ, CellMaxX, CellMaxZ;
+    internal int QueryStamp;
+
+    protected internal override void OnEnable()
+    {
+        _world = PhysicsWorld.For(SceneObject.World!.Host);
+        _shapeDirty = true;
+        _world.Register(this);
+    }
+
+    protected internal override void OnDisable()
+    {
+        _world?.Unregister(this);
+        Contacts.Clear();
+    }
+
+    /// <summary>Recomputes the world shape if the transform or a shape setting changed; true when it did.</summary>
+    internal bool Sync()
+    {
+        var version = Transform.Version;
+        if (!_shapeDirty && version == _syncedVersion) return false;
+        _shapeDirty = false;
+        _syncedVersion = version;
+        Shape = ComputeShape(Transform.Position, Transform.Rotation, Vector3.Abs(Transform.LossyScale));
+        return true;
+    }
+
+    /// <summary>The world shape for the transform's current placement.</summary>
+    private protected abstract WorldShape ComputeShape(Vector3 position, Quaternion rotation, Vector3 scale);
+
+    private protected Vector3 WorldCenter(Vector3 position, Quaternion rotation, Vector3 scale) =>
+        position + Vector3.Transform(_center * scale, rotation);
+
+    private protected void ShapeChanged() => _shapeDirty = true;
+}

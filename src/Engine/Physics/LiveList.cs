@@ -1,0 +1,58 @@
+namespace MergeArena.Engine;
+
+/// <summary>Something a <see cref="LiveList{T}"/> can hold: it remembers its own slot, so removal is O(1).</summary>
+internal interface ILiveListMember
+{
+    /// <summary>Slot in the list plus one; 0 when not in the list.</summary>
+    int LiveSlot { get; set; }
+}
+
+/// <summary>
+/// The enabled members of one world system (colliders, agents, animators, particle systems).
+/// Removal leaves a hole, so a system can iterate while handlers add and remove members;
+/// <see cref="Compact"/> closes the holes at a moment nothing iterates.
+/// </summary>
+internal sealed class LiveList<T> where T : class, ILiveListMember
+{
+    private T?[] _items = new T?[16];
+    private int _holes;
+
+    /// <summary>Slots in use, holes included.</summary>
+    public int Count { get; private set; }
+
+    public T? this[int index] => _items[index];
+
+    public void Add(T item)
+    {
+        if (item.LiveSlot != 0) return;
+        if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+        _items[Count] = item;
+        item.LiveSlot = ++Count;
+    }
+
+    public void Remove(T item)
+    {
+        var slot = item.LiveSlot;
+        if (slot == 0) return;
+        _items[slot - 1] = null;
+        item.LiveSlot = 0;
+        _holes++;
+    }
+
+    public void Compact()
+    {
+        if (_holes == 0) return;
+        var kept = 0;
+        for (var i = 0; i < Count; i++)
+        {
+            var item = _items[i];
+            if (item is null) continue;
+            _items[kept] = item;
+            item.LiveSlot = ++kept;
+        }
+
+        Array.Clear(_items, kept, Count - kept);
+        Count = kept;
+        _holes = 0;
+    }
+}

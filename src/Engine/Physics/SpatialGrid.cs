@@ -1,0 +1,162 @@
+namespace MergeArena.Engine;
+
+/// <summary>
+/// Colliders filed by the square columns (in x and z) their bounds cover, so a query looks only at
+/// its neighbourhood. Each cell keeps solids and triggers apart (the trigger pass looks at solids
+/// only). A collider is refiled only when it crosses into other cells; one that would cover very
+/// many cells (the ground) sits in a short list every query checks.
+/// </summary>
+internal sealed class SpatialGrid
+{
+    private const int MaxCellsPerCollider = 64;
+
+    private readonly Dictionary<long, Cell> _cells = new(CellKeys.Instance);
+    private int _stamp;
+
+    public SpatialGrid(float cellSize) => CellSize = cellSize;
+
+    public float CellSize { get; }
+
+    public List<Collider> Large { get; } = new();
+
+    /// <summary>The cells ever used, inclusive; rays are clipped to them.</summary>
+    public int MinCellX { get; private set; } = int.MaxValue;
+    public int MinCellZ { get; private set; } = int.MaxValue;
+    public int MaxCellX { get; private set; } = int.MinValue;
+    public int MaxCellZ { get; private set; } = int.MinValue;
+
+    public bool HasCells => MinCellX <= MaxCellX;
+
+    public int CellIndex(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
+
+    /// <summary>A fresh mark, so a collider filed in several cells is looked at once per query.</summary>
+    public int NextStamp() => ++_stamp;
+
+    public Cell? CellAt(int x, int z) => _cells.GetValueOrDefault(Key(x, z));
+
+    /// <summary>The cells in use that meet the rectangle; false when there are none.</summary>
+    public bool CellRange(float minX, float minZ, float maxX, float maxZ, out int x0, out int z0, out int x1, out int z1)
+    {
+        x0 = Math.Max(CellIndex(minX), MinCellX);
+        z0 = Math.Max(CellIndex(minZ), MinCellZ);
+        x1 = Math.Min(CellIndex(maxX), MaxCellX);
+        z1 = Math.Min(CellIndex(maxZ), MaxCellZ);
+        return x0 <= x1 && z0 <= z1;
+    }
+
+    /// <summary>Files the collider by its current bounds, moving it only when its cells changed.</summary>
+    public void Place(Collider c)
+    {
+        var minX = CellIndex(c.Shape.Min.X);
+        var minZ = CellIndex(c.Shape.Min.Z);
+        var maxX = CellIndex(c.Shape.Max.X);
+        var maxZ = CellIndex(c.Shape.Max.Z);
+        var large = (long)(maxX - minX + 1) * (maxZ - minZ + 1) > MaxCellsPerCollider;
+        if (c.InGrid && c.FiledAsTrigger == c.IsTrigger)
+        {
+            if (c.InLargeList && large) return;
+            if (!c.InLargeList && !large && minX == c.CellMinX && minZ == c.CellMinZ && maxX == c.CellMaxX && maxZ == c.CellMaxZ) return;
+        }
+
+        Remove(c);
+        c.InGrid = true;
+        c.InLargeList = large;
+        c.FiledAsTrigger = c.IsTrigger;
+        if (large)
+        {
+            Large.Add(c);
+            return;
+        }
+
+        c.CellMinX = minX;
+        c.CellMinZ = minZ;
+        c.CellMaxX = maxX;
+        c.CellMaxZ = maxZ;
+        for (var x = minX; x <= maxX; x++)
+        for (var z = minZ; z <= maxZ; z++)
+        {
+            var key = Key(x, z);
+            if (!_cells.TryGetValue(key, out var cell))
+            {
+                cell = new Cell();
+                _cells[key] = cell;
+            }
+
+            cell.For(c.FiledAsTrigger).Add(c);
+        }
+
+        MinCellX = Math.Min(MinCellX, minX);
+        MinCellZ = Math.Min(MinCellZ, minZ);
+        MaxCellX = Math.Max(MaxCellX, maxX);
+        MaxCellZ = Math.Max(MaxCellZ, maxZ);
+    }
+
+    public void Remove(Collider c)
+    {
+        if (!c.InGrid) return;
+        c.InGrid = false;
+        if (c.InLargeList)
+        {
+            Large.Remove(c);
+            return;
+        }
+
+        for (var x = c.CellMinX; x <= c.CellMaxX; x++)
+        for (var z = c.CellMinZ; z <= c.CellMaxZ; z++)
+        {
+            // Emptied cells stay: units walk back over the same ground.
+            var list = _cells[Key(x, z)].For(c.FiledAsTrigger);
+            var index = list.IndexOf(c);
+            var last = list.Count - 1;
+            list[index] = list[last];
+            list.RemoveAt(last);
+        }
+    }
+
+    /// <summary>Adds each collider whose cells meet the rectangle, once, to <paramref name="into"/>.</summary>
+    public void Gather(float minX, float minZ, float maxX, float maxZ, bool includeTriggers, List<Collider> into)
+    {
+        var stamp = NextStamp();
+        for (var i = 0; i < Large.Count; i++) Mark(Large[i], stamp, into);
+        if (!HasCells || !CellRange(minX, minZ, maxX, maxZ, out var x0, out var z0, out var x1, out var z1)) return;
+        for (var x = x0; x <= x1; x++)
+        for (var z = z0; z <= z1; z++)
+        {
+            if (!_cells.TryGetValue(Key(x, z), out var cell)) continue;
+            MarkAll(cell.Solids, stamp, into);
+            if (includeTriggers) MarkAll(cell.Triggers, stamp, into);
+        }
+    }
+
+    private static void MarkAll(List<Collider> list, int stamp, List<Collider> into)
+    {
+        for (var i = 0; i < list.Count; i++) Mark(list[i], stamp, into);
+    }
+
+    private static void Mark(Collider c, int stamp, List<Collider> into)
+    {
+        if (c.QueryStamp == stamp) return;
+        c.QueryStamp = stamp;
+        into.Add(c);
+    }
+
+    private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
+
+    internal sealed class Cell
+    {
+        public readonly List<Collider> Solids = new(8);
+        public readonly List<Collider> Triggers = new(8);
+
+        public List<Collider> For(bool trigger) => trigger ? Triggers : Solids;
+    }
+
+    /// <summary>The default hash of a long folds x onto z, so a block of cells would share a few buckets.</summary>
+    private sealed class CellKeys : IEqualityComparer<long>
+    {
+        public static readonly CellKeys Instance = new();
+
+        public bool Equals(long a, long b) => a == b;
+
+        public int GetHashCode(long key) => (int)((ulong)key * 0x9E3779B97F4A7C15UL >> 32);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+
+namespace MergeArena.Engine.Tests.Physics;
+
+public sealed class TriggerTests
+{
+    private sealed class EnterLog : Component, ITriggerEnterHandler
+    {
+        public readonly List<string> Entered = new();
+
+        public void OnTriggerEnter(Collider other) => Entered.Add(other.Name);
+    }
+
+    private static SceneObject Unit(string name, Vector3 position)
+    {
+        var obj = new SceneObject(name) { Layer = Layers.NameToLayer("Unit") };
+        obj.Transform.Position = position;
+        obj.AddComponent<CapsuleCollider>();
+        return obj;
+    }
+
+    [Fact]
+    public void A_trigger_reports_each_overlapping_collider_once_and_again_after_they_met_anew()
+    {
+        using var host = TestHost.Start();
+        var striker = Unit("striker", Vector3.Zero);
+        striker.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 2; });
+        var log = striker.AddComponent<EnterLog>();
+        var foe = Unit("foe", new Vector3(10, 0, 0));
+        Unit("bystander", new Vector3(1.5f, 0, 1));
+        var otherReach = new SceneObject("other reach");
+        otherReach.Transform.Position = new Vector3(1, 0, 0);
+        otherReach.AddComponent<SphereCollider>(c => c.IsTrigger = true);
+
+        host.Step(3);
+        Assert.Equal(new[] { "bystander" }, log.Entered);
+
+        foe.Transform.Position = new Vector3(2, 0, 0);
+        host.Step(3);
+        Assert.Equal(new[] { "bystander", "foe" }, log.Entered);
+
+        foe.Transform.Position = new Vector3(8, 0, 0);
+        host.Step();
+        foe.Transform.Position = new Vector3(-2, 0, 0);
+        host.Step(2);
+        Assert.Equal(new[] { "bystander", "foe", "foe" }, log.Entered);
+    }
+
+    [Fact]
+    public void A_trigger_that_was_switched_off_reports_its_overlaps_again_when_switched_on()
+    {
+        using var host = TestHost.Start();
+        var striker = new SceneObject("striker");
+        var reach = striker.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 2; });
+        var log = striker.AddComponent<EnterLog>();
+        Unit("foe", new Vector3(1, 0, 0));
+        host.Step();
+
+        reach.Enabled = false;
+        host.Step();
+        reach.Enabled = true;
+        host.Step();
+
+        Assert.Equal(new[] { "foe", "foe" }, log.Entered);
+    }
+}
