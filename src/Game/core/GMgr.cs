@@ -50,6 +50,7 @@ public sealed partial class GMgr : SceneSingleton<GMgr>
         base.Awake();
         if (Instance != this) return;
         if (PlatformUtils.IsEditorPlatform() && DEBUG_LEVEL_TOTAL_ENABLED) Storage.LevelTotal.Value = DEBUG_LEVEL_TOTAL;
+        if (LoadingCanvas.Instance.IsAlive()) LoadingCanvas.Instance.SceneObject.Destroy();
         if (PlatformUtils.IsEditorPlatform()) Logs.DEBUG = true;
         if (PlatformUtils.IsEditorPlatform() || DeveloperTools.DebugMode) Storage.Money += 9_999_000;
         OnBattleStart += OnBattleStarted;
@@ -71,6 +72,7 @@ public sealed partial class GMgr : SceneSingleton<GMgr>
         OnBeforeBattleStart?.Invoke();
         OnBattleStart?.Invoke();
         IsDuringFight = true;
+        LaunchFlyingDragon();
     }
 
     /// <summary>The battle manager saw the last enemy die.</summary>
@@ -205,4 +207,6 @@ public sealed partial class GMgr : SceneSingleton<GMgr>
     partial void HideBattleScreenParts();
 
     partial void HideFlyingDragon();
+
+    partial void LaunchFlyingDragon();
 }

@@ -66,6 +66,20 @@ public static class GamePlatform
 
     public static IAnalytics Analytics { get; set; } = new NoAnalytics();
 
+    /// <summary>The install-attribution service.</summary>
+    public static IAttribution Attribution { get; set; } = new LocalAttribution();
+
+    /// <summary>The build's settings of the outside services (keys, store page, web links).</summary>
+    public static ServiceSettings Settings { get; set; } = new();
+
+    /// <summary>Takes the build's settings and the ad network chosen for this run (--ads, else the platform's default).</summary>
+    public static void UseSettings(ServiceSettings settings, string? adNetwork = null)
+    {
+        Settings = settings;
+        AdAppKey = settings.AdAppKey;
+        Ads = AdNetworks.Create(adNetwork, Platform, settings);
+    }
+
     private static void Reset()
     {
         Platform = OperatingSystem.IsWindows() ? RuntimePlatform.Windows : OperatingSystem.IsMacOS() ? RuntimePlatform.Mac : RuntimePlatform.Linux;
@@ -79,6 +93,8 @@ public static class GamePlatform
         Ads = new NoAdNetwork();
         AdAppKey = "";
         Analytics = new NoAnalytics();
+        Attribution = new LocalAttribution();
+        Settings = new ServiceSettings();
     }
 
     private sealed class NoWebLinks : IWebLinks

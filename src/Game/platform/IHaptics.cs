@@ -30,11 +30,14 @@ public interface IHaptics
 }
 
 /// <summary>
-/// The desktop has no haptics motor: it records what it was asked, so tests can read it, and writes
-/// each request to the debug log.
+/// The desktop has no haptics motor: it records what it was asked (the latest
+/// <see cref="MaxRecorded"/> requests, so a long run does not grow), and writes each request to the
+/// debug log. The player's vibration switch is honoured before a request gets here.
 /// </summary>
 public sealed class RecordingHaptics : IHaptics
 {
+    public const int MaxRecorded = 1024;
+
     public List<string> Requests { get; } = new();
 
     public void Play(HapticType type) => Record($"haptic {type}");
@@ -48,6 +51,7 @@ public sealed class RecordingHaptics : IHaptics
 
     private void Record(string request)
     {
+        if (Requests.Count == MaxRecorded) Requests.RemoveAt(0);
         Requests.Add(request);
         Logs.D("[Haptics] " + request);
     }

@@ -1,10 +1,11 @@
 namespace MergeArena.Game;
 
-/// <summary>Starts the measurement services once the ads are up: install attribution and analytics.</summary>
+/// <summary>Starts the measurement services once the ads are up: install attribution, then analytics.</summary>
 public static class GameMeasurement
 {
     public static void Start()
     {
+        if (BrimelAttribution.Instance.IsAlive()) BrimelAttribution.Instance.Initialize();
         GamePlatform.Analytics.Initialize();
     }
 }

@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace MergeArena.Game;
+
+/// <summary>The simulated network's banner: a strip along the bottom of the screen, over the game.</summary>
+internal sealed class SimulatedBanner : Component
+{
+    public const float Height = 150f;
+
+    private SimulatedAdNetwork _network = null!;
+
+    public static SimulatedBanner Create(SimulatedAdNetwork network)
+    {
+        var canvas = UiNode.CreateCanvas("SimulatedBanner");
+        canvas.SortOrder = SimulatedAdScreen.SortOrder - 1;
+        SceneObject.DontDestroyOnLoad(canvas.SceneObject);
+        var strip = UiNode.Create("Strip", canvas.Transform).AddComponent<Image>();
+        var rect = strip.RectTransform;
+        rect.AnchorMin = new Vector2(0, 0);
+        rect.AnchorMax = new Vector2(1, 0);
+        rect.Pivot = new Vector2(0.5f, 0);
+        rect.SizeDelta = new Vector2(0, Height);
+        rect.AnchoredPosition = Vector2.Zero;
+        strip.Color = Color.FromHex("#2B3A55");
+        var text = UiNode.Create("Text", strip.Transform).AddComponent<Text>();
+        text.RectTransform.Stretch();
+        text.Value = "Ad · Merge Arena: merge more, win more";
+        text.FontSize = 40;
+        text.Bold = true;
+        text.Color = Color.FromHex("#FFC93C");
+        var banner = canvas.SceneObject.AddComponent<SimulatedBanner>(b => b._network = network);
+        strip.SceneObject.AddComponent<ClickRelay>(r => r.Clicked = banner.Tapped);
+        return banner;
+    }
+
+    private void Tapped() => _network.BannerTapped();
+}

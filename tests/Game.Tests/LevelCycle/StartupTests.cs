@@ -1,0 +1,144 @@
+namespace MergeArena.Game.Tests.LevelCycle;
+
+public sealed class StartupTests
+{
+    [Theory]
+    [InlineData(720, 1280, 0, 0)]
+    [InlineData(800, 1422, 0, 0)]
+    [InlineData(1080, 2340, 800, 1733)]
+    [InlineData(1440, 3120, 1008, 2184)]
+    [InlineData(1200, 1920, 840, 1344)]
+    public void A_large_screen_is_lowered_to_seven_tenths_but_never_below_800_wide(int width, int height, int expectedWidth, int expectedHeight)
+    {
+        var target = ResolutionScript.TargetFor(width, height);
+        Assert.Equal(expectedWidth == 0 ? null : (expectedWidth, expectedHeight), target);
+    }
+
+    /// <summary>The first scene with its loading canvas, as the content would build it; "InitialScene" is a stand-in.</summary>
+    private static (ResolutionScript Script, Image Bar) FirstScene(TestGame game, int width, int height)
+    {
+        game.Host.Screen.Width = width;
+        game.Host.Screen.Height = height;
+        game.Host.Scenes.Define("InitialScene", _ => new SceneObject("Initial"));
+        var canvas = UiNode.CreateCanvas("LoadingCanvas");
+        var bar = UiNode.Create("Fill", canvas.Transform).AddComponent<Image>();
+        canvas.SceneObject.AddComponent<LoadingCanvas>(c => c.fill = bar);
+        var camera = new SceneObject("Camera");
+        var script = new SceneObject("Resolution").AddComponent<ResolutionScript>(s => s.currentCamera = camera);
+        return (script, bar);
+    }
+
+    [Fact]
+    public void A_resolution_the_device_never_applies_times_out_once_and_is_never_asked_for_again()
+    {
+        var store = new InMemorySettingsStore();
+        using (var game = TestGame.Start(store: store))
+        {
+            Logs.DEBUG = true;
+            FirstScene(game, 1080, 2340);
+            game.RunUntil(() => game.Host.Screen.RequestedResolution is not null, seconds: 0.5f);
+            Assert.Equal((800, 1733, false), game.Host.Screen.RequestedResolution);
+            game.RunUntil(() => SceneManager.ActiveScene.Name == "InitialScene", seconds: 3);
+            Assert.Contains("Resolution change timeout", game.LogLines);
+            Assert.Equal(1, store.GetInt(ResolutionScript.ResolutionAlreadyTimedOutKey));
+        }
+
+        using (var again = TestGame.Start(store: store))
+        {
+            Logs.DEBUG = true;
+            FirstScene(again, 1080, 2340);
+            again.RunUntil(() => SceneManager.ActiveScene.Name == "InitialScene", seconds: 1);
+            Assert.Null(again.Host.Screen.RequestedResolution);
+            Assert.Contains("No need to change resolution.", again.LogLines);
+        }
+    }
+
+    [Fact]
+    public void A_resolution_the_backend_applies_ends_the_step_without_remembering_a_timeout()
+    {
+        using var game = TestGame.Start();
+        Logs.DEBUG = true;
+        FirstScene(game, 1440, 3120);
+        game.RunUntil(() => game.Host.Screen.RequestedResolution is not null, seconds: 1);
+        var (w, h, _) = game.Host.Screen.TakeResolutionRequest()!.Value;
+        game.Host.Screen.Width = w;
+        game.Host.Screen.Height = h;
+        game.RunUntil(() => SceneManager.ActiveScene.Name == "InitialScene", seconds: 1.5f);
+
+        Assert.Contains("Resolution change successfull", game.LogLines);
+        Assert.False(game.Store.HasKey(ResolutionScript.ResolutionAlreadyTimedOutKey));
+        Assert.Equal(1008, Screen.Width);
+    }
+
+    [Fact]
+    public void Forced_developer_mode_holds_start_up_at_the_confirmation_button()
+    {
+        var store = new InMemorySettingsStore();
+        store.SetInt(ResolutionScript.DeveloperModeForcedByUserKey, 1);
+        using var game = TestGame.Start(store: store);
+        var (script, _) = FirstScene(game, 720, 1280);
+        game.RunSeconds(3);
+        Assert.True(DeveloperTools.DebugMode);
+        Assert.False(script.ResolutionStepEnded);
+
+        script.SetDeveloperConfirmed();
+        game.RunUntil(() => SceneManager.ActiveScene.Name == "InitialScene", seconds: 1);
+    }
+
+    [Fact]
+    public void The_bar_jumps_to_full_but_tweens_anywhere_else()
+    {
+        using var game = TestGame.Start();
+        var bar = UiNode.Create("Fill", UiNode.CreateCanvas("LoadingCanvas").Transform).AddComponent<Image>();
+        bar.SceneObject.Transform.Parent!.SceneObject.AddComponent<LoadingCanvas>(c => c.fill = bar);
+        game.Step();
+        LoadingCanvas.SetProgress(0.5f);
+        game.RunSeconds(0.1f);
+        Assert.InRange(bar.FillAmount, 0.11f, 0.49f);
+        game.RunSeconds(0.15f);
+        Assert.Equal(0.5f, bar.FillAmount, 3);
+
+        LoadingCanvas.SetProgress(0.995f);
+        Assert.Equal(1f, bar.FillAmount);
+    }
+
+    [Fact]
+    public void Start_up_runs_the_three_scenes_with_the_bar_at_0_1_then_0_2_to_0_4_then_0_6_then_0_4_to_0_9()
+    {
+        using var game = TestGame.Start();
+        game.Host.Screen.Width = 720;
+        game.Host.Screen.Height = 1280;
+        var mainBuilt = false;
+        game.Host.Scenes.Define("Startup", _ =>
+        {
+            var canvas = UiNode.CreateCanvas("LoadingCanvas");
+            var bar = UiNode.Create("Fill", canvas.Transform).AddComponent<Image>();
+            canvas.SceneObject.AddComponent<LoadingCanvas>(c => c.fill = bar);
+            new SceneObject("Resolution").AddComponent<ResolutionScript>();
+        });
+        game.Host.Scenes.Define("InitialScene", _ => new SceneObject("Initial").AddComponent<InitialScript>());
+        game.Host.Scenes.Define("MainScene", MainStandIn);
+        IEnumerable<float> MainStandIn(Scene scene)
+        {
+            for (var i = 1; i <= 20; i++) yield return i / 20f;
+            mainBuilt = true;
+        }
+
+        game.Host.Scenes.Load("Startup");
+        var seen = new List<float>();
+        game.RunUntil(() =>
+        {
+            var p = LoadingCanvas.Instance.IsAlive() ? LoadingCanvas.Instance.Progress : -1;
+            if (seen.Count == 0 || seen[^1] != p) seen.Add(p);
+            return SceneManager.ActiveScene.Name == "MainScene";
+        }, seconds: 10);
+
+        Assert.True(mainBuilt);
+        Assert.Equal(new[] { 0f, 0.1f, 0.2f }, seen.Take(3));
+        var six = seen.IndexOf(0.6f);
+        Assert.All(seen.Skip(3).Take(six - 3), p => Assert.InRange(p, 0.2f, 0.4f));
+        Assert.All(seen.Skip(six + 1), p => Assert.InRange(p, 0.4f, 0.9f));
+        Assert.Equal(60, game.Host.Screen.TargetFrameRate);
+        Assert.False(PlatformLog.Enabled);
+    }
+}
