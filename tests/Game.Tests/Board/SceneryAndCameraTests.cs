@@ -88,7 +88,8 @@ public sealed class SceneryAndCameraTests : IDisposable
             {
                 if (r.Name is "Ground" or "Arena") continue;
                 var p = r.Transform.Position;
-                Assert.False(MathF.Abs(p.X) < 6.5f && p.Z > -8.5f && p.Z < 13.5f, $"{theme.Name}: {r.Name} stands on the field at {p}");
+                // The walkable battlefield (x within 5.5, z from -8 to 9) with a margin, and the board's front view.
+                Assert.False(MathF.Abs(p.X) < 6f && p.Z < 9.5f, $"{theme.Name}: {r.Name} stands on the field at {p}");
             }
         }
 

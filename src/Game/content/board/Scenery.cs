@@ -10,13 +10,13 @@ public static class Scenery
 {
     public const string Folder = "Backgrounds";
 
-    // Prop places around the field, clear of the board, the battlefield and the camera's near view.
+    // Prop places beside and behind the battlefield, where the board camera's view widens.
     private static readonly Vector3[] Spots =
     {
-        new(-7.5f, 0f, -6f), new(7.8f, 0f, -4.5f), new(-8.2f, 0f, -1f), new(8f, 0f, 1.5f),
-        new(-7.6f, 0f, 4f), new(7.4f, 0f, 6.5f), new(-8.4f, 0f, 9f), new(8.6f, 0f, 11f),
-        new(-5f, 0f, 14f), new(-1f, 0f, 15.5f), new(3.5f, 0f, 14.5f), new(7f, 0f, 16f),
-        new(-10.5f, 0f, 6f), new(10.8f, 0f, -1.5f), new(-10.2f, 0f, 13f), new(11f, 0f, 9f),
+        new(-6.8f, 0f, 5f), new(6.9f, 0f, 6.5f), new(-7.2f, 0f, 8.5f), new(7.4f, 0f, 10f),
+        new(-6.5f, 0f, 11.5f), new(6.4f, 0f, 12.8f), new(-4f, 0f, 14f), new(-1.2f, 0f, 15f),
+        new(2f, 0f, 14.2f), new(4.8f, 0f, 15.5f), new(0.5f, 0f, 17f), new(-7.6f, 0f, 14.8f),
+        new(7.9f, 0f, 15.2f), new(-8.2f, 0f, -1f), new(8.4f, 0f, 1.5f), new(-9.5f, 0f, 11f),
     };
 
     private delegate void PropBuilder(Transform at, int index);
@@ -37,7 +37,7 @@ public static class Scenery
         var bush = new Material("Bush", Color.FromHex("#5DBB63"));
         var flowers = new Material("Flowers", Color.FromHex("#FF8FB1"));
         var stone = new Material("Stone", Color.FromHex("#A7B0B8"));
-        return Theme("Meadow", GameColors.Grass, Color.FromHex("#9BD98A"), GameColors.SkyTop, new Color(0.5f, 0.55f, 0.62f), (at, i) =>
+        return Theme("Meadow", Color.FromHex("#68B55A"), GameColors.Grass, GameColors.SkyTop, new Color(0.38f, 0.4f, 0.45f), (at, i) =>
         {
             if (i % 3 == 0) Props.Bush(at, bush, i % 2 == 0 ? flowers : null);
             else if (i % 5 == 4) Props.Rock(at, stone);
@@ -50,7 +50,7 @@ public static class Scenery
         var cactus = new Material("Cactus", Color.FromHex("#4CAF50"));
         var rock = new Material("Sandstone", Color.FromHex("#D08C4F"));
         var dune = new Material("Dune", Color.FromHex("#F2C879"));
-        return Theme("Desert", Color.FromHex("#EBC27A"), Color.FromHex("#F5D89A"), Color.FromHex("#FFD8A8"), new Color(0.58f, 0.52f, 0.45f), (at, i) =>
+        return Theme("Desert", Color.FromHex("#D9A95F"), Color.FromHex("#E8BF78"), Color.FromHex("#FFD8A8"), new Color(0.42f, 0.38f, 0.34f), (at, i) =>
         {
             if (i % 3 == 0) Props.Dune(at, dune);
             else if (i % 3 == 1) Props.Cactus(at, cactus);
@@ -64,7 +64,7 @@ public static class Scenery
         var needles = new Material("Needles", Color.FromHex("#2E7D5B"));
         var snow = new Material("Snow", Color.FromHex("#F7FBFF"));
         var ice = new Material("Ice", Color.FromHex("#BFE6FF"));
-        return Theme("Snow", Color.FromHex("#E4F1FA"), Color.FromHex("#F4FAFF"), Color.FromHex("#CFE8FF"), new Color(0.55f, 0.6f, 0.7f), (at, i) =>
+        return Theme("Snow", Color.FromHex("#C9DDEB"), Color.FromHex("#DCEAF4"), Color.FromHex("#CFE8FF"), new Color(0.36f, 0.4f, 0.46f), (at, i) =>
         {
             if (i % 4 == 3) Props.SnowMound(at, snow);
             else if (i % 5 == 2) Props.Rock(at, ice);
@@ -79,7 +79,7 @@ public static class Scenery
         var red = new Material("LeavesRed", Color.FromHex("#D9472B"));
         var pumpkin = new Material("Pumpkin", Color.FromHex("#FF8C1A"));
         var stem = new Material("Stem", Color.FromHex("#4E7D2F"));
-        return Theme("Autumn", Color.FromHex("#B9B05A"), Color.FromHex("#D6CC7E"), Color.FromHex("#FFD9B3"), new Color(0.58f, 0.5f, 0.45f), (at, i) =>
+        return Theme("Autumn", Color.FromHex("#A39A48"), Color.FromHex("#BDB25C"), Color.FromHex("#FFD9B3"), new Color(0.42f, 0.37f, 0.33f), (at, i) =>
         {
             if (i % 4 == 1) Props.Pumpkin(at, pumpkin, stem);
             else Props.RoundTree(at, trunk, i % 2 == 0 ? orange : red);
