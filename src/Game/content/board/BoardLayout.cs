@@ -28,6 +28,6 @@ public static class BoardLayout
     public static readonly Vector3 BoardCameraTarget = new(0f, 0f, -2.6f);
 
     /// <summary>Pulled back to frame both armies.</summary>
-    public static readonly Vector3 BattleCameraPosition = new(0f, 17.5f, -10f);
-    public static readonly Vector3 BattleCameraTarget = new(0f, 0f, 2.5f);
+    public static readonly Vector3 BattleCameraPosition = new(0f, 13.5f, -9f);
+    public static readonly Vector3 BattleCameraTarget = new(0f, 0f, 1f);
 }

@@ -13,10 +13,10 @@ public static class Scenery
     // Prop places beside and behind the battlefield, where the board camera's view widens.
     private static readonly Vector3[] Spots =
     {
-        new(-6.8f, 0f, 5f), new(6.9f, 0f, 6.5f), new(-7.2f, 0f, 8.5f), new(7.4f, 0f, 10f),
-        new(-6.5f, 0f, 11.5f), new(6.4f, 0f, 12.8f), new(-4f, 0f, 14f), new(-1.2f, 0f, 15f),
-        new(2f, 0f, 14.2f), new(4.8f, 0f, 15.5f), new(0.5f, 0f, 17f), new(-7.6f, 0f, 14.8f),
-        new(7.9f, 0f, 15.2f), new(-8.2f, 0f, -1f), new(8.4f, 0f, 1.5f), new(-9.5f, 0f, 11f),
+        new(-6.8f, 0f, 1f), new(6.8f, 0f, 2.5f), new(-6.8f, 0f, 4.5f), new(6.8f, 0f, 6f),
+        new(-6.8f, 0f, 7.5f), new(6.9f, 0f, 8.8f), new(-7.2f, 0f, 9.8f), new(7.4f, 0f, 11f),
+        new(-3.6f, 0f, 10.4f), new(-0.6f, 0f, 11.2f), new(2.6f, 0f, 10.2f), new(4.9f, 0f, 12f),
+        new(-5.4f, 0f, 12.4f), new(0.8f, 0f, 13.5f), new(-8.5f, 0f, 5.5f), new(8.6f, 0f, 3.5f),
     };
 
     private delegate void PropBuilder(Transform at, int index);
@@ -79,7 +79,7 @@ public static class Scenery
         var red = new Material("LeavesRed", Color.FromHex("#D9472B"));
         var pumpkin = new Material("Pumpkin", Color.FromHex("#FF8C1A"));
         var stem = new Material("Stem", Color.FromHex("#4E7D2F"));
-        return Theme("Autumn", Color.FromHex("#A39A48"), Color.FromHex("#BDB25C"), Color.FromHex("#FFD9B3"), new Color(0.42f, 0.37f, 0.33f), (at, i) =>
+        return Theme("Autumn", Color.FromHex("#B8893F"), Color.FromHex("#D1A954"), Color.FromHex("#FFD9B3"), new Color(0.42f, 0.37f, 0.33f), (at, i) =>
         {
             if (i % 4 == 1) Props.Pumpkin(at, pumpkin, stem);
             else Props.RoundTree(at, trunk, i % 2 == 0 ? orange : red);
