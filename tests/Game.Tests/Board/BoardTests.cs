@@ -57,6 +57,27 @@ public sealed class BoardTests
         Assert.All(world.Units.Slots, s => Assert.True(s._renderer!.Enabled));
     }
 
+    [Fact]
+    public void A_lost_battle_leaves_the_board_as_it_was_for_the_replay()
+    {
+        using var world = BoardWorld.Start();
+        world.Put(3, UnitType.Melee, 0);
+        world.Put(9, UnitType.Ranged, 0);
+        var before = world.Contents();
+        var outcomes = new List<bool>();
+        GMgr.OnBattleEnd += outcomes.Add;
+        world.Game.RunSeconds(0.3f);
+
+        world.Click("BattleButton");
+        world.Game.RunUntil(() => outcomes.Count > 0, 120f);
+        Assert.False(outcomes[0]); // two level-0 units against level 3's level-2 dragon
+        Assert.DoesNotContain(SceneManager.FindObjectsOfType<UnitController>(), u => u.PlayerSide);
+
+        world.Manager.StartRoutine(world.Manager.LoadLevel(0f, playerWon: false));
+        world.Settle();
+        Assert.Equal(before, world.Contents());
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(0, false)]
