@@ -49,7 +49,7 @@ public sealed class PurchaseTests
     }
 
     [Fact]
-    public void Without_money_or_without_room_nothing_is_charged()
+    public void Without_money_or_once_no_slot_is_free_nothing_is_charged()
     {
         using var world = BoardWorld.Start();
         Storage.Money = world.Board.Purchases.RangedCost - 1;
@@ -58,13 +58,22 @@ public sealed class PurchaseTests
         Assert.Equal(1, world.Played(FxType.PURCHASEFAIL));
         Assert.All(world.Contents(), c => Assert.Null(c));
 
-        for (var i = 0; i < 15; i++) world.Put(i, UnitType.Melee, i % 10);
         Storage.Money = 1_000_000;
-        world.Game.RunSeconds(0.3f);
+        for (var i = 0; i < 15; i++)
+        {
+            world.Game.RunSeconds(0.25f); // past the buttons' click guard
+            world.Click(i % 2 == 0 ? "SpawnMelee" : "SpawnRanged");
+        }
+
+        Assert.False(world.Units.IsSlotAvailable());
+        var money = Storage.Money;
+        var bought = world.Board.Purchases.TotalBoughtPPrefs();
+        Assert.Equal(15, bought);
+        world.Game.RunSeconds(0.25f);
         world.Click("SpawnMelee");
         Assert.Equal(SpawnPawn.NO_ROOM_TEXT, world.Message);
-        Assert.Equal(1_000_000, Storage.Money);
-        Assert.Equal(0, world.Board.Purchases.MeleeBought.Value);
+        Assert.Equal(money, Storage.Money);
+        Assert.Equal(bought, world.Board.Purchases.TotalBoughtPPrefs());
         Assert.Equal(2, world.Played(FxType.PURCHASEFAIL));
     }
 
