@@ -60,18 +60,15 @@ public sealed class NavMeshAgent : Component, ILiveListMember
     /// <summary>Stands still this step, so agents that walk give way to it.</summary>
     internal bool Stationary => !HasDestination || IsStopped || Resting;
 
-    internal Vector2 PlanarDestination => _destination;
-
-    /// <summary>Heads for the walkable point nearest to <paramref name="target"/>.</summary>
-    public bool SetDestination(Vector3 target)
+    /// <summary>Heads for the walkable point nearest to <paramref name="target"/>; the same point again changes nothing.</summary>
+    public void SetDestination(Vector3 target)
     {
         var world = _world ?? NavigationWorld.For(SceneObject.World!.Host);
         var snapped = world.Nearest(target.X, target.Z, NavMesh.AllAreas);
-        if (HasDestination && Vector2.DistanceSquared(snapped, _destination) <= SameDestination * SameDestination) return true;
+        if (HasDestination && Vector2.DistanceSquared(snapped, _destination) <= SameDestination * SameDestination) return;
         _destination = snapped;
         HasDestination = true;
         Resting = false;
-        return true;
     }
 
     protected internal override void OnEnable()

@@ -202,14 +202,15 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>The part [t0, t1] of the ray, up to <paramref name="maxDistance"/>, above the cells in use.</summary>
+    /// <summary>The part [t0, t1] of the ray, up to <paramref name="maxDistance"/>, inside the cells and heights in use.</summary>
     private bool ClipToCells(Vector3 o, Vector3 d, float maxDistance, out float t0, out float t1)
     {
         var size = _grid.CellSize;
         t0 = 0;
         t1 = maxDistance;
         return Slab(o.X, d.X, _grid.MinCellX * size, (_grid.MaxCellX + 1) * size, ref t0, ref t1) &&
-               Slab(o.Z, d.Z, _grid.MinCellZ * size, (_grid.MaxCellZ + 1) * size, ref t0, ref t1);
+               Slab(o.Z, d.Z, _grid.MinCellZ * size, (_grid.MaxCellZ + 1) * size, ref t0, ref t1) &&
+               Slab(o.Y, d.Y, _grid.MinY, _grid.MaxY, ref t0, ref t1);
     }
 
     private static bool Slab(float o, float d, float min, float max, ref float t0, ref float t1)

@@ -25,6 +25,10 @@ internal sealed class SpatialGrid
     public int MaxCellX { get; private set; } = int.MinValue;
     public int MaxCellZ { get; private set; } = int.MinValue;
 
+    /// <summary>The heights ever covered, so rays above or below everything stop early.</summary>
+    public float MinY { get; private set; } = float.PositiveInfinity;
+    public float MaxY { get; private set; } = float.NegativeInfinity;
+
     public bool HasCells => MinCellX <= MaxCellX;
 
     public int CellIndex(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
@@ -59,6 +63,8 @@ internal sealed class SpatialGrid
         }
 
         Remove(c);
+        MinY = MathF.Min(MinY, c.Shape.Min.Y);
+        MaxY = MathF.Max(MaxY, c.Shape.Max.Y);
         c.InGrid = true;
         c.InLargeList = large;
         c.FiledAsTrigger = c.IsTrigger;
