@@ -64,6 +64,25 @@ public sealed class DragDropTests
         }
     }
 
+    [Fact]
+    public void On_an_emulated_phone_a_finger_drags_the_unit()
+    {
+        using var world = BoardWorld.Start();
+        GamePlatform.Platform = RuntimePlatform.Android;
+        var unit = world.Put(2, UnitType.Melee, 1);
+        world.Settle();
+
+        world.Game.Input.TouchDown(0, world.UnitScreenPoint(2));
+        world.Game.Step();
+        world.Game.Input.TouchMove(0, world.ScreenPoint(world.Slot(11).Transform.Position));
+        world.Game.Step();
+        world.Game.Input.TouchUp(0);
+        world.Game.Step();
+
+        Assert.Same(unit, world.Slot(11).OccupyingUnit);
+        Assert.True(world.Slot(2).IsEmpty);
+    }
+
     [Theory]
     [InlineData(UnitType.Melee, 2, UnitType.Ranged, 2)]
     [InlineData(UnitType.Melee, 2, UnitType.Melee, 3)]
