@@ -205,9 +205,8 @@ public sealed partial class DragDrop : SceneSingleton<DragDrop>
 
     private static bool IsDialogOpen()
     {
-        var open = false;
-        CheckDialogOpen(ref open);
-        return open;
+        var dialogs = DialogMgr.Instance;
+        return dialogs.IsAlive() && dialogs.AreThereActiveDialogs;
     }
 
     private static bool IsBackpackOpen()
@@ -217,16 +216,18 @@ public sealed partial class DragDrop : SceneSingleton<DragDrop>
         return open;
     }
 
-    // The seams below reach the outline, the dialogs, the backpack and the tutorial (DragDrop.*.cs).
-    static partial void ShowOutline(UnitController unit, bool selected);
+    private static void CompleteMergeTutorial()
+    {
+        var screen = UIMgr.Instance;
+        if (screen.IsAlive() && screen.MergeTutorialActive) screen.CompleteMergeTutorial();
+    }
 
-    static partial void CheckDialogOpen(ref bool open);
+    // Seams to the units' selection outline and backpack marker, and to the backpack panel.
+    static partial void ShowOutline(UnitController unit, bool selected);
 
     static partial void CheckBackpackOpen(ref bool open);
 
     static partial void StoreInBackpack(UnitController unit);
 
     static partial void ToggleBackpackIcon(UnitController unit, bool show);
-
-    partial void CompleteMergeTutorial();
 }

@@ -188,8 +188,15 @@ public sealed partial class SpawnPawn : Component
 
     private static Vector3 ScreenCentre() => new(Screen.Width / 2f, Screen.Height / 2f, 0f);
 
-    // Seams to the backpack and the main screen's tutorial (SpawnPawn.*.cs).
-    partial void OpenBackpack();
+    /// <summary>The main screen's spawn steps of the first-time tutorial.</summary>
+    private static void AdvanceTutorial()
+    {
+        var screen = UIMgr.Instance;
+        if (!screen.IsAlive()) return;
+        if (screen.SpawnTutorialActive) screen.ShowMergeTutorial();
+        if (screen.Spawn2TutorialActive) screen.CompleteSpawn2Tutorial();
+    }
 
-    partial void AdvanceTutorial();
+    // A seam to the backpack panel, which opens on a full board without a pair.
+    partial void OpenBackpack();
 }
