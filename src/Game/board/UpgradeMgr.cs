@@ -18,7 +18,12 @@ public sealed class UpgradeMgr : SceneSingleton<UpgradeMgr>
     /// <summary>One entry per kind, Id equal to its position.</summary>
     public List<UpgradeEntry> Upgrades = new();
 
-    protected override void Start() => Load();
+    // Loaded on creation, not on the first frame: units made at the first level start already read their upgrades.
+    protected override void Awake()
+    {
+        base.Awake();
+        if (Instance == this) Load();
+    }
 
     /// <summary>The first run writes the list; later runs read type, level and upgrade level back by position.</summary>
     public void Load()

@@ -36,6 +36,17 @@ public sealed class UpgradeTests
         }
     }
 
+    [Fact]
+    public void Stored_upgrades_are_read_as_soon_as_the_manager_exists()
+    {
+        // The first level start can come before the manager's first frame: its units must see them.
+        using var game = TestGame.Start();
+        game.Store.SetInt("UpgradeMgrSavedOnce", 1);
+        game.Store.SetInt("UpgradeMgrUpgradeLevel0", 4);
+        var upgrades = new SceneObject("Upgrades").AddComponent<UpgradeMgr>(u => u.Upgrades = UpgradeList.Build());
+        Assert.Equal(4, upgrades.GetUpgradeLevel(0, UnitType.Melee));
+    }
+
     [Theory]
     [InlineData(new[] { 5, 3, 4 }, new[] { 1 })]
     [InlineData(new[] { 5, 4, 4 }, new[] { 0, 1, 2 })]
