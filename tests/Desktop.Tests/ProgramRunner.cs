@@ -15,14 +15,21 @@ internal static class ProgramRunner
     public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "MergeArena.dll");
 
     /// <summary>Runs the program in a window: on this machine's display, or on a virtual one.</summary>
-    public static Result RunWithDisplay(params string[] args)
+    public static Result RunWithDisplay(params string[] args) => RunWithDisplay(new Dictionary<string, string>(), args);
+
+    /// <summary>As above, with some environment variables set for the program.</summary>
+    public static Result RunWithDisplay(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
+        Action<IDictionary<string, string?>> setEnvironment = env =>
+        {
+            foreach (var (name, value) in environment) env[name] = value;
+        };
         var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
                          || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        if (hasDisplay || !OperatingSystem.IsLinux()) return Run("dotnet", Prepend(ProgramPath, args), _ => { });
+        if (hasDisplay || !OperatingSystem.IsLinux()) return Run("dotnet", Prepend(ProgramPath, args), setEnvironment);
         var xvfb = FindOnPath("xvfb-run")
                    ?? throw new InvalidOperationException("No display and no xvfb-run: install xvfb and xauth to run the window tests.");
-        return Run(xvfb, Prepend("-a", Prepend("-s", Prepend("-screen 0 1280x1024x24", Prepend("dotnet", Prepend(ProgramPath, args))))), _ => { });
+        return Run(xvfb, Prepend("-a", Prepend("-s", Prepend("-screen 0 1280x1024x24", Prepend("dotnet", Prepend(ProgramPath, args))))), setEnvironment);
     }
 
     /// <summary>Runs the program with no display at all.</summary>

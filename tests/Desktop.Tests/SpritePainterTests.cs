@@ -49,3 +49,42 @@ public class SpritePainterTests
         Assert.InRange(canvas.Pixel(80, 50).A, 0.2f, 0.8f);  // the pixel the edge runs through
     }
 }
+
+public class SpriteSheetTests
+{
+    private static PaintedSprite Solid(string name, int size, byte r, byte g, byte b, byte a = 255)
+    {
+        var rgba = new byte[size * size * 4];
+        for (var i = 0; i < size * size; i++) (rgba[i * 4], rgba[i * 4 + 1], rgba[i * 4 + 2], rgba[i * 4 + 3]) = (r, g, b, a);
+        return new PaintedSprite(name, size, rgba);
+    }
+
+    [Fact]
+    public void Icons_land_in_their_own_cells_with_a_clear_gutter_and_a_full_chain_of_levels()
+    {
+        var sheet = SpriteSheet.Pack([Solid("red", 32, 255, 0, 0), Solid("blue", 32, 0, 0, 255), Solid("green", 32, 0, 255, 0)]);
+
+        // Cells of 32 with a 16 gutter: two to a row need 96, so the sheet is 128 with 8 levels.
+        Assert.Equal(128, sheet.Size);
+        Assert.Equal(8, sheet.MipCount);
+        Assert.Equal(Enumerable.Range(0, 8).Sum(l => (128 >> l) * (128 >> l) * 4), sheet.Pixels.Length);
+        var (x, y, size) = sheet.Cells["blue"];
+        Assert.Equal(32, size);
+        Assert.Equal((0, 0, 255, 255), Texel(sheet, 0, x + 16, y + 16));
+        Assert.Equal(0, Texel(sheet, 0, x - 1, y + 16).A);            // the gutter stays clear
+        Assert.DoesNotContain(sheet.Cells.Values, c => c != (x, y, size) && Math.Abs(c.X - x) < 32 && Math.Abs(c.Y - y) < 32);
+
+        // A texel a quarter covered by red is red at a quarter alpha: no dark fringe at small sizes.
+        var (rx, ry, _) = sheet.Cells["red"];
+        Assert.Equal((8, 8), (rx, ry));
+        Assert.Equal((255, 0, 0, 64), Texel(sheet, 4, 0, 0));
+    }
+
+    private static (int R, int G, int B, int A) Texel(SpriteSheet sheet, int level, int x, int y)
+    {
+        var offset = 0;
+        for (var l = 0; l < level; l++) offset += (sheet.Size >> l) * (sheet.Size >> l) * 4;
+        var at = offset + (y * (sheet.Size >> level) + x) * 4;
+        return (sheet.Pixels[at], sheet.Pixels[at + 1], sheet.Pixels[at + 2], sheet.Pixels[at + 3]);
+    }
+}

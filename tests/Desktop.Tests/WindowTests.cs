@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace MergeArena.Desktop.Tests;
 
 public class WindowTests
@@ -17,9 +15,46 @@ public class WindowTests
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Errors}");
         Assert.True(File.Exists(shot), "no screenshot was written");
         Assert.True(File.Exists(Path.Combine(data, "game.log")), "no log in the data folder");
-        var (width, height, colours) = ReadPicture(shot);
-        Assert.Equal((540, 960), (width, height));
+        var picture = Picture.Load(shot);
+        Assert.Equal((540, 960), (picture.Width, picture.Height));
+        var colours = picture.DistinctColours(0, 0, 540, 960);
         Assert.True(colours > 500, $"the picture has only {colours} distinct colours");
+    }
+
+    [Fact]
+    public void A_wide_window_shows_the_frame_between_plain_bars_on_an_emulated_phone()
+    {
+        using var folder = new TempFolder();
+        var shot = Path.Combine(folder.Path, "wide.png");
+
+        var result = ProgramRunner.RunWithDisplay("--frames", "30", "--window", "1000x600", "--platform", "android", "--screenshot", shot, "--data-dir", folder.Path);
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Errors}");
+        var picture = Picture.Load(shot);
+        Assert.Equal((1000, 600), (picture.Width, picture.Height));
+        // The 9:16 frame is 338 wide in the middle; the bars beside it are the same colour across each row.
+        for (var y = 10; y < 600; y += 50)
+        {
+            Assert.Equal(picture[5, y], picture[300, y]);
+            Assert.Equal(picture[995, y], picture[700, y]);
+        }
+
+        Assert.True(picture.DistinctColours(331, 0, 338, 600) > 300, "the frame between the bars is nearly empty");
+    }
+
+    [Fact]
+    public void With_a_sound_device_the_clips_are_synthesised_and_played()
+    {
+        using var folder = new TempFolder();
+        // ALSA's null device: a sound card that plays into nothing, on any machine.
+        File.WriteAllText(Path.Combine(folder.Path, ".asoundrc"), "pcm.!default {\n  type null\n}\n");
+
+        var result = ProgramRunner.RunWithDisplay(new Dictionary<string, string> { ["HOME"] = folder.Path }, "--frames", "30", "--data-dir", folder.Path);
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Errors}");
+        var log = File.ReadAllText(Path.Combine(folder.Path, "game.log"));
+        Assert.DoesNotContain("no audio device", log);
+        Assert.Contains("sound 'demo_chime' synthesised", log);
     }
 
     [Fact]
@@ -44,27 +79,5 @@ public class WindowTests
 
         Assert.NotEqual(0, result.ExitCode);
         Assert.DoesNotContain("needs a graphical display", result.Errors);
-    }
-
-    private static unsafe (int Width, int Height, int Colours) ReadPicture(string path)
-    {
-        var image = Raylib.LoadImage(path);
-        try
-        {
-            var pixels = Raylib.LoadImageColors(image);
-            var distinct = new HashSet<int>();
-            for (var i = 0; i < image.Width * image.Height; i++)
-            {
-                var c = pixels[i];
-                distinct.Add(c.R << 16 | c.G << 8 | c.B);
-            }
-
-            Raylib.UnloadImageColors(pixels);
-            return (image.Width, image.Height, distinct.Count);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
     }
 }

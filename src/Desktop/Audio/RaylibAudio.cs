@@ -79,8 +79,15 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         if (!IsAvailable) return null;
         if (_clips.TryGetValue(clip.Name, out var known)) return known;
         ClipVoices? voices = null;
-        if (clip.Recipe is { } recipe && SoundSynth.SampleCount(recipe) > 0) voices = Load(recipe);
-        else _log($"The clip '{clip.Name}' has no recipe; it stays silent.");
+        if (clip.Recipe is { } recipe && SoundSynth.SampleCount(recipe) > 0)
+        {
+            voices = Load(recipe);
+            _log($"sound '{clip.Name}' synthesised, {recipe.Length:0.00} s");
+        }
+        else
+        {
+            _log($"the clip '{clip.Name}' has no recipe; it stays silent");
+        }
         _clips[clip.Name] = voices;
         return voices;
     }

@@ -26,7 +26,7 @@ internal static class CommandLine
         {
             if (result.GetValueOrDefault<int?>() is < 1) result.AddError("--frames takes a count of at least 1.");
         });
-        var screenshot = new Option<string?>("--screenshot") { Description = "After the last frame, save a PNG picture of the window to FILE.", HelpName = "FILE" };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG picture of the window to FILE after the last frame, or when the window closes.", HelpName = "FILE" };
 
         var root = new RootCommand("Merge Arena: merge units, win battles.")
         {

@@ -17,6 +17,9 @@ internal static class DemoScene
         {
             DemoWorld.Build();
             DemoUi.Build(scene);
+            var sound = new SceneObject("Sound");
+            sound.AddComponent<AudioSource>();
+            sound.AddComponent<DemoJingle>();
         });
         host.Scenes.Load(Name);
     }

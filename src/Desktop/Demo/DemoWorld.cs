@@ -44,6 +44,7 @@ internal static class DemoWorld
         DemoUnits.Archer(SlotPosition(1, 0), PlayerRamp[0], 0);
         DemoUnits.Archer(SlotPosition(1, 3), PlayerRamp[2], 5);
         DemoUnits.Dragon(SlotPosition(2, 4), PlayerRamp[3], 7);
+        Sparkles(SlotPosition(2, 4) + new Vector3(0, 2.3f, 0));
         DemoUnits.Dragon(SlotPosition(1, 1), PlayerRamp[2], 4);
 
         DemoUnits.Dragon(new Vector3(-2.4f, 0, 7.2f), EnemyRamp[0], 1);
@@ -60,6 +61,27 @@ internal static class DemoWorld
     }
 
     public static Vector3 SlotPosition(int row, int col) => new((col - 2) * 2.05f, 0, -2.6f + row * 2.05f);
+
+    // The top unit glitters: gold sparks rising and fading, the particles at work.
+    private static void Sparkles(Vector3 at)
+    {
+        var node = new SceneObject("Sparkles");
+        node.Transform.Position = at;
+        node.AddComponent<ParticleSystem>(p =>
+        {
+            p.Shape = ParticleShape.Sphere;
+            p.ShapeRadius = 0.8f;
+            p.StartSpeed = new FloatRange(0.4f, 1.2f);
+            p.StartLifetime = new FloatRange(0.6f, 1.3f);
+            p.StartSize = new FloatRange(0.3f, 0.55f);
+            p.StartColor = Color.FromHex("#FFE066");
+            p.ColorOverLifeEnd = Color.White.WithAlpha(0f);
+            p.SizeOverLifeEnd = 0.3f;
+            p.GravityModifier = -0.15f;
+            p.EmissionRate = 22f;
+            p.SimulationSpace = ParticleSimulationSpace.World;
+        });
+    }
 
     private static void Flat(string name, Vector3 at, Vector3 scale, Color color)
     {

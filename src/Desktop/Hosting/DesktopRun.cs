@@ -41,6 +41,7 @@ internal static class DesktopRun
         }
         catch (Exception e)
         {
+            DesktopLog.Release();
             DesktopLog.Write("fatal: " + e);
             Console.Error.WriteLine($"Merge Arena stopped after an error: {e}");
             return ExitFailed;
@@ -49,20 +50,24 @@ internal static class DesktopRun
 
     private static int RunWindow(DesktopOptions options, Action<GameHost> startScene, string folder)
     {
-        // The icons are painted on the thread pool while the window and its GL context come up.
-        var painting = Task.Run(SpritePainter.PaintAll);
-        var verbose = options.Developer || options.Editor;
+        // Lines wait until the host exists and the log knows its folder.
+        DesktopLog.Hold();
+        EngineLog.Sink = DesktopLog.Engine;
+        // The CPU work of start-up runs on the thread pool while the window and its GL context come up.
+        var sheet = Task.Run(() => SpriteSheet.Pack(SpritePainter.PaintAll()));
+        var glyphs = Task.Run(() => GameFont.Prepare(GameFont.Folder, 64));
+        var store = Task.Run(() => new SqliteSettingsStore(folder));
+
+        RaylibLog.Route(verbose: options.Developer || options.Editor);
+        using var window = GameWindow.Open(options);
         var input = new WindowInput(emulateTouch: options.Phone is not null);
         using var audio = new RaylibAudio();
-        // What the store says while opening (a damaged file set aside) waits until the log has its folder.
-        var early = new List<string>();
-        EngineLog.Sink = early.Add;
         using var host = new GameHost(new HostOptions
         {
             Clock = new WindowClock(),
             Input = input,
             Audio = audio,
-            Store = new SqliteSettingsStore(folder),
+            Store = store.GetAwaiter().GetResult(),
             Seed = options.Seed,
         });
         GamePlatform.Platform = PlatformIdentity.For(options.Phone);
@@ -72,14 +77,11 @@ internal static class DesktopRun
         GamePlatform.DataFolder = folder;
         GamePlatform.Links = new BrowserLinks(DesktopLog.Write);
         GamePlatform.Network = new NetworkReachability();
-        EngineLog.Sink = DesktopLog.Engine;
-        foreach (var line in early) DesktopLog.Engine(line);
+        DesktopLog.Release();
 
-        RaylibLog.Route(verbose);
-        using var window = GameWindow.Open(options);
         audio.Open(DesktopLog.Write);
-        using var font = GameFont.Load(GameFont.Folder, 64);
-        using var sprites = SpriteTextures.Upload(painting.GetAwaiter().GetResult());
+        using var font = GameFont.Upload(glyphs.GetAwaiter().GetResult());
+        using var sprites = SpriteTextures.Upload(sheet.GetAwaiter().GetResult());
         var stats = new FrameStats();
         var text = new TextPainter(font);
         var overlay = new DebugOverlay(stats, text) { Visible = options.Developer };
@@ -133,6 +135,10 @@ internal static class DesktopRun
             window.Present(drawOverlay, last ? options.ScreenshotPath : null, log);
             if (last) break;
         }
+
+        // Closed or quit before the asked frames (or with no count): the picture is of the last frame drawn.
+        if (options.ScreenshotPath is { } path && !(options.Frames is { } count && frame >= count))
+            window.Present(drawOverlay, path, log);
 
         DesktopLog.Write($"closed after {frame} frames");
         return 0;

@@ -8,13 +8,15 @@ namespace MergeArena.Desktop;
 /// <summary>
 /// Draws the 3D world as the main camera sees it: a sky gradient, every enabled mesh renderer lit
 /// by the first directional light and the ambient colour (in its override colour when it has one,
-/// with an outline when asked), then soft round shadows on the ground under the renderers that cast them.
+/// with an outline when asked), then soft round shadows on the ground under the renderers that cast
+/// them, then the particles.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     private const float ShadowAlpha = 0.32f;
     private const float ShadowFadeHeight = 4f;
     private readonly PrimitiveMeshes _meshes = new();
+    private readonly ParticleRenderer _particles = new();
     private readonly LitShader _shader = new();
     private readonly List<(Vector3 At, float Radius, float Alpha)> _shadows = new();
     private Material _material;
@@ -55,6 +57,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         calls += DrawShadows();
+        calls += _particles.Draw(camera);
         End3D();
         return calls;
     }
@@ -62,6 +65,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         Raylib.UnloadTexture(_shadowTexture);
+        _particles.Dispose();
         _material.Shader = default; // the shader is unloaded with its owner, not with the material
         _shader.Dispose();
         _meshes.Dispose();

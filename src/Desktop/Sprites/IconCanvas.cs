@@ -13,6 +13,8 @@ internal sealed class IconCanvas
     public const float Units = 100f;
     public static readonly Color Ink = Color.FromHex("#2B2340");
 
+    // How much of a distance to trust when skipping pixels; the ellipse's distance is an estimate.
+    private const float Slack = 0.85f;
     private readonly Vector4[] _pixels; // premultiplied RGBA
     private readonly float _unitsPerPixel;
 
@@ -28,14 +30,14 @@ internal sealed class IconCanvas
     /// <summary>Outline width of stickers, in icon units.</summary>
     public float OutlineWidth { get; set; } = 4.5f;
 
-    public void Fill(Shape shape, Color color) => Paint(shape, (_, _) => color);
+    public void Fill(Shape shape, Color color) => Paint(shape, _ => color);
 
     /// <summary>Fills with a vertical blend from <paramref name="top"/> at the shape's top to <paramref name="bottom"/> at its bottom.</summary>
     public void FillVertical(Shape shape, Color top, Color bottom)
     {
         var (min, max) = shape.Bounds;
         var height = MathF.Max(1e-3f, max.Y - min.Y);
-        Paint(shape, (p, _) => Color.Lerp(top, bottom, Math.Clamp((p.Y - min.Y) / height, 0f, 1f)));
+        Paint(shape, p => Color.Lerp(top, bottom, Math.Clamp((p.Y - min.Y) / height, 0f, 1f)));
     }
 
     /// <summary>The house style: outline, shaded fill, and a soft gloss at the top left.</summary>
@@ -94,7 +96,7 @@ internal sealed class IconCanvas
         return p.W > 1e-6f ? new Color(p.X / p.W, p.Y / p.W, p.Z / p.W, p.W) : Color.Clear;
     }
 
-    private void Paint(Shape shape, Func<Vector2, float, Color> colorAt)
+    private void Paint(Shape shape, Func<Vector2, Color> colorAt)
     {
         var (min, max) = shape.Bounds;
         var x0 = Math.Max(0, (int)MathF.Floor(min.X / _unitsPerPixel) - 1);
@@ -102,16 +104,36 @@ internal sealed class IconCanvas
         var x1 = Math.Min(Size - 1, (int)MathF.Ceiling(max.X / _unitsPerPixel) + 1);
         var y1 = Math.Min(Size - 1, (int)MathF.Ceiling(max.Y / _unitsPerPixel) + 1);
         for (var y = y0; y <= y1; y++)
-        for (var x = x0; x <= x1; x++)
         {
-            var p = new Vector2((x + 0.5f) * _unitsPerPixel, (y + 0.5f) * _unitsPerPixel);
-            var d = shape.Distance(p) / _unitsPerPixel;
-            if (d >= 0.5f) continue;
-            var coverage = Math.Clamp(0.5f - d, 0f, 1f);
-            var c = colorAt(p, d);
-            var a = c.A * coverage;
-            ref var dst = ref _pixels[y * Size + x];
-            dst = new Vector4(c.R * a, c.G * a, c.B * a, a) + dst * (1f - a);
+            // A distance is never more than the true distance, so a pixel far from the edge tells how
+            // many of its neighbours along the row are also wholly outside, or wholly inside.
+            var solidUntil = -1;
+            for (var x = x0; x <= x1; x++)
+            {
+                var p = new Vector2((x + 0.5f) * _unitsPerPixel, (y + 0.5f) * _unitsPerPixel);
+                float coverage;
+                if (x <= solidUntil)
+                {
+                    coverage = 1f;
+                }
+                else
+                {
+                    var d = shape.Distance(p) / _unitsPerPixel;
+                    if (d >= 0.5f)
+                    {
+                        x += Math.Max(0, (int)(d * Slack - 0.5f));
+                        continue;
+                    }
+
+                    if (d <= -0.5f) solidUntil = x + Math.Max(0, (int)(-d * Slack - 0.5f));
+                    coverage = Math.Clamp(0.5f - d, 0f, 1f);
+                }
+
+                var c = colorAt(p);
+                var a = c.A * coverage;
+                ref var dst = ref _pixels[y * Size + x];
+                dst = new Vector4(c.R * a, c.G * a, c.B * a, a) + dst * (1f - a);
+            }
         }
     }
 

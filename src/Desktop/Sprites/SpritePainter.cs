@@ -20,7 +20,9 @@ internal static class SpritePainter
     public static PaintedSprite[] PaintAll()
     {
         var result = new PaintedSprite[Catalogue.Count];
-        Parallel.For(0, Catalogue.Count, i => result[i] = Paint(Catalogue[i].Name, Catalogue[i].Paint, Size));
+        // Leave a core or two to the main thread, which opens the window meanwhile.
+        var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 2) };
+        Parallel.For(0, Catalogue.Count, workers, i => result[i] = Paint(Catalogue[i].Name, Catalogue[i].Paint, Size));
         return result;
     }
 

@@ -2,44 +2,46 @@ using Raylib_cs;
 
 namespace MergeArena.Desktop;
 
-/// <summary>The painted icons as textures, by name; mipmapped, so they stay smooth at small sizes.</summary>
+/// <summary>A painted icon on the GPU: the sheet's texture and the icon's square in it.</summary>
+internal readonly record struct Sprite(Texture2D Texture, Rectangle Source);
+
+/// <summary>The sheet of painted icons as one mipmapped texture, looked up by name.</summary>
 internal sealed unsafe class SpriteTextures : IDisposable
 {
-    private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    private Texture2D _texture;
 
     private SpriteTextures()
     {
     }
 
-    public int Count => _textures.Count;
+    public int Count => _sprites.Count;
 
-    public static SpriteTextures Upload(IEnumerable<PaintedSprite> sprites)
+    public static SpriteTextures Upload(SpriteSheet sheet)
     {
         var result = new SpriteTextures();
-        foreach (var sprite in sprites)
+        fixed (byte* pixels = sheet.Pixels)
         {
-            fixed (byte* pixels = sprite.Rgba)
-            {
-                var image = new Image { Data = pixels, Width = sprite.Size, Height = sprite.Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                var texture = Raylib.LoadTextureFromImage(image);
-                Raylib.GenTextureMipmaps(&texture);
-                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-                result._textures[sprite.Name] = texture;
-            }
+            var image = new Image { Data = pixels, Width = sheet.Size, Height = sheet.Size, Mipmaps = sheet.MipCount, Format = PixelFormat.UncompressedR8G8B8A8 };
+            result._texture = Raylib.LoadTextureFromImage(image);
         }
 
+        Raylib.SetTextureFilter(result._texture, TextureFilter.Trilinear);
+        foreach (var (name, (x, y, size)) in sheet.Cells)
+            result._sprites[name] = new Sprite(result._texture, new Rectangle(x, y, size, size));
         return result;
     }
 
-    public bool TryGet(string? name, out Texture2D texture)
+    public bool TryGet(string? name, out Sprite sprite)
     {
-        texture = default;
-        return name is not null && _textures.TryGetValue(name, out texture);
+        sprite = default;
+        return name is not null && _sprites.TryGetValue(name, out sprite);
     }
 
     public void Dispose()
     {
-        foreach (var texture in _textures.Values) Raylib.UnloadTexture(texture);
-        _textures.Clear();
+        if (_texture.Id != 0) Raylib.UnloadTexture(_texture);
+        _texture = default;
+        _sprites.Clear();
     }
 }

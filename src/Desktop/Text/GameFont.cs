@@ -37,7 +37,11 @@ internal sealed unsafe class GameFont : IDisposable
     /// <summary>The folder of the shipped fonts, next to the program.</summary>
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
-    public static GameFont Load(string folder, int baseSize)
+    /// <summary>
+    /// Reads both fonts, rasterises their glyphs and packs the atlas image: CPU work only, so it
+    /// can run on another thread while the window opens.
+    /// </summary>
+    public static Prepared Prepare(string folder, int baseSize)
     {
         var latinBytes = File.ReadAllBytes(Path.Combine(folder, LatinFile));
         var cjkBytes = File.ReadAllBytes(Path.Combine(folder, CjkFile));
@@ -55,20 +59,38 @@ internal sealed unsafe class GameFont : IDisposable
 
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, baseSize, Padding, 1);
-        var font = new Font
+        var (width, height) = (atlas.Width, atlas.Height);
+        var pixels = WhiteWithAlpha(atlas);
+        Raylib.UnloadImage(atlas);
+        return new Prepared(new Font
         {
             BaseSize = baseSize,
             GlyphCount = count,
             GlyphPadding = Padding,
-            Texture = Raylib.LoadTextureFromImage(atlas),
             Recs = recs,
             Glyphs = glyphs,
-        };
-        Raylib.UnloadImage(atlas);
-        Raylib.GenTextureMipmaps(&font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new GameFont(font, latin.AscentPixels(baseSize));
+        }, pixels, width, height, latin.AscentPixels(baseSize));
     }
+
+    /// <summary>Puts a prepared atlas on the GPU (main thread).</summary>
+    public static GameFont Upload(Prepared prepared)
+    {
+        var font = prepared.Font;
+        fixed (byte* pixels = prepared.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels, Width = prepared.Width, Height = prepared.Height,
+                Mipmaps = MipChain.LevelCount(prepared.Width, prepared.Height), Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            font.Texture = Raylib.LoadTextureFromImage(image);
+        }
+
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return new GameFont(font, prepared.Ascent);
+    }
+
+    public static GameFont Load(string folder, int baseSize) => Upload(Prepare(folder, baseSize));
 
     /// <summary>The glyph of a character, or of '?' when neither font has it.</summary>
     public int GlyphIndex(int codepoint) =>
@@ -92,6 +114,25 @@ internal sealed unsafe class GameFont : IDisposable
         if (_font.Texture.Id == 0) return;
         Raylib.UnloadFont(_font);
         _font = default;
+    }
+
+    /// <summary>Glyphs and the atlas's RGBA levels, ready for the GPU.</summary>
+    public sealed record Prepared(Font Font, byte[] Pixels, int Width, int Height, float Ascent);
+
+    // The atlas holds coverage only; as white with that alpha it takes the same CPU-made mip levels as the icons.
+    private static byte[] WhiteWithAlpha(Image atlas)
+    {
+        var colors = Raylib.LoadImageColors(atlas);
+        var pixels = new byte[MipChain.TotalBytes(atlas.Width, atlas.Height)];
+        for (var i = 0; i < atlas.Width * atlas.Height; i++)
+        {
+            pixels[i * 4] = pixels[i * 4 + 1] = pixels[i * 4 + 2] = 255;
+            pixels[i * 4 + 3] = colors[i].A;
+        }
+
+        Raylib.UnloadImageColors(colors);
+        MipChain.Fill(pixels, atlas.Width, atlas.Height);
+        return pixels;
     }
 
     private static void CopyGlyphs(byte[] file, int size, int[] codes, GlyphInfo* into, int shiftY)

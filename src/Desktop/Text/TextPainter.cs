@@ -20,7 +20,8 @@ public enum VerticalAlign
 
 /// <summary>
 /// Draws text from the game font into a box (top-left origin, y down): aligned, optionally wrapped,
-/// with an outline drawn as copies of the glyphs around the fill. Counts its draw calls.
+/// with an outline drawn as copies of the glyphs around the fill. Its glyphs share one texture, so a
+/// text is one batch: it counts as one draw call.
 /// </summary>
 internal sealed class TextPainter
 {
@@ -74,7 +75,6 @@ internal sealed class TextPainter
             _ => box.Y + (box.Height - blockHeight) / 2f,
         };
 
-        var calls = 0;
         foreach (var line in _lines)
         {
             var width = line.Width * scale;
@@ -86,17 +86,16 @@ internal sealed class TextPainter
             };
             var slice = text[line.Start..line.End];
             if (outlineWidth > 0f && outline.A > 0)
-                foreach (var d in OutlineDirections) calls += DrawRun(slice, x + d.X * outlineWidth, y + d.Y * outlineWidth, scale, outline);
-            calls += DrawRun(slice, x, y, scale, fill);
+                foreach (var d in OutlineDirections) DrawRun(slice, x + d.X * outlineWidth, y + d.Y * outlineWidth, scale, outline);
+            DrawRun(slice, x, y, scale, fill);
             y += lineHeight;
         }
 
-        return calls;
+        return 1;
     }
 
-    private int DrawRun(ReadOnlySpan<char> text, float x, float y, float scale, Color tint)
+    private void DrawRun(ReadOnlySpan<char> text, float x, float y, float scale, Color tint)
     {
-        var calls = 0;
         const int pad = GameFont.Padding;
         var i = 0;
         while (i < text.Length)
@@ -111,13 +110,10 @@ internal sealed class TextPainter
                 var source = new Rectangle(src.X - pad, src.Y - pad, src.Width + 2 * pad, src.Height + 2 * pad);
                 var dest = new Rectangle(x + (glyph.OffsetX - pad) * scale, y + (glyph.OffsetY - pad) * scale, source.Width * scale, source.Height * scale);
                 Raylib.DrawTexturePro(_font.Texture, source, dest, Vector2.Zero, 0f, tint);
-                calls++;
             }
 
             x += _font.Advance(index) * scale;
         }
-
-        return calls;
     }
 
     private static Vector2[] BuildDirections(int count)

@@ -29,7 +29,8 @@ internal sealed class ImagePainter
         var calls = 0;
         var scale = MathF.Min(item.Scale.X, item.Scale.Y);
         var radius = image.CornerRadius * scale;
-        var hasSprite = _sprites.TryGet(image.Sprite, out var texture);
+        var hasSprite = _sprites.TryGet(image.Sprite, out var sprite);
+        var texture = sprite.Texture;
 
         if (image.HasShadow && item.GroupAlpha > 0f)
         {
@@ -44,15 +45,15 @@ internal sealed class ImagePainter
         {
             // A round panel sweeps round its circle; anything else to the edges of its box.
             var round = !hasSprite && radius * 2f >= MathF.Min(box.Width, box.Height) - 1f;
-            calls += RadialFill(image, box, round, hasSprite ? texture : Raylib.GetShapesTexture(), hasSprite ? FullSource(texture) : ShapesSource(), color);
+            calls += RadialFill(image, box, round, hasSprite ? texture : Raylib.GetShapesTexture(), hasSprite ? sprite.Source : ShapesSource(), color);
         }
         else if (filled && image.FillAmount < 1f)
         {
-            calls += LinearFill(image, item, box, clip, hasSprite, texture, radius, color);
+            calls += LinearFill(image, item, box, clip, hasSprite, sprite, radius, color);
         }
         else if (hasSprite)
         {
-            calls += Sprite(texture, Fit(box, texture, image.PreserveAspect), FullSource(texture), color);
+            calls += DrawSprite(texture, Fit(box, sprite.Source, image.PreserveAspect), sprite.Source, color);
         }
         else
         {
@@ -79,7 +80,7 @@ internal sealed class ImagePainter
         return 1;
     }
 
-    private static int Sprite(Texture2D texture, Rectangle box, Rectangle source, Raylib_cs.Color color)
+    private static int DrawSprite(Texture2D texture, Rectangle box, Rectangle source, Raylib_cs.Color color)
     {
         Raylib.DrawTexturePro(texture, source, box, Vector2.Zero, 0f, color);
         return 1;
@@ -102,7 +103,7 @@ internal sealed class ImagePainter
         return layers;
     }
 
-    private int LinearFill(Image image, in UiDrawItem item, Rectangle box, Rect? clip, bool hasSprite, Texture2D texture, float radius, Raylib_cs.Color color)
+    private int LinearFill(Image image, in UiDrawItem item, Rectangle box, Rect? clip, bool hasSprite, Sprite sprite, float radius, Raylib_cs.Color color)
     {
         var amount = image.FillAmount;
         var horizontal = image.FillMethod == FillMethod.Horizontal;
@@ -110,8 +111,8 @@ internal sealed class ImagePainter
         var fromFar = image.FillOrigin == 1;
         if (hasSprite)
         {
-            var fitted = Fit(box, texture, image.PreserveAspect);
-            var source = FullSource(texture);
+            var fitted = Fit(box, sprite.Source, image.PreserveAspect);
+            var source = sprite.Source;
             Rectangle dest, src;
             if (horizontal)
             {
@@ -129,7 +130,7 @@ internal sealed class ImagePainter
                 src = fromFar ? new Rectangle(source.X, source.Y, source.Width, sh) : new Rectangle(source.X, source.Y + source.Height - sh, source.Width, sh);
             }
 
-            return Sprite(texture, dest, src, color);
+            return DrawSprite(sprite.Texture, dest, src, color);
         }
 
         // A panel keeps its rounded ends: it is drawn whole and clipped to the filled part.
@@ -193,14 +194,12 @@ internal sealed class ImagePainter
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
-    private static Rectangle FullSource(Texture2D t) => new(0, 0, t.Width, t.Height);
-
     private static Rectangle ShapesSource() => Raylib.GetShapesTextureRectangle();
 
-    private static Rectangle Fit(Rectangle box, Texture2D texture, bool preserveAspect)
+    private static Rectangle Fit(Rectangle box, Rectangle source, bool preserveAspect)
     {
-        if (!preserveAspect || texture.Height == 0) return box;
-        var aspect = texture.Width / (float)texture.Height;
+        if (!preserveAspect || source.Height == 0) return box;
+        var aspect = source.Width / source.Height;
         var w = MathF.Min(box.Width, box.Height * aspect);
         var h = w / aspect;
         return new Rectangle(box.X + (box.Width - w) / 2f, box.Y + (box.Height - h) / 2f, w, h);

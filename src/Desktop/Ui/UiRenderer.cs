@@ -31,8 +31,7 @@ internal sealed class UiRenderer
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
-            if (item.Color.A <= 0f && !(item.Image is { HasShadow: true } || item.Text is { OutlineWidth: > 0 })) continue;
-            if (!item.Graphic.IsAlive()) continue;
+            if (item.GroupAlpha <= 0f || !item.Graphic.IsAlive()) continue;
             var clip = item.IsClipped ? item.Clip : (Rect?)null;
             if (clip is { Width: <= 0 } or { Height: <= 0 }) continue;
             _scissor.Set(clip);
@@ -75,8 +74,9 @@ internal sealed class UiRenderer
         if (text.Overflow == TextOverflow.Truncate && item.Rotation == 0f) _scissor.Set(clip is { } c ? c.Intersect(item.Rect) : item.Rect);
         var (h, v) = Align(text.Alignment);
         var outline = text.OutlineWidth * scale;
+        // The outline fades with the text's own alpha (which carries the groups' too), so a fading message fades whole.
         var calls = _text.Draw(value, box, size, item.Color.ToRaylib(), h, v, text.Wrap,
-            text.OutlineColor.ToRaylib(item.GroupAlpha), outline);
+            text.OutlineColor.ToRaylib(item.Color.A), outline);
         _scissor.Set(clip);
         return calls;
     }

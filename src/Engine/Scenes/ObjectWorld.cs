@@ -48,7 +48,7 @@ internal sealed class ObjectWorld
         if (!c.Awoken)
         {
             c.Awoken = true;
-            Guard(c, "Awake", c.Awake);
+            Guard(c, "Awake", static x => x.Awake());
         }
 
         if (c.Enabled && !c.EnableCalled && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy) CallEnable(c);
@@ -57,7 +57,7 @@ internal sealed class ObjectWorld
     public void CallEnable(Component c)
     {
         c.EnableCalled = true;
-        Guard(c, "OnEnable", c.OnEnable);
+        Guard(c, "OnEnable", static x => x.OnEnable());
         if (!c.Started) _pendingStart.Add(c);
     }
 
@@ -66,7 +66,7 @@ internal sealed class ObjectWorld
         if (!c.EnableCalled) return;
         c.EnableCalled = false;
         Routines.StopAll(c);
-        Guard(c, "OnDisable", c.OnDisable);
+        Guard(c, "OnDisable", static x => x.OnDisable());
     }
 
     /// <summary>The subtree just became active: wake and enable, parents before children.</summary>
@@ -103,7 +103,7 @@ internal sealed class ObjectWorld
         {
             if (c.Started || !c.IsActiveAndEnabled) continue;
             c.Started = true;
-            Guard(c, "Start", c.Start);
+            Guard(c, "Start", static x => x.Start());
         }
 
         _startBatch.Clear();
@@ -198,10 +198,10 @@ internal sealed class ObjectWorld
         if (c.EnableCalled)
         {
             c.EnableCalled = false;
-            Guard(c, "OnDisable", c.OnDisable);
+            Guard(c, "OnDisable", static x => x.OnDisable());
         }
 
-        if (c.Awoken) Guard(c, "OnDestroy", c.OnDestroy);
+        if (c.Awoken) Guard(c, "OnDestroy", static x => x.OnDestroy());
         c.SceneObject.RemoveComponent(c);
         _removedSinceCompact++;
     }
@@ -236,11 +236,13 @@ internal sealed class ObjectWorld
         _removedSinceCompact = 0;
     }
 
-    private static void Guard(Component c, string hook, Action action)
+    // Hooks are passed as static lambdas: a method group would make a new delegate on every call,
+    // and pooled objects are enabled and disabled all through a battle.
+    private static void Guard(Component c, string hook, Action<Component> action)
     {
         try
         {
-            action();
+            action(c);
         }
         catch (Exception e)
         {

@@ -234,7 +234,9 @@ public sealed class SceneObject
             ? parent._activeInHierarchy
             : _scene is not null && _scene.IsActivated && !IsAsset;
         _activeInHierarchy = _activeSelf && !Constructing && !IsDestroyed && parentActive;
-        foreach (var child in Transform.Children) child.SceneObject.RefreshActive();
+        // By index: a foreach over the read-only list would box its enumerator on every toggle.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].SceneObject.RefreshActive();
     }
 
     private void MarkDestroyed()

@@ -11,12 +11,16 @@ public sealed class Template
     private readonly Action<SceneObject> _build;
     private SceneObject? _asset;
 
-    internal Template(string name, string? folder, Action<SceneObject> build)
+    internal Template(string name, string? folder, Action<SceneObject> build, Func<SceneObject, Transform>? makeRootTransform = null)
     {
         Name = name;
         Folder = folder;
         _build = build;
+        MakeRootTransform = makeRootTransform;
     }
+
+    /// <summary>Makes the root's transform (a rectangle for UI templates); null for a plain transform.</summary>
+    internal Func<SceneObject, Transform>? MakeRootTransform { get; }
 
     public string Name { get; }
 
@@ -30,7 +34,7 @@ public sealed class Template
         {
             if (_asset is null)
             {
-                var root = new SceneObject(Name, parent: null, scene: null) { SourceTemplate = this };
+                var root = new SceneObject(Name, parent: null, scene: null, MakeRootTransform) { SourceTemplate = this };
                 _build(root);
                 _asset = root;
             }
@@ -62,6 +66,15 @@ public sealed class TemplateRegistry
         return template;
     }
 
+    /// <summary>Registers a template whose root is a UI node (a dialog, a panel), for copying under a canvas.</summary>
+    public Template RegisterUi(string name, Action<SceneObject> build, string? folder = null)
+    {
+        var template = new Template(name, folder, build, static owner => new RectTransform(owner));
+        _byName[name] = template;
+        _ordered.Add(template);
+        return template;
+    }
+
     public Template? Find(string name) => _byName.GetValueOrDefault(name);
 
     public Template Get(string name) => Find(name) ?? throw new KeyNotFoundException($"No template named '{name}'.");
@@ -82,8 +95,8 @@ public sealed class TemplateRegistry
     public SceneObject Instantiate(Template template, Vector3? position = null, Quaternion? rotation = null, Transform? parent = null)
     {
         var root = parent is null
-            ? new SceneObject(template.Name, null, GameHost.Require().Scenes.CreationTarget)
-            : new SceneObject(template.Name, parent);
+            ? new SceneObject(template.Name, null, GameHost.Require().Scenes.CreationTarget, template.MakeRootTransform)
+            : new SceneObject(template.Name, parent, null, template.MakeRootTransform);
         if (root.IsAsset)
         {
             // Nested template inside another template's stored tree: build it as stored data too.
@@ -155,6 +168,8 @@ public static class Templates
     private static TemplateRegistry Registry => GameHost.Require().Templates;
 
     public static Template Register(string name, Action<SceneObject> build, string? folder = null) => Registry.Register(name, build, folder);
+
+    public static Template RegisterUi(string name, Action<SceneObject> build, string? folder = null) => Registry.RegisterUi(name, build, folder);
 
     public static Template? Find(string name) => Registry.Find(name);
 

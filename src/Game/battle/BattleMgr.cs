@@ -1,0 +1,101 @@
+namespace MergeArena.Game;
+
+/// <summary>
+/// Knows every unit template, creates units from them, keeps the list of living units, finds each
+/// unit's closest foe and decides when a battle is over.
+/// </summary>
+public sealed class BattleMgr : SceneSingleton<BattleMgr>
+{
+    /// <summary>One template per side, type and level.</summary>
+    public List<UnitController> TemplateUnits = new();
+
+    /// <summary>The boss templates, in boss order.</summary>
+    public List<UnitController> BossTemplateUnits = new();
+
+    /// <summary>The units alive in the scene, both sides.</summary>
+    public List<UnitController> AliveUnits = new();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (Instance != this) return;
+        GMgr.OnLevelLoaded += GetAllLivingUnits;
+        GMgr.OnBeforeBattleStart += GetAllLivingUnits;
+    }
+
+    protected override void OnDestroy()
+    {
+        GMgr.OnLevelLoaded -= GetAllLivingUnits;
+        GMgr.OnBeforeBattleStart -= GetAllLivingUnits;
+    }
+
+    /// <summary>The first template of this type, level and side, or null.</summary>
+    public UnitController? GetUnit(UnitType unitType, int level, bool playerSide)
+    {
+        foreach (var template in TemplateUnits)
+            if (template.UnitType == unitType && template.Level == level && template.PlayerSide == playerSide) return template;
+        return null;
+    }
+
+    /// <summary>A new unit at the origin, or null when no template matches. The caller places and initialises it.</summary>
+    public UnitController? Spawn(UnitType unitType, int level, bool playerSide)
+    {
+        var template = GetUnit(unitType, level, playerSide);
+        if (template is null)
+        {
+            Logs.I("Trying to spawn unit that doesn't exist!");
+            return null;
+        }
+
+        return Templates.Instantiate(template, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+    }
+
+    /// <summary>A new boss at the origin; the boss list cycles.</summary>
+    public UnitController SpawnBoss(int index)
+    {
+        var count = BossTemplateUnits.Count;
+        var template = BossTemplateUnits[((index % count) + count) % count];
+        return Templates.Instantiate(template, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+    }
+
+    public void GetAllLivingUnits()
+    {
+        AliveUnits.Clear();
+        SceneManager.FindObjectsOfType(AliveUnits);
+    }
+
+    /// <summary>The nearest unit of the other side; of two at the same distance the earlier in the list.</summary>
+    public UnitController? FindClosestFoe(UnitController originUnit)
+    {
+        var origin = originUnit.Transform.Position;
+        UnitController? best = null;
+        var bestDistance = float.PositiveInfinity;
+        foreach (var unit in AliveUnits)
+        {
+            if (unit.PlayerSide == originUnit.PlayerSide) continue;
+            var distance = System.Numerics.Vector3.Distance(origin, unit.Transform.Position);
+            if (distance >= bestDistance) continue;
+            best = unit;
+            bestDistance = distance;
+        }
+
+        return best;
+    }
+
+    /// <summary>The battle-end decision, run inside the dying unit's death before it tells its hunters.</summary>
+    public void OnUnitDied(UnitController deadUnit)
+    {
+        var game = GMgr.Instance;
+        if (!game.IsAlive() || !game.IsDuringFight) return;
+        AliveUnits.Remove(deadUnit);
+        if (!AnyOnSide(playerSide: false)) game.CompleteLevel();
+        else if (!AnyOnSide(playerSide: true)) game.FailLevel();
+    }
+
+    private bool AnyOnSide(bool playerSide)
+    {
+        foreach (var unit in AliveUnits)
+            if (unit.PlayerSide == playerSide) return true;
+        return false;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Globalization;
+
+namespace MergeArena.Game;
+
+/// <summary>
+/// Owns the enemy spawn points and the current army's records, stores the army so that a lost
+/// level is replayed against the same enemies, restores it, and clears the battlefield.
+/// </summary>
+public sealed class EnemyMgr : SceneSingleton<EnemyMgr>
+{
+    public const string COUNT_KEY = "EnemyMgrEnemySlotsCount";
+    public const string SLOT_INDEX_KEY = "EnemyMgrSlotIndex";
+    public const string UNIT_TYPE_KEY = "EnemyMgrUnitType";
+    public const string LEVEL_KEY = "EnemyMgrLevel";
+
+    public Transform? SlotParent;
+    public List<Transform> SpawnPoints = new();
+    public List<EnemySlot> EnemySlots = new();
+    private EnemyGenerator _enemyGenerator = null!;
+
+    private static ISettingsStore Store => GameHost.Current!.Store;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (Instance != this) return;
+        if (SlotParent is not null) CollectSpawnPoints(SlotParent);
+        _enemyGenerator = GetComponent<EnemyGenerator>() ?? SceneObject.AddComponent<EnemyGenerator>();
+    }
+
+    protected override void Start() => Load();
+
+    public void GenerateNewEnemies() => _enemyGenerator.GenerateNewEnemies();
+
+    /// <summary>Restores the stored army; special rounds are rebuilt by their rule, and nothing stored builds a new army.</summary>
+    public void Load()
+    {
+        ClearExisting();
+        var count = Store.GetInt(COUNT_KEY);
+        var regenerate = PlatformUtils.IsEditorPlatform() && GMgr.Instance.IsAlive() && GMgr.Instance.DEBUG_REGENERATE_ENEMIES;
+        if (count == 0 || regenerate)
+        {
+            GenerateNewEnemies();
+            return;
+        }
+
+        if (_enemyGenerator.CheckSpecialRound()) return;
+        for (var i = 0; i < count; i++)
+        {
+            var record = new EnemySlot(
+                Store.GetInt(SLOT_INDEX_KEY + Index(i)),
+                (UnitType)Store.GetInt(UNIT_TYPE_KEY + Index(i)),
+                Store.GetInt(LEVEL_KEY + Index(i)));
+            if (!CanSpawn(record))
+            {
+                // A damaged record costs one enemy, not the army.
+                Logs.I("Skipping stored enemy " + i + " " + record);
+                continue;
+            }
+
+            EnemySlots.Add(record);
+            _enemyGenerator.Spawn(SpawnPoints[record.SlotIndex], record.UnitType, record.Level);
+        }
+    }
+
+    public void Save()
+    {
+        Store.SetInt(COUNT_KEY, EnemySlots.Count);
+        for (var i = 0; i < EnemySlots.Count; i++)
+        {
+            Store.SetInt(SLOT_INDEX_KEY + Index(i), EnemySlots[i].SlotIndex);
+            Store.SetInt(UNIT_TYPE_KEY + Index(i), (int)EnemySlots[i].UnitType);
+            Store.SetInt(LEVEL_KEY + Index(i), EnemySlots[i].Level);
+        }
+    }
+
+    /// <summary>Empties the records and removes the living units of the last battle, of both sides.</summary>
+    public void ClearExisting()
+    {
+        EnemySlots.Clear();
+        var battle = BattleMgr.Instance;
+        if (!battle.IsAlive()) return;
+        var units = battle.AliveUnits;
+        for (var i = 0; i < units.Count;)
+        {
+            if (units[i].IsDead)
+            {
+                i++;
+                continue;
+            }
+
+            var unit = units[i];
+            units.RemoveAt(i);
+            unit.SceneObject.Destroy();
+        }
+    }
+
+    private bool CanSpawn(EnemySlot record) =>
+        record.SlotIndex >= 0 && record.SlotIndex < SpawnPoints.Count
+        && record.UnitType is UnitType.Melee or UnitType.Ranged
+        && BattleMgr.Instance.IsAlive() && BattleMgr.Instance.GetUnit(record.UnitType, record.Level, playerSide: false) is not null;
+
+    private void CollectSpawnPoints(Transform node)
+    {
+        foreach (var child in node.Children)
+        {
+            if (!child.SceneObject.ActiveSelf) continue;
+            SpawnPoints.Add(child);
+            CollectSpawnPoints(child);
+        }
+    }
+
+    private static string Index(int i) => i.ToString(CultureInfo.InvariantCulture);
+}

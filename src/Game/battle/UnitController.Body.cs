@@ -1,0 +1,136 @@
+using System.Numerics;
+
+namespace MergeArena.Game;
+
+/// <summary>The unit's body: animator, agent, renderers and the little animations around hits and spawns.</summary>
+public sealed partial class UnitController
+{
+    private const float CrossFadeTime = 0.1f;
+    private Sequence _flashSequence;
+    private Sequence _spawnAnimSequence;
+    private Action? _flashToWhite;
+    private Action? _flashBack;
+
+    /// <summary>The first renderer's own colour, restored after a flash.</summary>
+    public Color OriginalColor;
+
+    /// <summary>The unit's meshes; the first one carries the flash.</summary>
+    public List<MeshRenderer> Renderers = new();
+
+    public NavMeshAgent? Agent;
+    public Animator? Animator;
+
+    /// <summary>Drops the unit in from above; started by the board when the unit appears in a slot.</summary>
+    public IEnumerator<Wait> PlaySpawnAnimation(float delay)
+    {
+        var restingHeight = Transform.Position.Y;
+        ShowRenderers(false);
+        yield return Wait.NextFrame;
+        Transform.Position += Vector3.UnitY * 5f;
+        yield return Wait.Seconds(delay);
+        ShowRenderers(true);
+        _spawnAnimSequence.Kill();
+        _spawnAnimSequence = Tweens.Sequence()
+            .Append(Transform.TweenMoveY(restingHeight, 0.4f).SetEase(Ease.InCubic))
+            .Append(Transform.TweenScale(new Vector3(InitialScale.X, 0.25f, InitialScale.Z), 0.12f))
+            .Append(Transform.TweenScale(InitialScale, 0.12f).SetEase(Ease.Linear))
+            .SetTarget(this);
+    }
+
+    internal void StopAgent()
+    {
+        if (Agent.IsAlive()) Agent.IsStopped = true;
+    }
+
+    internal void ResumeAgent()
+    {
+        if (Agent.IsAlive()) Agent.IsStopped = false;
+    }
+
+    internal void SetDestination(Vector3 destination)
+    {
+        if (Agent.IsAlive()) Agent.SetDestination(destination);
+    }
+
+    internal void CrossFade(string state)
+    {
+        if (Animator.IsAlive()) Animator.CrossFade(state, CrossFadeTime, 0);
+    }
+
+    internal void SetAnimatorFloat(string name, float value)
+    {
+        if (Animator.IsAlive()) Animator.SetFloat(name, value);
+    }
+
+    private void AwakeBody()
+    {
+        Animator = GetComponent<Animator>();
+        SetAnimatorFloat("AttackSpeed", AttackSpeed);
+        Agent = GetComponent<NavMeshAgent>();
+        if (Agent is null) return;
+        Agent.UpdateRotation = false;
+        Agent.Enabled = false;
+    }
+
+    private void DestroyBody()
+    {
+        _flashSequence.Kill(complete: true);
+        _spawnAnimSequence.Kill();
+    }
+
+    private void RememberColor()
+    {
+        if (Renderers.Count > 0) OriginalColor = Renderers[0].Material.Color;
+    }
+
+    private void ShowRenderers(bool show)
+    {
+        foreach (var renderer in Renderers) renderer.Enabled = show;
+    }
+
+    private void ReactToHit()
+    {
+        Flash();
+        if (SizeTransform is null) return;
+        Tweens.Complete(SizeTransform);
+        Tweens.Kill(SizeTransform);
+        SizeTransform.TweenPunchScale(new Vector3(0.01f), 0.15f, 10f, 1f);
+    }
+
+    private void Flash()
+    {
+        _flashToWhite ??= () => SetFlashColor(Color.White);
+        _flashBack ??= () => SetFlashColor(OriginalColor);
+        _flashSequence.Kill();
+        _flashSequence = Tweens.Sequence()
+            .AppendCallback(_flashToWhite)
+            .AppendInterval(0.15f)
+            .AppendCallback(_flashBack)
+            .SetTarget(this);
+    }
+
+    private void SetFlashColor(Color color)
+    {
+        if (Renderers.Count > 0) Renderers[0].SetColorOverride(color);
+    }
+
+    private void PlayDeath()
+    {
+        StopAgent();
+        CrossFade("Death");
+    }
+
+    private void PrepareBodyForBattle()
+    {
+        _spawnAnimSequence.Kill(complete: true);
+        if (Agent.IsAlive()) Agent.Enabled = true;
+    }
+
+    private void ShrinkForBattle() => Transform.TweenScale(0.5f, 0.1f).SetEase(Ease.OutBack);
+
+    private void Celebrate()
+    {
+        StopAgent();
+        CrossFade("Victory");
+    }
+}

@@ -1,0 +1,215 @@
+using System.Numerics;
+
+namespace MergeArena.Game;
+
+/// <summary>
+/// One fighter of either side: its identity (side, kind, level), its strength, its target, its
+/// reaction to hits and its death. The same component serves on the board and in battle.
+/// </summary>
+public sealed partial class UnitController : Component
+{
+    private const float HitEffectHeight = 0.25f;
+    private const float HitEffectInterval = 0.25f;
+
+    private Action? _onTargetDied;
+    private Action? _onBattleStart;
+    private Action<bool>? _onBattleEnd;
+
+    /// <summary>Raised once when the unit dies in battle.</summary>
+    public event Action? OnDeath;
+
+    public event Action? OnTargetChanged;
+
+    /// <summary>Raised by melee attacks after each blow.</summary>
+    public event Action? OnHittingTarget;
+
+    public FloatVariable BaseHealth = null!;
+    public FloatVariable BaseDamage = null!;
+
+    /// <summary>The child node that is punch-scaled on hits.</summary>
+    public Transform? SizeTransform;
+
+    public IUnitSlot? OccupiedSlot;
+    public bool PlayerSide;
+    public UnitType UnitType;
+    public int Level;
+
+    /// <summary>Display name for dialogs and the collection screens.</summary>
+    public new string Name = "";
+    public string Surname = "";
+
+    /// <summary>The icon's sprite name.</summary>
+    public string Sprite = "";
+
+    /// <summary>Speed of the attack animation.</summary>
+    public float AttackSpeed = 1f;
+
+    public Vector3 InitialScale;
+    public UnitController? Target;
+    public bool IsDead;
+    public Health Health = null!;
+
+    /// <summary>Earliest game time of the next hit particle.</summary>
+    public float hitPSThrottle;
+
+    public float UpgradeLevel
+    {
+        get
+        {
+            var upgrade = 0f;
+            if (PlayerSide) ReadUpgradeLevel(Level, UnitType, ref upgrade);
+            return upgrade;
+        }
+    }
+
+    public float StartHealth => BaseHealth.Value * LevelFactor + 0.075f * UpgradeLevel;
+
+    public float Damage => BaseDamage.Value * LevelFactor + 0.075f * UpgradeLevel;
+
+    private float LevelFactor => MathF.ScaleB(1f, Level);
+
+    protected override void Awake()
+    {
+        _onTargetDied = OnTargetDied;
+        _onBattleStart = OnBattleStarted;
+        _onBattleEnd = OnBattleEnded;
+        InitialScale = Transform.LocalScale;
+        Health = GetComponent<Health>() ?? SceneObject.AddComponent<Health>();
+        AwakeBody();
+        // The first two levels are gentler for both sides.
+        var health = StartHealth * 1.4f;
+        if (Storage.LevelTotal.Value <= 2) health *= 0.5f;
+        Health.Initialize(health);
+        GMgr.OnBattleStart += _onBattleStart;
+        GMgr.OnBattleEnd += _onBattleEnd;
+    }
+
+    protected override void OnDestroy()
+    {
+        GMgr.OnBattleStart -= _onBattleStart;
+        GMgr.OnBattleEnd -= _onBattleEnd;
+        if (Target is not null) Target.OnDeath -= _onTargetDied;
+        DestroyBody();
+    }
+
+    /// <summary>Called right after spawning: by the board with its slot, by the enemy army with none.</summary>
+    public void Initialize(IUnitSlot? slot)
+    {
+        OccupiedSlot = slot;
+        if (slot is not null)
+        {
+            slot.AddUnit(this);
+            slot.Save();
+        }
+
+        if (!PlayerSide) Transform.Rotation = MathX.Euler(0f, 180f, 0f);
+        RememberColor();
+    }
+
+    public void ChangeTarget(UnitController? newTarget)
+    {
+        if (Target is not null) Target.OnDeath -= _onTargetDied;
+        Target = newTarget;
+        if (Target is not null) Target.OnDeath += _onTargetDied;
+        OnTargetChanged?.Invoke();
+    }
+
+    /// <summary>The only way damage reaches a unit.</summary>
+    public void OnBeingHit(UnitController dealer, float damage, float moneyMultiplier)
+    {
+        if (IsDead) return;
+        PlayHitPS();
+        ReactToHit();
+        if (Health.Damage(damage) <= 0f) Die();
+        if (!PlayerSide) PayForHit(dealer, damage, moneyMultiplier);
+        GMgr.VibrateHitThrottle();
+    }
+
+    /// <summary>Money for a hit on an enemy: at least 1, more for stronger dealers.</summary>
+    public static long HitMoney(int dealerLevel, float damage, float moneyMultiplier)
+    {
+        var money = (long)MathF.Ceiling((dealerLevel * 0.5f + 1f) * damage * moneyMultiplier);
+        return Math.Max(money, 1L);
+    }
+
+    public void Die()
+    {
+        IsDead = true;
+        PlayDeath();
+        SpawnEffect(PlayerSide ? "AllyKilled" : "EnemyKilled");
+        var battle = BattleMgr.Instance;
+        if (battle.IsAlive()) battle.OnUnitDied(this);
+        OnDeath?.Invoke();
+        SceneObject.Destroy();
+    }
+
+    /// <summary>Put away into the backpack: dead and gone, without any battle bookkeeping.</summary>
+    public void DieToBackpack()
+    {
+        IsDead = true;
+        SceneObject.Destroy();
+    }
+
+    /// <summary>Melee attacks raise the blow event through this.</summary>
+    public void RaiseHittingTarget() => OnHittingTarget?.Invoke();
+
+    protected override void Update()
+    {
+        if (Target is null) return;
+        var look = Target.Transform.Position - Transform.Position;
+        look.Y = 0f;
+        if (look.LengthSquared() > 0f) Transform.Rotation = MathX.LookRotation(look);
+    }
+
+    private void PayForHit(UnitController dealer, float damage, float moneyMultiplier)
+    {
+        var money = HitMoney(dealer.Level, damage, moneyMultiplier);
+        var purse = MoneyMgr.Instance;
+        if (purse.IsAlive()) purse.MoneyCollectedThisRound += money;
+        var pool = GamePool.Instance;
+        if (!pool.IsAlive()) return;
+        var label = pool.Spawn("HitMoneyEffect", Transform.Position, Vector3.Zero);
+        if (label is null || !label.TryGetComponent(out HitMoneyEffectPool effect)) return;
+        effect.Value = money;
+        effect.Initialize();
+    }
+
+    private void PlayHitPS()
+    {
+        if (Time.GameTime <= hitPSThrottle) return;
+        SpawnEffect(PlayerSide ? "AllyHit" : "EnemyHit");
+        hitPSThrottle = Time.GameTime + HitEffectInterval;
+    }
+
+    private void SpawnEffect(string name)
+    {
+        var pool = GamePool.Instance;
+        if (pool.IsAlive()) pool.Spawn(name, Transform.Position + Vector3.UnitY * HitEffectHeight, Vector3.Zero);
+    }
+
+    private void OnTargetDied()
+    {
+        if (IsDead) return;
+        var battle = BattleMgr.Instance;
+        var foe = battle.IsAlive() ? battle.FindClosestFoe(this) : null;
+        if (foe is not null) ChangeTarget(foe);
+    }
+
+    private void OnBattleStarted()
+    {
+        PrepareBodyForBattle();
+        var battle = BattleMgr.Instance;
+        var foe = battle.IsAlive() ? battle.FindClosestFoe(this) : null;
+        if (foe is null) return;
+        ChangeTarget(foe);
+        if (GetComponent<Boss>() is null) ShrinkForBattle();
+    }
+
+    private void OnBattleEnded(bool playerWon)
+    {
+        if (!IsDead) Celebrate();
+    }
+
+    /// <summary>The upgrade level held for a player unit of this level and type (0 when none).</summary>
+    static partial void ReadUpgradeLevel(int level, UnitType type, ref float upgradeLevel);
+}

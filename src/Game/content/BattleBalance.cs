@@ -1,0 +1,69 @@
+namespace MergeArena.Game;
+
+/// <summary>
+/// The starting balance of the battle, in one place. Level-0 values; health and damage double with
+/// every level. The player's units are a little stronger than enemies of the same level, so a
+/// board that keeps pace with the armies by buying and merging wins.
+/// </summary>
+public static class BattleBalance
+{
+    public const float PlayerMeleeHealth = 12f;
+    public const float PlayerMeleeDamage = 3f;
+    public const float PlayerRangedHealth = 8f;
+    public const float PlayerRangedDamage = 2.4f;
+
+    public const float EnemyMeleeHealth = 9f;
+    public const float EnemyMeleeDamage = 2.2f;
+    public const float EnemyRangedHealth = 6f;
+    public const float EnemyRangedDamage = 1.7f;
+
+    /// <summary>Attack animation speeds: melee strike once a second, archers a little slower.</summary>
+    public const float MeleeAttackSpeed = 1f;
+    public const float RangedAttackSpeed = 0.85f;
+
+    /// <summary>
+    /// Radius of the trigger within which a foe can be struck or shot at once, before the battle
+    /// halves the unit's scale. A melee unit's halved reach must pass its stopping distance, or it
+    /// would stop short of its target.
+    /// </summary>
+    public const float MeleeReach = 1.4f;
+    public const float RangedReach = 6f;
+
+    /// <summary>The solid body every unit has on the "Unit" layer.</summary>
+    public const float BodyRadius = 0.35f;
+    public const float BodyHeight = 1.2f;
+
+    public const float MeleeAgentSpeed = 3.2f;
+    public const float RangedAgentSpeed = 2.4f;
+    public const float MeleeStoppingDistance = 0.5f;
+    public const float RangedStoppingDistance = 2.5f;
+    public const float AgentRadius = 0.3f;
+
+    /// <summary>Each boss's own damage asset starts here; the boss rewrites it when it fights.</summary>
+    public const float BossBaseDamage = 1f;
+
+    /// <summary>The boss templates' levels, in boss order: the boss's blow is its damage × 2^level.</summary>
+    public static readonly int[] BossLevels = { 1, 2, 3 };
+
+    public const float BossAttackSpeed = 0.8f;
+
+    /// <summary>Bosses keep their size in battle.</summary>
+    public const float BossScale = 1.6f;
+    public const float BossReach = 1.2f;
+    public const float BossAgentSpeed = 2.2f;
+    public const float BossStoppingDistance = 1f;
+    public const float BossAgentRadius = 0.6f;
+
+    /// <summary>The area blow of dragons from level 5 on, and of every boss.</summary>
+    public const int SpecialAttackFromLevel = 5;
+    public const float AoEDamageMultiplier = 0.1f;
+    public const float AoESize = 2f;
+
+    /// <summary>
+    /// Suggested keys of the buy buttons' price curves (units bought → price), for the purchase
+    /// screen: the first unit costs the starting money, then prices grow about 40 % a unit.
+    /// </summary>
+    public static readonly (float Bought, float Price)[] MeleePriceKeys = { (0, 2), (1, 5), (2, 9), (4, 20), (8, 90), (12, 380), (20, 5000) };
+
+    public static readonly (float Bought, float Price)[] RangedPriceKeys = { (0, 3), (1, 6), (2, 11), (4, 24), (8, 110), (12, 450), (20, 6000) };
+}

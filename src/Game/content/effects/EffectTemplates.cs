@@ -1,0 +1,147 @@
+using System.Numerics;
+
+namespace MergeArena.Game;
+
+/// <summary>The pooled effects of the battle, filed under the game pool's folder.</summary>
+public static class EffectTemplates
+{
+    public const string AllyHit = "AllyHit";
+    public const string EnemyHit = "EnemyHit";
+    public const string AllyKilled = "AllyKilled";
+    public const string EnemyKilled = "EnemyKilled";
+    public const string HitMoney = "HitMoneyEffect";
+    public const string FireBomb = "BoosterParticlesFireBomb";
+    public const string Slash = "DragonSlash";
+
+    public static void Register()
+    {
+        var folder = GamePool.TARGET_DIR;
+        Templates.Register(AllyHit, root => Sparks(root, Color.FromHex("#DDF3FF"), GameColors.PlayerTeal), folder);
+        Templates.Register(EnemyHit, root => Sparks(root, Color.FromHex("#FFF4DC"), GameColors.EnemyOrange), folder);
+        Templates.Register(AllyKilled, root => Puff(root, GameColors.PlayerBlue), folder);
+        Templates.Register(EnemyKilled, root => Puff(root, GameColors.EnemyRed), folder);
+        Templates.Register(HitMoney, HitMoneyLabel.Build, folder);
+        Templates.Register(FireBomb, FireBombBurst, folder);
+        Templates.Register(Slash, SlashArc, folder);
+    }
+
+    private static void Sparks(SceneObject root, Color core, Color tint)
+    {
+        root.AddComponent<GenericPoolable>(p =>
+        {
+            p.LifeTime = 0.8f;
+            p.poolCount = 12;
+        });
+        root.AddComponent<ParticleSystem>(ps =>
+        {
+            OneShot(ps, 0.6f);
+            ps.Bursts = new[] { new ParticleBurst(0f, 9) };
+            ps.Shape = ParticleShape.Sphere;
+            ps.ShapeRadius = 0.1f;
+            ps.StartLifetime = new FloatRange(0.25f, 0.45f);
+            ps.StartSpeed = new FloatRange(2f, 4f);
+            ps.StartSize = new FloatRange(0.06f, 0.12f);
+            ps.StartColor = core;
+            ps.ColorOverLifeEnd = tint.WithAlpha(0f);
+            ps.SizeOverLifeEnd = 0.3f;
+            ps.GravityModifier = 0.6f;
+            ps.MaxParticles = 12;
+        });
+    }
+
+    private static void Puff(SceneObject root, Color tint)
+    {
+        root.AddComponent<GenericPoolable>(p =>
+        {
+            p.LifeTime = 1.2f;
+            p.poolCount = 6;
+        });
+        root.AddComponent<ParticleSystem>(ps =>
+        {
+            OneShot(ps, 1f);
+            ps.Bursts = new[] { new ParticleBurst(0f, 14) };
+            ps.Shape = ParticleShape.Sphere;
+            ps.ShapeRadius = 0.3f;
+            ps.StartLifetime = new FloatRange(0.5f, 0.9f);
+            ps.StartSpeed = new FloatRange(0.6f, 1.6f);
+            ps.StartSize = new FloatRange(0.25f, 0.45f);
+            ps.StartColor = Color.Lerp(tint, Color.White, 0.5f);
+            ps.ColorOverLifeEnd = Color.White.WithAlpha(0f);
+            ps.SizeOverLifeEnd = 1.6f;
+            ps.GravityModifier = -0.1f;
+            ps.MaxParticles = 16;
+        });
+    }
+
+    private static void FireBombBurst(SceneObject root)
+    {
+        root.AddComponent<GenericPoolable>(p =>
+        {
+            p.LifeTime = 2.5f;
+            p.poolCount = 2;
+        });
+        root.AddComponent<ParticleSystem>(ps =>
+        {
+            OneShot(ps, 1.5f);
+            ps.Bursts = new[] { new ParticleBurst(0f, 40), new ParticleBurst(0.15f, 20) };
+            ps.Shape = ParticleShape.Sphere;
+            ps.ShapeRadius = 0.5f;
+            ps.StartLifetime = new FloatRange(0.5f, 1f);
+            ps.StartSpeed = new FloatRange(3f, 6f);
+            ps.StartSize = new FloatRange(0.3f, 0.6f);
+            ps.StartColor = Color.FromHex("#FFD166");
+            ps.ColorOverLifeEnd = Color.FromHex("#E63946").WithAlpha(0f);
+            ps.SizeOverLifeEnd = 0.4f;
+            ps.MaxParticles = 64;
+        });
+        var smoke = new SceneObject("Smoke", root.Transform);
+        smoke.AddComponent<ParticleSystem>(ps =>
+        {
+            OneShot(ps, 1.5f);
+            ps.Bursts = new[] { new ParticleBurst(0.1f, 16) };
+            ps.Shape = ParticleShape.Sphere;
+            ps.ShapeRadius = 0.8f;
+            ps.StartLifetime = new FloatRange(1f, 1.6f);
+            ps.StartSpeed = new FloatRange(0.5f, 1.2f);
+            ps.StartSize = new FloatRange(0.6f, 1f);
+            ps.StartColor = Color.FromHex("#5C5C6E").WithAlpha(0.7f);
+            ps.ColorOverLifeEnd = Color.FromHex("#9AA5B1").WithAlpha(0f);
+            ps.SizeOverLifeEnd = 2f;
+            ps.GravityModifier = -0.2f;
+            ps.MaxParticles = 16;
+        });
+    }
+
+    /// <summary>A quick white arc along the swing, played by the special blow once it is placed.</summary>
+    private static void SlashArc(SceneObject root)
+    {
+        root.AddComponent<GenericPoolable>(p =>
+        {
+            p.LifeTime = 0.5f;
+            p.poolCount = 6;
+        });
+        root.AddComponent<ParticleSystem>(ps =>
+        {
+            OneShot(ps, 0.3f);
+            ps.PlayOnAwake = false;
+            ps.Bursts = new[] { new ParticleBurst(0f, 16) };
+            ps.Shape = ParticleShape.Cone;
+            ps.ConeAngle = 55f;
+            ps.ShapeRadius = 0.15f;
+            ps.StartLifetime = new FloatRange(0.15f, 0.25f);
+            ps.StartSpeed = new FloatRange(4f, 6f);
+            ps.StartSize = new FloatRange(0.08f, 0.14f);
+            ps.StartColor = Color.White;
+            ps.ColorOverLifeEnd = Color.FromHex("#4FD1FF").WithAlpha(0f);
+            ps.MaxParticles = 16;
+        });
+    }
+
+    private static void OneShot(ParticleSystem ps, float duration)
+    {
+        ps.Duration = duration;
+        ps.Looping = false;
+        ps.EmissionRate = 0f;
+        ps.SimulationSpace = ParticleSimulationSpace.World;
+    }
+}

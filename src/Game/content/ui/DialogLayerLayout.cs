@@ -1,0 +1,17 @@
+namespace MergeArena.Game;
+
+/// <summary>The dialog layer: its manager and the dim that every dialog shows over.</summary>
+public static class DialogLayerLayout
+{
+    public static UiSpec Build(Canvas canvas) =>
+        Ui.Node("DialogLayer").Fill().With<DialogMgr>(m => m.currentCanvas = canvas)
+            .Bind<DialogMgr>(m => m.dialogBackground = m.GetComponentInChildren<DialogBackground>(true))[
+            Ui.Layer("DialogBackground", Color.Clear).Fill()
+                .With<ButtonBaseEventTrigger>()
+                .With<DialogBackground>()
+                .Bind<DialogBackground>(b =>
+                {
+                    b.background = b.GetComponent<Image>();
+                    b.buttonBaseEventTrigger = b.GetComponent<ButtonBaseEventTrigger>();
+                })];
+}

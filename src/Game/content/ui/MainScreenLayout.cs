@@ -1,0 +1,149 @@
+using System.Numerics;
+
+namespace MergeArena.Game;
+
+/// <summary>
+/// The main screen as it is laid out at 1080 x 1920: the top bar (level caption, money, keys), the
+/// preparation screen with the bottom panel (melee buy button, battle button, ranged buy button),
+/// the battle screen (keys, booster buttons, the key bubble), confetti, and the tutorial's dim and hand.
+/// </summary>
+public static class MainScreenLayout
+{
+    public const int CONFETTI_PIECES = 70;
+
+    private static readonly Color Dim = new(0.05f, 0.08f, 0.16f, 0.55f);
+
+    public static UiSpec Build() =>
+        Ui.Node("MainScreen").Fill().With<UIMgr>()[
+            TopBar(),
+            BeforeStart(),
+            BattleScreen(),
+            Ui.Node("Confetti").Fill().With<Confetti>().Bind<Confetti>(c => c.pieces = ConfettiPieces(c))[
+                ConfettiSpecs()],
+            Ui.Icon("TutorialHand", "hand", 170).Anchor(0.5f, 0.5f).With<TutorialHand>().Hidden()
+                .Bind<TutorialHand>(h => { Screen(h).tutorialHand = h; h.ps = h.GetComponentInChildren<TapBurst>(true); })[
+                Burst().At(-30, 70)]];
+
+    private static UiSpec TopBar() =>
+        Ui.Node("TopBar").Band(1f, 300)[
+            Ui.Label("LevelCaption", "关 1", 112, Color.White, 500).Anchor(UiAnchor.Top).At(0, -60)
+                .Bind<Text>(t => Screen(t).levelText = t),
+            Ui.Panel("CoinsPanel", radius: 55).Anchor(UiAnchor.TopLeft).At(40, -170).Size(400, 110)
+                .With<CanvasGroup>().Bind<CanvasGroup>(g => Screen(g).coinsPanel = g)[
+                Ui.Icon("Coin", "coin", 120).Anchor(UiAnchor.Left).At(-20, 0),
+                Ui.Label("Money", "0", 84, GameColors.Money, 270, TextAlignment.MiddleLeft).Anchor(UiAnchor.Left).At(110, 0)
+                    .With<MoneyText>().Bind<MoneyText>(m => m.text = m.GetComponent<Text>())]];
+
+    private static UiSpec BeforeStart() =>
+        Ui.Node("BeforeStartGUI").Fill().Bind(o => Screen(o).BeforeStartGUI = o)[
+            KeyRow("KeyPanel").Bind<KeyPanel>(k => Screen(k).keyPanel = k),
+            Ui.Node("TutorialDisableWrapper").Fill().Bind(o => Screen(o).tutorialDisableWrapper = o)[
+                Ui.RoundButton("BackpackButton", "backpack", 170, GameColors.PlayerTeal).Anchor(UiAnchor.BottomLeft).At(50, 480)
+                    .With<ScaleShakeAnimation>().Bind<ScaleShakeAnimation>(a => a.targetTransform = a.Transform.Find("Icon"))
+                    .OnClick<UIMgr>(m => m.OnBackpackClicked()).Bind(o => Screen(o).backpackButton = o).Hidden()],
+            Ui.Layer("TutorialHandBG", Dim, takesTouches: true).Fill().With<TutorialHandBG>().Hidden()
+                .Bind<TutorialHandBG>(b => { Screen(b).tutorialHandBG = b; b.text = b.GetComponentInChildren<Text>(true); })[
+                Ui.Label("Hint", "Tap!", 96).Anchor(UiAnchor.Centre).At(0, 200)],
+            Ui.Layer("MergeBlackBG", Dim with { A = 0.35f }).Fill().Hidden().Bind(o => Screen(o).mergeBlackBG = o),
+            BottomPanel()];
+
+    private static UiSpec BottomPanel() =>
+        Ui.Panel("BotPanel", radius: 60).Anchor(UiAnchor.Bottom).At(0, 30).Size(1020, 400)
+            .Bind(o => Screen(o).botPanel = o)[
+            BuyButton("SpawnMelee", 0, "unit_melee_0").Anchor(UiAnchor.Left).Pivot(0.5f, 0.5f).At(175, 0),
+            Ui.Button("BattleButton", 380, 250, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton))
+                .Anchor(UiAnchor.Centre).At(0, 10)
+                .OnClick<UIMgr>(_ => GMgr.Instance?.OnBattleButtonClicked())
+                .Bind(o => Screen(o).battleButton = o)[
+                Ui.Node("Shine").Fill(20, 20, 20, 20).With<RectMask>()[
+                    Ui.Layer("Glow", Color.White with { A = 0.3f }).Size(60, 320).At(-230, 0).Rotated(-20).With<MaskButtonGlow>()],
+                Ui.Label("BattleButtonText", "BATTLE", 108, Color.White, 340).Bind(o => Screen(o).battleButtonText = o)],
+            BuyButton("SpawnRanged", 1, "unit_ranged_0").Anchor(UiAnchor.Right).Pivot(0.5f, 0.5f).At(-175, 0)];
+
+    /// <summary>A buy button with its three looks; the board gives it the buying behaviour.</summary>
+    private static UiSpec BuyButton(string name, int index, string portrait) =>
+        Ui.Button(name, 270, 320, GameColors.PrimaryButton, GameColors.PrimaryButtonEdge)
+            .Bind(o => Screen(o).upgradeButtons[index] = o)[
+            BuyLook("Normal", portrait, GameColors.PrimaryButton, "coin"),
+            BuyLook("Inactive", portrait, GameColors.Disabled, "coin").Hidden(),
+            BuyLook("Ad", portrait, GameColors.BattleButton, "play").Hidden()];
+
+    private static UiSpec BuyLook(string name, string portrait, Color face, string badge) =>
+        Ui.Layer(name, face, radius: Ui.ButtonRadius - 6).Fill(6, 6, 6, 6)[
+            Ui.Icon("Portrait", portrait, 190).Anchor(UiAnchor.Top).At(0, -10),
+            Ui.Icon("Badge", badge, 66).Anchor(UiAnchor.Bottom).At(-70, 22),
+            Ui.Label("Price", "0", 72, Color.White, 170, TextAlignment.MiddleLeft).Anchor(UiAnchor.Bottom).At(40, 18)];
+
+    private static UiSpec BattleScreen() =>
+        Ui.Node("GameUI").Fill().Hidden().Bind(o => Screen(o).gameUI = o)[
+            KeyRow("DuringBattleKeyPanel").Bind<KeyPanel>(k => Screen(k).duringBattleKeyPanel = k),
+            Booster("BoosterHealth", BoosterAdButtonType.EXTRA_HEALTH, "heart", GameColors.PlayerHealthBar).At(-40, 150)
+                .Bind<BoosterAdButton>(b => Screen(b).boosterButtonHealth = b),
+            Booster("BoosterAttack", BoosterAdButtonType.EXTRA_ATTACK, "sword", GameColors.EnemyOrange).At(-40, -80),
+            Ui.Node("KeyBubble").Size(190, 190).Hidden().With<KeyBubble>()
+                .Bind<KeyBubble>(k => { Screen(k).keyBubble = k; k.button = k.GetComponentInChildren<ButtonBase>(true); k.keyImage = k.Transform.Find("Bubble/Key"); })[
+                Ui.Button("Bubble", 190, 190, GameColors.Diamonds with { A = 0.55f }, GameColors.Diamonds with { A = 0.3f }, radius: 95)
+                    .OnClick<KeyBubble>(k => k.OnButtonClicked())[
+                    Ui.Icon("Glow", "star", 200, Color.White with { A = 0.45f }).With<GlowRotator>(),
+                    Ui.Icon("Key", "key", 130)]],
+            Ui.Icon("KeyBubbleTutorialHand", "hand", 150).Anchor(0.5f, 0.5f).At(-330, 290).Hidden()
+                .Bind(o => Screen(o).keyBubbleTutorialHand = o)];
+
+    private static UiSpec Booster(string name, BoosterAdButtonType type, string icon, Color face) =>
+        Ui.Node(name).Anchor(UiAnchor.Right).Size(190, 190).With<BoosterAdButton>(b => b.type = type)
+            .Bind<BoosterAdButton>(b =>
+            {
+                Screen(b).boosterAdButtons.Add(b);
+                b.animationObject = b.Transform.Find("Button")!.SceneObject;
+                b.buttonBase = b.GetComponentInChildren<ButtonBase>(true);
+            })[
+            Ui.RoundButton("Button", icon, 170, face).OnClick<BoosterAdButton>(b => b.OnButtonClick())[
+                Ui.Icon("Video", "play", 70).Anchor(UiAnchor.BottomRight).At(14, -6)]];
+
+    private static UiSpec KeyRow(string name) =>
+        Ui.Panel(name, radius: 55).Anchor(UiAnchor.TopRight).At(-40, -170).Size(330, 110).With<KeyPanel>()
+            .Bind<KeyPanel>(k =>
+            {
+                k.keys.Clear();
+                for (var i = 0; i < KeyPanel.KEY_SLOTS; i++) k.keys.Add(k.Transform.Find("Key" + i)!.SceneObject.GetComponent<Image>()!);
+                k.burst = k.GetComponentInChildren<TapBurst>(true);
+            })[
+            Ui.Icon("Slot0", "key", 86, new Color(0, 0, 0, 0.18f)).Anchor(UiAnchor.Left).At(25, 0),
+            Ui.Icon("Slot1", "key", 86, new Color(0, 0, 0, 0.18f)).Anchor(UiAnchor.Left).At(122, 0),
+            Ui.Icon("Slot2", "key", 86, new Color(0, 0, 0, 0.18f)).Anchor(UiAnchor.Left).At(219, 0),
+            Ui.Icon("Key0", "key", 86).Anchor(UiAnchor.Left).At(25, 0).Hidden(),
+            Ui.Icon("Key1", "key", 86).Anchor(UiAnchor.Left).At(122, 0).Hidden(),
+            Ui.Icon("Key2", "key", 86).Anchor(UiAnchor.Left).At(219, 0).Hidden(),
+            Burst()];
+
+    /// <summary>A ring that swells and fades where something lands.</summary>
+    public static UiSpec Burst() =>
+        Ui.Node("Burst").Size(10, 10).With<TapBurst>().Bind<TapBurst>(b => b.ring = b.GetComponentInChildren<Image>(true))[
+            Ui.Layer("Ring", Color.White with { A = 0f }, radius: 110).Size(220, 220)];
+
+    private static UiSpec[] ConfettiSpecs()
+    {
+        var colours = new[] { GameColors.Money, GameColors.Diamonds, GameColors.Danger, GameColors.BattleButton, GameColors.PrimaryButton, GameColors.PlayerBlue };
+        var specs = new UiSpec[CONFETTI_PIECES];
+        for (var i = 0; i < specs.Length; i++)
+        {
+            var colour = colours[i % colours.Length];
+            specs[i] = Ui.Layer("Piece" + i, colour, radius: 5).Size(i % 3 == 0 ? 22 : 16, i % 2 == 0 ? 34 : 24).Hidden();
+        }
+
+        return specs;
+    }
+
+    private static List<Image> ConfettiPieces(Confetti confetti)
+    {
+        var pieces = new List<Image>(CONFETTI_PIECES);
+        foreach (var child in confetti.Transform.Children)
+            if (child.SceneObject.GetComponent<Image>() is { } image) pieces.Add(image);
+        return pieces;
+    }
+
+    private static UIMgr Screen(Component c) => Screen(c.SceneObject);
+
+    private static UIMgr Screen(SceneObject o) =>
+        o.GetComponentInParent<UIMgr>() ?? throw new InvalidOperationException($"'{o.Name}' is not on the main screen.");
+}

@@ -1,0 +1,41 @@
+namespace MergeArena.Game;
+
+/// <summary>
+/// The screens' content: the overlay canvases of the main scene (the main screen, the dialog layer,
+/// the floating message on top) and the developer panel.
+/// </summary>
+public static class ScreenContent
+{
+    public const int MAIN_CANVAS_ORDER = 0;
+    public const int DIALOG_CANVAS_ORDER = 10;
+    public const int TOP_CANVAS_ORDER = 20;
+    public const int DEVELOPER_CANVAS_ORDER = 30;
+
+    /// <summary>Builds the main scene's screens into the scene being built; returns the main screen's manager.</summary>
+    public static UIMgr CreateScreens()
+    {
+        _ = EventSystem.Current;
+        var main = UiNode.CreateCanvas("MainCanvas");
+        main.SortOrder = MAIN_CANVAS_ORDER;
+        var screen = MainScreenLayout.Build().Build(main.Transform).GetComponent<UIMgr>()!;
+
+        var dialogs = UiNode.CreateCanvas("DialogCanvas");
+        dialogs.SortOrder = DIALOG_CANVAS_ORDER;
+        DialogLayerLayout.Build(dialogs).Build(dialogs.Transform);
+
+        var top = UiNode.CreateCanvas("TopCanvas");
+        top.SortOrder = TOP_CANVAS_ORDER;
+        FloatingTextLayout.Build().Build(top.Transform);
+
+        if (DeveloperTools.DebugMode) CreateDeveloperPanel();
+        return screen;
+    }
+
+    /// <summary>The developer panel on its own canvas, kept across scene loads like its tools.</summary>
+    public static DeveloperTools CreateDeveloperPanel()
+    {
+        var canvas = UiNode.CreateCanvas("DeveloperCanvas");
+        canvas.SortOrder = DEVELOPER_CANVAS_ORDER;
+        return DeveloperPanelLayout.Build().Build(canvas.Transform).GetComponent<DeveloperTools>()!;
+    }
+}

@@ -1,0 +1,22 @@
+using System.Numerics;
+
+namespace MergeArena.Game;
+
+/// <summary>The archers' arrow. It flies tail first along its forward axis, so its head points back.</summary>
+internal static class ArrowTemplate
+{
+    public const string Name = "Arrow";
+
+    public static Template Register(UnitPalette palette)
+    {
+        var tip = new Material("ArrowTip", Color.FromHex("#B8C4D0"));
+        var fletching = new Material("ArrowFletching", Color.White);
+        return Templates.Register(Name, root =>
+        {
+            root.AddComponent<RangedProjectile>();
+            ModelParts.Part(root.Transform, "Shaft", PrimitiveShape.Cylinder, palette.Wood, Vector3.Zero, new Vector3(0.03f, 0.25f, 0.03f), new Vector3(90f, 0f, 0f));
+            ModelParts.Part(root.Transform, "Tip", PrimitiveShape.Cone, tip, new Vector3(0f, 0f, -0.28f), new Vector3(0.07f, 0.1f, 0.07f), new Vector3(-90f, 0f, 0f));
+            ModelParts.Part(root.Transform, "Fletching", PrimitiveShape.Cube, fletching, new Vector3(0f, 0f, 0.22f), new Vector3(0.1f, 0.01f, 0.08f));
+        });
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+
+namespace MergeArena.Game;
+
+/// <summary>
+/// The bosses: large helmeted dragons. Each has its own damage asset, because the boss rewrites it
+/// when it fights; ordinary enemies must not feel that.
+/// </summary>
+internal static class BossTemplates
+{
+    private static readonly int[] Looks = { 6, 8, 10 };
+    private static readonly string[] Names = { "Magmaw", "Stormscale", "Obsidian" };
+    private static readonly string[] HelmetColors = { "#B8C4D0", "#FFC93C", "#2B3A55", "#E63946" };
+
+    public static int Count => BattleBalance.BossLevels.Length;
+
+    public static string TemplateName(int index) => "Boss" + index;
+
+    public static void Register(BattleAssets assets)
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            var index = i;
+            var health = new FloatVariable(TemplateName(index) + "Health", BattleBalance.EnemyMeleeHealth);
+            var damage = new FloatVariable(TemplateName(index) + "Damage", BattleBalance.BossBaseDamage);
+            Templates.Register(TemplateName(index), root => Build(root, index, health, damage, assets), BattleContent.BossesFolder);
+        }
+    }
+
+    private static void Build(SceneObject root, int index, FloatVariable health, FloatVariable damage, BattleAssets assets)
+    {
+        root.Layer = Layers.NameToLayer("Unit");
+        root.Transform.LocalScale = new Vector3(BattleBalance.BossScale);
+        var model = DragonModel.Build(root.Transform, playerSide: false, Looks[index], assets.Palette);
+        UnitParts.AddCore(root, model, playerSide: false, BattleBalance.BossAttackSpeed, c =>
+        {
+            c.UnitType = UnitType.Melee;
+            c.Level = BattleBalance.BossLevels[index];
+            c.BaseHealth = health;
+            c.BaseDamage = damage;
+            c.Name = Names[index];
+            c.Surname = "Boss";
+            c.Sprite = UnitNames.Sprite(UnitType.Melee, Looks[index]);
+        });
+        root.AddComponent<MeleeUnit>();
+        UnitParts.AddSpecialAttack(root, 1f);
+        root.AddComponent<Boss>();
+        UnitParts.AddBody(root, BattleBalance.BossReach, BattleBalance.BossAgentSpeed, BattleBalance.BossStoppingDistance,
+            BattleBalance.BossAgentRadius, BattleBalance.BodyRadius);
+        UnitParts.AddAnimator(root, UnitAnimations.Dragon(special: true));
+        var helmets = new List<SceneObject>(HelmetColors.Length);
+        for (var h = 0; h < HelmetColors.Length; h++)
+        {
+            var material = new Material($"BossHelmet{index}_{h}", Color.FromHex(HelmetColors[h]));
+            var helmet = ModelParts.Node(model.Head, "BossHelmet" + h, Vector3.Zero);
+            ModelParts.Part(helmet, "Dome", PrimitiveShape.Sphere, material, new Vector3(0f, 0.1f, -0.02f), new Vector3(0.5f, 0.32f, 0.5f));
+            ModelParts.Part(helmet, "Visor", PrimitiveShape.Cube, material, new Vector3(0f, 0.02f, 0.2f), new Vector3(0.34f, 0.06f, 0.12f));
+            ModelParts.Part(helmet, "Spike", PrimitiveShape.Cone, material, new Vector3(0f, 0.32f, 0f), new Vector3(0.08f, 0.2f, 0.08f));
+            helmet.SceneObject.SetActive(false);
+            helmets.Add(helmet.SceneObject);
+        }
+
+        root.AddComponent<BossHelmetSkin>(b => b.skins.AddRange(helmets));
+        HealthBarModel.Add(root, playerSide: false, 1.4f);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+
+namespace MergeArena.Game;
+
+/// <summary>The parts every unit template shares: controller and health, body and reach, agent, area blow.</summary>
+internal static class UnitParts
+{
+    public static UnitController AddCore(SceneObject root, UnitModel model, bool playerSide, float attackSpeed, Action<UnitController> init)
+    {
+        root.AddComponent<Health>();
+        return root.AddComponent<UnitController>(c =>
+        {
+            c.PlayerSide = playerSide;
+            c.AttackSpeed = attackSpeed;
+            c.SizeTransform = model.Body;
+            c.Renderers.AddRange(model.Renderers);
+            init(c);
+        });
+    }
+
+    /// <summary>The solid body on the "Unit" layer, the trigger of its reach and its agent.</summary>
+    public static void AddBody(SceneObject root, float reach, float speed, float stoppingDistance, float agentRadius, float bodyRadius)
+    {
+        root.AddComponent<CapsuleCollider>(c =>
+        {
+            c.Radius = bodyRadius;
+            c.Height = BattleBalance.BodyHeight;
+            c.Center = new Vector3(0f, BattleBalance.BodyHeight / 2f, 0f);
+        });
+        root.AddComponent<SphereCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Radius = reach;
+            c.Center = new Vector3(0f, BattleBalance.BodyHeight / 2f, 0f);
+        });
+        root.AddComponent<NavMeshAgent>(a =>
+        {
+            a.Speed = speed;
+            a.StoppingDistance = stoppingDistance;
+            a.Radius = agentRadius;
+            a.Acceleration = 12f;
+        });
+    }
+
+    public static void AddAnimator(SceneObject root, AnimatorController controller) =>
+        root.AddComponent<Animator>(a => a.Controller = controller);
+
+    public static void AddSpecialAttack(SceneObject root, float size) =>
+        root.AddComponent<SpecialMeleeAttack>(s =>
+        {
+            s.PSName = EffectTemplates.Slash;
+            s.PositionOffset = new Vector3(0f, 0.5f, 0.6f) * size;
+            s.RotationOffset = new Vector3(0f, 0f, -30f);
+            s.AoEDamageMultiplier = BattleBalance.AoEDamageMultiplier;
+            s.AoESize = BattleBalance.AoESize * size;
+            s.AoEDamageOffset = new Vector3(0f, 0.5f, 0f);
+        });
+}

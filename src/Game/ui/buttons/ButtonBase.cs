@@ -1,0 +1,88 @@
+using System.Numerics;
+
+namespace MergeArena.Game;
+
+/// <summary>The press feedback of a control: it shrinks while held and springs back on release, click or not.</summary>
+public sealed class ButtonBase : Component
+{
+    public ButtonBaseEventTrigger eventTrigger = null!;
+    public bool scaleOnClick = true;
+    public Image? imageToGrey;
+    public SceneObject? gobToScale;
+    public Vector3 minScale = new(0.9f, 0.9f, 0.9f);
+    public Vector3 maxScale = Vector3.One;
+
+    public bool IsDown { get; private set; }
+
+    public bool SoundDisabled
+    {
+        get => eventTrigger.SoundDisabled;
+        set => eventTrigger.SoundDisabled = value;
+    }
+
+    public bool ButtonEnabled
+    {
+        get => eventTrigger.ButtonEnabled;
+        set => eventTrigger.ButtonEnabled = value;
+    }
+
+    /// <summary>White when <paramref name="toggle"/>, mid grey when not.</summary>
+    public void ToggleGrey(bool toggle)
+    {
+        if (imageToGrey.IsAlive()) imageToGrey.Color = toggle ? Color.White : new Color(0.5f, 0.5f, 0.5f, 1f);
+    }
+
+    public void PointerDown()
+    {
+        if (UiInput.Locked || !eventTrigger.ButtonEnabled) return;
+        IsDown = true;
+        eventTrigger.EventCanceled = false;
+        if (!Scales(out var gob)) return;
+        Tweens.Kill(gob.Transform, complete: true);
+        TweenXY(gob.Transform, 0.9f);
+    }
+
+    public void PointerUp()
+    {
+        IsDown = false;
+        if (UiInput.Locked) return;
+        if (!Scales(out var gob)) return;
+        Tweens.Kill(gob.Transform, complete: true);
+        TweenXY(gob.Transform, 1f);
+    }
+
+    public void PointerUpCancelled()
+    {
+        IsDown = false;
+        if (!eventTrigger.ButtonEnabled || !Scales(out var gob)) return;
+        Tweens.Kill(gob.Transform, complete: true);
+        gob.Transform.LocalScale = Vector3.One;
+        TweenXY(gob.Transform, 1f);
+    }
+
+    protected override void Awake()
+    {
+        eventTrigger = GetComponent<ButtonBaseEventTrigger>() ?? SceneObject.AddComponent<ButtonBaseEventTrigger>();
+        eventTrigger.pointerUpCanceled += PointerUpCancelled;
+        eventTrigger.AddPointerDown(PointerDown);
+        eventTrigger.AddClick(PointerUp);
+    }
+
+    protected override void Update()
+    {
+        // Springs back even when the finger lifts elsewhere or the click was refused.
+        if (IsDown && UiInput.PointerReleasedThisFrame()) PointerUp();
+    }
+
+    private bool Scales(out SceneObject gob)
+    {
+        gob = gobToScale!;
+        return scaleOnClick && gobToScale.IsAlive();
+    }
+
+    private static void TweenXY(Transform transform, float scale)
+    {
+        transform.TweenScaleX(scale, 0.1f).SetEase(Ease.OutSine);
+        transform.TweenScaleY(scale, 0.1f).SetEase(Ease.OutSine);
+    }
+}

@@ -1,0 +1,361 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace MergeArena.Game;
+
+/// <summary>
+/// The heads-up screen around the board: the level caption, the preparation screen (buy buttons,
+/// battle button, key counter) and the battle screen (key counter, booster buttons), the first-time
+/// tutorial that walks a new player through buying, merging and starting a battle, and the booster
+/// reward path.
+/// </summary>
+public sealed partial class UIMgr : SceneSingleton<UIMgr>
+{
+    public const string LEVEL_FORMAT = "关 {0}";
+    public const float BOOSTERS_GROW_DELAY = 0.5f;
+    public const float BOOSTERS_GROW_TIME = 0.3f;
+
+    public SceneObject? BeforeStartGUI;
+    public SceneObject? gameUI;
+    public Text? levelText;
+    public List<BoosterAdButton> boosterAdButtons = new();
+    public BoosterAdButton? boosterButtonHealth;
+    public KeyPanel? keyPanel;
+    public KeyPanel? duringBattleKeyPanel;
+    public KeyBubble? keyBubble;
+    public SceneObject? keyBubbleTutorialHand;
+    public CanvasGroup? coinsPanel;
+
+    /// <summary>The two buy buttons: [0] melee, [1] ranged. The board gives them their buying behaviour.</summary>
+    public SceneObject?[] upgradeButtons = new SceneObject?[2];
+
+    public SceneObject? tutorialDisableWrapper;
+    public TutorialHand? tutorialHand;
+    public TutorialHandBG? tutorialHandBG;
+    public SceneObject? mergeBlackBG;
+    public SceneObject? battleButton;
+    public SceneObject? botPanel;
+    public SceneObject? battleButtonText;
+    public SceneObject? myCardsButton;
+    public SceneObject? backpackButton;
+
+    public bool SpawnTutorialActive { get; private set; }
+
+    public bool Spawn2TutorialActive { get; private set; }
+
+    public bool MergeTutorialActive { get; private set; }
+
+    /// <summary>Whether a key bubble crosses the battle screen this level; cleared at every level load.</summary>
+    public bool ShowBubbleOnThisLevel { get; set; }
+
+    /// <summary>The booster buttons' grow-in after battle start, for tests.</summary>
+    internal Routine? BoostersRoutine { get; private set; }
+
+    public void UpdateUI()
+    {
+        if (levelText.IsAlive()) levelText.Value = string.Format(CultureInfo.InvariantCulture, LEVEL_FORMAT, Storage.LevelTotal.Value);
+    }
+
+    public void HideBoosters()
+    {
+        foreach (var button in boosterAdButtons)
+            if (button.IsAlive()) button.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Step 2 of the tutorial, after the first purchase: the hand drags from slot 0 to slot 1.</summary>
+    public void ShowMergeTutorial()
+    {
+        SpawnTutorialActive = false;
+        MergeTutorialActive = true;
+        SetActive(mergeBlackBG, true);
+        if (tutorialHandBG.IsAlive()) tutorialHandBG.SceneObject.SetActive(false);
+        SetBuyButtonsActive(false);
+        SetAllSlotsActive(false);
+        ActivateSlot(0);
+        ActivateSlot(1);
+        var from = SlotPoint(0) - new Vector3(0, 20, 0);
+        var to = SlotPoint(1) - new Vector3(0, 20, 0);
+        StartHand(from, to, emitPS: false, comeBack: false);
+    }
+
+    /// <summary>Step 3, after the merge: the hand points at the ranged buy button, whose unit is paid for.</summary>
+    public void CompleteMergeTutorial()
+    {
+        MergeTutorialActive = false;
+        SetActive(mergeBlackBG, false);
+        if (tutorialHandBG.IsAlive()) tutorialHandBG.SceneObject.SetActive(false);
+        SetActive(tutorialDisableWrapper, false);
+        BringHandToFront();
+        PointAtBuyButton(1);
+        SetBuyButtonsActive(false);
+        SetActive(upgradeButtons[1], true);
+        Spawn2TutorialActive = true;
+        PayNextUnit(1);
+        SetAllSlotsActive(true);
+    }
+
+    /// <summary>Step 4, after the second purchase: the hand points at the battle button.</summary>
+    public void CompleteSpawn2Tutorial()
+    {
+        Spawn2TutorialActive = false;
+        if (tutorialHand.IsAlive()) tutorialHand.SceneObject.SetActive(false);
+        SetActive(battleButton, true);
+        SetBuyButtonsActive(false);
+        BringHandToFront();
+        if (tutorialHand.IsAlive()) tutorialHand.SceneObject.SetActive(true);
+        PointAtBattleButton();
+    }
+
+    public void OnBoosterClicked(BoosterAdButton button) =>
+        RewardedVideo.Request(button.type == BoosterAdButtonType.EXTRA_HEALTH ? RewardedAdType.BOOSTER_HEALTH : RewardedAdType.BOOSTER_ATTACK, OnVideoReward);
+
+    public void OnBackpackClicked() => ToggleBackpack();
+
+    // Hooks other screens call; the features they animate have no look on this screen.
+    public void AnimateBoosterIcon() { }
+
+    public void AnimateDailyGiftPresentation() { }
+
+    public void RefreshDailyGiftButtonVisibility() { }
+
+    public void RefreshEverydayGiftButtonVisibility() { }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (Instance != this) return;
+        GMgr.OnLevelStart += OnLevelstart;
+        GMgr.OnLevelLoaded += OnLevelLoaded;
+        GMgr.OnBattleStart += OnBattleStart;
+        AdManager.OnVideoReward += OnVideoReward;
+        Storage.OnKeysChanged += OnKeysChanged;
+    }
+
+    protected override void Start() => OnKeysChanged();
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.M))
+        {
+            long cost = 0;
+            GetBuyCost(0, ref cost);
+            Storage.Money += 3 * cost;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        GMgr.OnLevelStart -= OnLevelstart;
+        GMgr.OnLevelLoaded -= OnLevelLoaded;
+        GMgr.OnBattleStart -= OnBattleStart;
+        AdManager.OnVideoReward -= OnVideoReward;
+        Storage.OnKeysChanged -= OnKeysChanged;
+    }
+
+    private void OnLevelstart() => SetActive(BeforeStartGUI, true);
+
+    private void OnLevelLoaded()
+    {
+        UpdateUI();
+        SetActive(gameUI, false);
+        if (tutorialHand.IsAlive()) tutorialHand.SceneObject.SetActive(false);
+        if (coinsPanel.IsAlive()) coinsPanel.Alpha = 1f;
+        if (keyBubble.IsAlive())
+        {
+            keyBubble.SceneObject.SetActive(false);
+            keyBubble.Transform.LocalScale = Vector3.One;
+        }
+
+        ShowBubbleOnThisLevel = false;
+        SetActive(backpackButton, Storage.LevelTotal.Value > 40);
+        SetActive(tutorialDisableWrapper, true);
+        if (battleButtonText.IsAlive())
+        {
+            Tweens.Kill(battleButtonText.Transform);
+            battleButtonText.Transform.LocalScale = Vector3.One;
+        }
+
+        SetActive(battleButton, true);
+        SetBuyButtonsActive(true);
+        if (Storage.LevelTotal.Value != 1) return;
+
+        if (Storage.LevelAttempts.Value == 0)
+        {
+            SpawnTutorialActive = true;
+            SetBuyButtonsActive(false);
+            EnterTutorialMode();
+            PointAtBattleButton();
+        }
+        else if (Storage.LevelAttempts.Value == 1 && SpawnTutorialActive)
+        {
+            SetActive(battleButton, false);
+            EnterTutorialMode();
+            PointAtBuyButton(0);
+            SetActive(upgradeButtons[1], false);
+            PayNextUnit(0);
+        }
+    }
+
+    private void OnBattleStart()
+    {
+        if (tutorialHand.IsAlive()) tutorialHand.SceneObject.SetActive(false);
+        if (tutorialHandBG.IsAlive()) tutorialHandBG.SceneObject.SetActive(false);
+        GamePlatform.Analytics.ProgressionEvent(ProgressionStatus.Start, "world1", "stage1", Storage.LevelTotal.Value.ToString(CultureInfo.InvariantCulture));
+        SetActive(BeforeStartGUI, false);
+        SetActive(gameUI, true);
+        if (duringBattleKeyPanel.IsAlive())
+        {
+            Tweens.Kill(duringBattleKeyPanel.Transform);
+            duringBattleKeyPanel.Transform.LocalScale = Vector3.Zero;
+        }
+
+        foreach (var button in boosterAdButtons)
+        {
+            if (!button.IsAlive()) continue;
+            Tweens.Kill(button.Transform);
+            button.SceneObject.SetActive(true);
+            button.SetInteractable(false);
+            button.Transform.LocalScale = Vector3.Zero;
+        }
+
+        SetActive(keyBubbleTutorialHand, false);
+        BoostersRoutine = StartRoutine(GrowBoostersIn());
+        if (ShowBubbleOnThisLevel && keyBubble.IsAlive()) StartRoutine(LaunchKeyBubbleLater());
+    }
+
+    /// <summary>
+    /// Nothing else brings the booster buttons back after battle start, which would leave the health
+    /// booster out of reach: they grow in shortly after, for players who may be offered videos.
+    /// </summary>
+    private IEnumerator<Wait> GrowBoostersIn()
+    {
+        yield return Wait.Seconds(BOOSTERS_GROW_DELAY);
+        if (!GMgr.FightInProgress || !Storage.MeetsRewardedAdsRequirements()) yield break;
+        foreach (var button in boosterAdButtons)
+        {
+            if (!button.IsAlive() || !button.SceneObject.ActiveSelf) continue;
+            button.Transform.TweenScale(1f, BOOSTERS_GROW_TIME);
+            button.SetInteractable(true);
+        }
+
+        if (GMgr.Instance.IsAlive()) GMgr.Instance.BoostersShownThisRound = true;
+    }
+
+    private IEnumerator<Wait> LaunchKeyBubbleLater()
+    {
+        yield return Wait.RealSeconds(Rng.Range(0.5f, 3f));
+        if (keyBubble.IsAlive()) keyBubble.Launch(this);
+    }
+
+    private void OnVideoReward()
+    {
+        var ads = AdManager.Instance;
+        if (!ads.IsAlive() || ads.RewardedAdType != RewardedAdType.BOOSTER_HEALTH) return;
+        if (GMgr.Instance.IsAlive()) GMgr.Instance.HpBoostAdWatchedThisRound = true;
+        Storage.ExtraHealthBoosterActive.Value = true;
+        Storage.ExtraHealthBoosterRemainingRounds.Increase(3);
+        if (boosterButtonHealth.IsAlive()) boosterButtonHealth.SceneObject.SetActive(false);
+        if (GMgr.Instance.IsAlive()) GMgr.Instance.ActivateBoosterHealth();
+    }
+
+    private void OnKeysChanged()
+    {
+        var keys = Storage.Keys;
+        if (keyPanel.IsAlive()) keyPanel.SetKeyCount(keys);
+        if (duringBattleKeyPanel.IsAlive()) duringBattleKeyPanel.SetKeyCount(keys);
+    }
+
+    /// <summary>Hides what the tutorial does not point at and puts the hand over the bottom panel over the dim.</summary>
+    private void EnterTutorialMode()
+    {
+        SetActive(tutorialDisableWrapper, false);
+        if (tutorialHandBG.IsAlive())
+        {
+            tutorialHandBG.SceneObject.SetActive(true);
+            if (tutorialHandBG.text.IsAlive()) tutorialHandBG.text.SceneObject.SetActive(false);
+        }
+
+        BringHandToFront();
+    }
+
+    private void BringHandToFront()
+    {
+        if (tutorialHandBG.IsAlive()) tutorialHandBG.Transform.SetAsLastSibling();
+        if (botPanel.IsAlive()) botPanel.Transform.SetAsLastSibling();
+        if (tutorialHand.IsAlive()) tutorialHand.Transform.SetAsLastSibling();
+    }
+
+    private void PointAtBattleButton()
+    {
+        if (!battleButton.IsAlive()) return;
+        SettleLayout();
+        var from = battleButton.Transform.Position + new Vector3(0.18f * Screen.Width, -0.04f * Screen.Height, 0);
+        StartHand(from, from + new Vector3(0, 0.05f * Screen.Width, 0), emitPS: true, comeBack: true);
+        if (battleButtonText.IsAlive())
+            battleButtonText.Transform.TweenScale(1.1f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    private void PointAtBuyButton(int index)
+    {
+        var button = upgradeButtons[index];
+        if (!button.IsAlive()) return;
+        SettleLayout();
+        var from = button.Transform.Position + new Vector3(0.07f * Screen.Width, -0.05f * Screen.Height, 0);
+        StartHand(from, from + new Vector3(0, 0.05f * Screen.Width, 0), emitPS: true, comeBack: true);
+    }
+
+    private void StartHand(Vector3 from, Vector3 to, bool emitPS, bool comeBack)
+    {
+        if (!tutorialHand.IsAlive()) return;
+        tutorialHand.SceneObject.SetActive(true);
+        tutorialHand.Initialize(from, to, emitPS, comeBack);
+    }
+
+    /// <summary>The tutorial's free unit: its price is added to the balance, and the button shows it again.</summary>
+    private void PayNextUnit(int index)
+    {
+        long cost = 0;
+        GetBuyCost(index, ref cost);
+        Storage.Money += cost;
+        RefreshBuyButtonCost(index);
+    }
+
+    private void SetBuyButtonsActive(bool active)
+    {
+        SetActive(upgradeButtons[0], active);
+        SetActive(upgradeButtons[1], active);
+    }
+
+    private Vector3 SlotPoint(int index)
+    {
+        var point = Vector3.Zero;
+        SlotScreenPoint(index, ref point);
+        return point;
+    }
+
+    /// <summary>The first level starts before the screen has been laid out for a frame: lay it out now, so the hand finds its buttons.</summary>
+    private static void SettleLayout() => UiSystem.Current.Refresh();
+
+    private static void SetActive(SceneObject? node, bool active)
+    {
+        if (node.IsAlive()) node.SetActive(active);
+    }
+
+    // The board connects these (its buy buttons, slots and backpack live with it).
+
+    /// <summary>The current price of the unit that buy button <paramref name="index"/> sells.</summary>
+    partial void GetBuyCost(int index, ref long cost);
+
+    /// <summary>Buy button <paramref name="index"/> recomputes and shows its price.</summary>
+    partial void RefreshBuyButtonCost(int index);
+
+    partial void SetAllSlotsActive(bool active);
+
+    partial void ActivateSlot(int index);
+
+    /// <summary>The screen point of board slot <paramref name="index"/>.</summary>
+    partial void SlotScreenPoint(int index, ref Vector3 point);
+
+    /// <summary>Opens the backpack when closed, closes it when open.</summary>
+    partial void ToggleBackpack();
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+
+namespace MergeArena.Game.Tests.Battle;
+
+/// <summary>The game's own units on a headless field: walking, reach, blows, arrows and the outcome.</summary>
+public class BattleBehaviourTests
+{
+    [Fact]
+    public void Two_armies_fight_it_out_to_a_single_outcome()
+    {
+        using var world = BattleWorld.WithContent(levelTotal: 2, army: true);
+        world.Step();
+        Assert.Equal(4, world.Count(playerSide: false));
+        world.Place(true, UnitType.Melee, 2, -1, -4);
+        world.Place(true, UnitType.Melee, 1, 1, -4);
+        world.Place(true, UnitType.Ranged, 1, 0, -6);
+        world.Step();
+
+        world.Fight();
+        world.RunToOutcome(60f);
+        Assert.Equal(new[] { true }, world.Outcomes);
+        Assert.Equal(0, world.Count(playerSide: false));
+        Assert.True(world.Money.MoneyCollectedThisRound > 0);
+        world.Step(120);
+        Assert.Equal(new[] { true }, world.Outcomes);
+    }
+
+    [Fact]
+    public void An_arrow_whose_target_dies_in_flight_hits_the_shooter_s_next_target()
+    {
+        using var world = BattleWorld.WithContent();
+        var archer = world.Place(true, UnitType.Ranged, 0, 0, -4);
+        var first = world.Place(false, UnitType.Melee, 0, 0, 2);
+        var next = world.Place(false, UnitType.Melee, 0, 3, 6);
+        BattleWorld.Still(archer, first, next);
+        world.Step();
+        world.Fight();
+        world.Step();
+        Assert.Same(first, archer.Target);
+
+        archer.GetComponent<RangedUnit>()!.SpawnProjectileAnim();
+        first.OnBeingHit(archer, first.Health.CurrentHP, 1f);
+        Assert.Same(next, archer.Target);
+        world.Step(20);
+
+        Assert.Equal(next.Health.MaxHP - archer.Damage, next.Health.CurrentHP, 4);
+        Assert.Empty(SceneManager.FindObjectsOfType<RangedProjectile>());
+    }
+
+    [Fact]
+    public void The_area_blow_strikes_the_target_twice_and_every_foe_around_for_a_tenth()
+    {
+        using var world = BattleWorld.WithContent();
+        var striker = world.Place(true, UnitType.Melee, BattleBalance.SpecialAttackFromLevel, 0, 0);
+        var target = world.Place(false, UnitType.Melee, 2, 0, 1f);
+        var beside = world.Place(false, UnitType.Ranged, 2, 1.2f, 0.4f);
+        var far = world.Place(false, UnitType.Melee, 0, 0, 8);
+        var ally = world.Place(true, UnitType.Ranged, 0, -1, 0);
+        BattleWorld.Still(striker, target, beside, far, ally);
+        striker.BaseDamage.Value = 20f / 32f;
+        world.Step();
+        world.Fight();
+        Assert.Same(target, striker.Target);
+        Assert.Equal(20f, striker.Damage);
+
+        striker.GetComponent<SpecialMeleeAttack>()!.SpecialHitAnim();
+
+        Assert.Equal(22f, target.Health.MaxHP - target.Health.CurrentHP, 4);
+        Assert.Equal(2f, beside.Health.MaxHP - beside.Health.CurrentHP, 4);
+        Assert.Equal(far.Health.MaxHP, far.Health.CurrentHP);
+        Assert.Equal(ally.Health.MaxHP, ally.Health.CurrentHP);
+        // 3.5 × 20 for the blow; the area hits pay as hits of multiplier 0.1: ⌈3.5 × 2 × 0.1⌉ = 1 each.
+        Assert.Equal(70 + 1 + 1, world.Money.MoneyCollectedThisRound);
+        Assert.NotNull(SceneManager.FindObjectsOfType<GenericPoolable>().Find(e => e.Name == EffectTemplates.Slash));
+    }
+
+    [Theory]
+    [InlineData(UnitType.Melee, 0.8f, false)]
+    [InlineData(UnitType.Melee, 6f, true)]
+    [InlineData(UnitType.Ranged, 0.8f, true)]
+    [InlineData(UnitType.Ranged, 6f, true)]
+    public void A_foe_entering_the_reach_is_taken_on_unless_a_melee_unit_is_busy(UnitType type, float firstDistance, bool switches)
+    {
+        using var world = BattleWorld.WithContent();
+        var unit = world.Place(true, type, 0, 0, 0);
+        var first = world.Place(false, UnitType.Melee, 0, 0, firstDistance);
+        var newcomer = world.Place(false, UnitType.Melee, 0, 4, 8);
+        BattleWorld.Still(unit, first, newcomer);
+        world.Step();
+        world.Fight();
+        world.Step(2);
+        Assert.Same(first, unit.Target);
+
+        newcomer.Transform.Position = new Vector3(0.45f, 0f, -0.3f);
+        world.Step(2);
+
+        Assert.Same(switches ? newcomer : first, unit.Target);
+        if (type == UnitType.Melee) Assert.True(unit.GetComponent<MeleeUnit>()!.IsAttacking);
+    }
+
+    [Fact]
+    public void A_boss_s_damage_write_leaves_ordinary_enemies_as_they_were()
+    {
+        using var world = BattleWorld.WithContent(levelTotal: 14);
+        var ordinary = world.Place(false, UnitType.Melee, 2, 0, 5);
+        var damage = ordinary.Damage;
+        world.Place(true, UnitType.Melee, 3, 0, -4);
+        world.Battle.GetAllLivingUnits();
+        for (var i = 0; i < BossTemplates.Count; i++)
+        {
+            var boss = world.Battle.SpawnBoss(i);
+            boss.GetComponent<Boss>()!.InitializeStats();
+            Assert.Equal(9f, boss.BaseDamage.Value, 4);
+        }
+
+        Assert.Equal(damage, ordinary.Damage);
+        Assert.Equal(3, world.Battle.BossTemplateUnits.Count);
+        Assert.Equal(4, world.Battle.BossTemplateUnits[0].GetComponent<BossHelmetSkin>()!.skins.Count);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using MergeArena.Engine;
+
+namespace MergeArena.Game.Tests.Screens;
+
+public sealed class ButtonTests
+{
+    private sealed class Probe
+    {
+        public int Clicks;
+        public int Cancels;
+    }
+
+    private static (TestGame Game, ButtonBase Button, Probe Probe) StartWithButton()
+    {
+        var game = TestGame.Start();
+        _ = EventSystem.Current;
+        var probe = new Probe();
+        var canvas = UiNode.CreateCanvas("Canvas");
+        var node = Ui.Button("Button", 300, 200, GameColors.PrimaryButton, GameColors.PrimaryButtonEdge, () => probe.Clicks++)
+            .Build(canvas.Transform);
+        var button = node.GetComponent<ButtonBase>()!;
+        button.eventTrigger.pointerUpCanceled += () => probe.Cancels++;
+        game.RunSeconds(0.3f); // the click guard also holds against game time 0
+        return (game, button, probe);
+    }
+
+    [Theory]
+    [InlineData(0.15f, 1)]
+    [InlineData(0.25f, 2)]
+    public void Releases_closer_than_200_ms_count_once(float apart, int clicks)
+    {
+        var (game, _, probe) = StartWithButton();
+        using var _ = game;
+        game.Click("Button");
+        game.Press(game.ScreenPoint("Button"));
+        game.RunSeconds(apart - 2f / 60f);
+        game.Release();
+        Assert.Equal(clicks, probe.Clicks);
+    }
+
+    [Fact]
+    public void A_press_that_slides_off_gives_no_click_and_springs_back()
+    {
+        var (game, button, probe) = StartWithButton();
+        using var _ = game;
+        game.Press(game.ScreenPoint("Button"));
+        game.RunSeconds(0.2f);
+        Assert.True(button.IsDown);
+        Assert.Equal(0.9f, button.Transform.LocalScale.X, 3);
+        game.MoveTo(new Vector2(5, 5));
+        game.Release();
+        game.RunSeconds(0.2f);
+        Assert.Equal(0, probe.Clicks);
+        Assert.Equal(1, probe.Cancels);
+        Assert.False(button.IsDown);
+        Assert.Equal(1f, button.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void Under_the_input_lock_or_disabled_a_press_neither_shrinks_nor_clicks()
+    {
+        var (game, button, probe) = StartWithButton();
+        using var _ = game;
+        EventSystem.Current.InputLocked = true;
+        game.Press(game.ScreenPoint("Button"));
+        game.RunSeconds(0.2f);
+        Assert.Equal(1f, button.Transform.LocalScale.X, 3);
+        game.Release();
+        EventSystem.Current.InputLocked = false;
+
+        button.ButtonEnabled = false;
+        game.RunSeconds(0.3f);
+        game.Press(game.ScreenPoint("Button"));
+        game.RunSeconds(0.2f);
+        Assert.Equal(1f, button.Transform.LocalScale.X, 3);
+        game.Release();
+        Assert.Equal(0, probe.Clicks);
+    }
+}

@@ -1,0 +1,216 @@
+using System.Numerics;
+using MergeArena.Engine;
+
+namespace MergeArena.Game.Tests.Screens;
+
+public sealed class MainScreenTests
+{
+    private static bool Shown(ScreensFixture f, string name) => f.Game.Find(name).ActiveInHierarchy;
+
+    [Fact]
+    public void The_tutorial_chain_on_a_fresh_store_points_at_each_step_and_hides_the_rest()
+    {
+        using var f = ScreensFixture.Start();
+        var screen = f.Screen;
+        f.StartLevel();
+
+        // 1. First battle ever: the hand points at the battle button, the buy buttons are hidden.
+        Assert.Equal("关 1", f.Game.Find("LevelCaption").GetComponent<Text>()!.Value);
+        Assert.True(screen.SpawnTutorialActive);
+        Assert.False(Shown(f, "SpawnMelee"));
+        Assert.False(Shown(f, "SpawnRanged"));
+        Assert.True(Shown(f, "BattleButton"));
+        Assert.True(Shown(f, "TutorialHandBG"));
+        Assert.False(Shown(f, "Hint"));
+        Assert.False(Shown(f, "TutorialDisableWrapper"));
+        AssertHandLoopsFrom(f, f.Game.Find("BattleButton").Transform.Position + new Vector3(0.18f * 1080, -0.04f * 1920, 0));
+        AssertHandOverBottomPanelOverDim(f);
+
+        // The battle start hides the hand and shows the battle screen.
+        f.Game.Click("BattleButton");
+        Assert.True(f.GMgr.IsDuringFight);
+        Assert.False(Shown(f, "TutorialHand"));
+        Assert.False(Shown(f, "TutorialHandBG"));
+        Assert.False(Shown(f, "BeforeStartGUI"));
+        Assert.True(Shown(f, "GameUI"));
+
+        // 2. Level 1 lost: the hand points at the melee buy button, the only one shown.
+        f.GMgr.FailLevel();
+        Assert.Equal(1, Storage.LevelAttempts.Value);
+        f.StartLevel();
+        Assert.True(Shown(f, "SpawnMelee"));
+        Assert.False(Shown(f, "SpawnRanged"));
+        Assert.False(Shown(f, "BattleButton"));
+        AssertHandLoopsFrom(f, f.Game.Find("SpawnMelee").Transform.Position + new Vector3(0.07f * 1080, -0.05f * 1920, 0));
+
+        // 3. The purchase opens the merge step: the dark layer, no buy buttons, the hand from slot 0 to slot 1.
+        screen.ShowMergeTutorial();
+        Assert.False(screen.SpawnTutorialActive);
+        Assert.True(screen.MergeTutorialActive);
+        Assert.True(Shown(f, "MergeBlackBG"));
+        Assert.False(Shown(f, "TutorialHandBG"));
+        Assert.False(Shown(f, "SpawnMelee"));
+        Assert.False(Shown(f, "SpawnRanged"));
+
+        // 4. The merge: the hand at the ranged buy button, the only one shown.
+        screen.CompleteMergeTutorial();
+        Assert.False(screen.MergeTutorialActive);
+        Assert.True(screen.Spawn2TutorialActive);
+        Assert.False(Shown(f, "MergeBlackBG"));
+        Assert.False(Shown(f, "SpawnMelee"));
+        Assert.True(Shown(f, "SpawnRanged"));
+        AssertHandLoopsFrom(f, f.Game.Find("SpawnRanged").Transform.Position + new Vector3(0.07f * 1080, -0.05f * 1920, 0));
+
+        // 5. The second purchase: back to the battle button.
+        screen.CompleteSpawn2Tutorial();
+        Assert.False(screen.Spawn2TutorialActive);
+        Assert.True(Shown(f, "BattleButton"));
+        Assert.False(Shown(f, "SpawnRanged"));
+        AssertHandLoopsFrom(f, f.Game.Find("BattleButton").Transform.Position + new Vector3(0.18f * 1080, -0.04f * 1920, 0));
+        f.Game.RunSeconds(0.3f);
+        f.Game.Click("BattleButton");
+        Assert.False(Shown(f, "TutorialHand"));
+    }
+
+    [Theory]
+    [InlineData(40, false)]
+    [InlineData(41, true)]
+    public void The_backpack_button_shows_from_level_41(int level, bool shown)
+    {
+        using var f = ScreensFixture.Start();
+        Storage.LevelTotal.Value = level;
+        f.StartLevel();
+        Assert.Equal(shown, Shown(f, "BackpackButton"));
+        Assert.True(Shown(f, "SpawnMelee"));
+        Assert.False(Shown(f, "TutorialHand"));
+    }
+
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(4, false)]
+    public void Booster_buttons_start_the_battle_at_scale_0_and_grow_in_for_players_offered_videos(int attempts, bool grow)
+    {
+        using var f = ScreensFixture.Start();
+        Storage.LevelTotal.Value = 3;
+        Storage.LevelAttempts.Value = attempts;
+        f.StartLevel();
+        f.Game.Click("BattleButton");
+        var boosters = f.Screen.boosterAdButtons;
+        Assert.Equal(2, boosters.Count);
+        Assert.All(boosters, b =>
+        {
+            Assert.True(b.SceneObject.ActiveInHierarchy);
+            Assert.Equal(0f, b.Transform.LocalScale.X);
+            Assert.False(b.buttonBase!.ButtonEnabled);
+        });
+        f.Game.RunSeconds(0.9f);
+        Assert.All(boosters, b =>
+        {
+            Assert.Equal(grow ? 1f : 0f, b.Transform.LocalScale.X, 3);
+            Assert.Equal(grow, b.buttonBase!.ButtonEnabled);
+        });
+    }
+
+    [Fact]
+    public void The_health_booster_pays_three_rounds_and_the_attack_booster_nothing()
+    {
+        using var f = ScreensFixture.Start();
+        Storage.LevelTotal.Value = 3;
+        Storage.LevelAttempts.Value = 6;
+        f.StartLevel();
+        f.Game.Click("BattleButton");
+        f.Game.RunSeconds(0.9f);
+
+        f.Game.Click("BoosterAttack");
+        Assert.False(Storage.ExtraHealthBoosterActive.Value);
+        Assert.True(Shown(f, "BoosterHealth"));
+
+        f.Game.Click("BoosterHealth");
+        Assert.True(Storage.ExtraHealthBoosterActive.Value);
+        Assert.Equal(3, Storage.ExtraHealthBoosterRemainingRounds.Value);
+        Assert.True(f.GMgr.BoosterHealthActive);
+        Assert.True(f.GMgr.HpBoostAdWatchedThisRound);
+        Assert.False(Shown(f, "BoosterHealth"));
+
+        f.GMgr.CompleteLevel();
+        Assert.Equal(0f, f.Screen.coinsPanel!.Alpha);
+        Assert.False(Shown(f, "BoosterAttack"));
+    }
+
+    [Fact]
+    public void Key_counters_follow_the_stored_keys_up_to_three()
+    {
+        using var f = ScreensFixture.Start();
+        f.StartLevel();
+        Storage.Keys = 2;
+        Assert.Equal(new[] { true, true, false }, f.Screen.keyPanel!.keys.Select(k => k.SceneObject.ActiveSelf));
+        Storage.Keys = 5;
+        Assert.All(f.Screen.duringBattleKeyPanel!.keys, k => Assert.True(k.SceneObject.ActiveSelf));
+        Storage.Keys = -1;
+        Assert.All(f.Screen.keyPanel.keys, k => Assert.False(k.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_money_label_slides_to_a_purchase_and_jumps_on_level_load()
+    {
+        using var f = ScreensFixture.Start();
+        var label = f.Game.Find("Money").GetComponent<Text>()!;
+        Storage.Money = 5_000;
+        f.StartLevel();
+        Assert.Equal("5,000", label.Value);
+
+        Storage.Money = 2_000;
+        f.Game.Step(10);
+        Assert.Equal("3,500", label.Value);              // half way after 1/6 s
+        f.Game.RunSeconds(0.3f);
+        Assert.Equal("2,000", label.Value);
+
+        f.GMgr.OnBattleButtonClicked();
+        f.Money.MoneyCollectedThisRound = 40_000;
+        f.Game.RunSeconds(0.4f);
+        Assert.Equal("42K", label.Value);                // balance plus what the battle earned
+
+        f.Money.MoneyCollectedThisRound = 0;
+        f.GMgr.FailLevel();
+        Storage.Money = 9_000;
+        f.StartLevel();
+        Assert.Equal("9,000", label.Value);              // no slide after a level load
+    }
+
+    [Fact]
+    public void A_second_floating_message_restarts_the_animation_with_its_text()
+    {
+        using var f = ScreensFixture.Start();
+        var centre = new Vector3(540, 960, 0);
+        f.GMgr.AnimateText("金币不足!", centre);
+        var message = f.Game.Find("FloatingText");
+        f.Game.RunSeconds(1f);
+        Assert.True(message.Transform.Position.Y > centre.Y + 30);
+        f.GMgr.AnimateText("位置不足!", centre);
+        f.Game.Step();
+        Assert.Equal("位置不足!", message.GetComponentInChildren<Text>()!.Value);
+        Assert.True(message.Transform.Position.Y < centre.Y + 5);
+        f.Game.RunSeconds(3f);
+        Assert.False(message.ActiveSelf);
+    }
+
+    /// <summary>The hand rests at the start point through the loop's start delay, then travels.</summary>
+    private static void AssertHandLoopsFrom(ScreensFixture f, Vector3 from)
+    {
+        var hand = f.Game.Find("TutorialHand");
+        Assert.True(hand.ActiveInHierarchy);
+        Assert.Equal(from.X, hand.Transform.Position.X, 1);
+        Assert.Equal(from.Y, hand.Transform.Position.Y, 1);
+    }
+
+    private static void AssertHandOverBottomPanelOverDim(ScreensFixture f)
+    {
+        var dim = f.Game.Find("TutorialHandBG").Transform;
+        var panel = f.Game.Find("BotPanel").Transform;
+        var hand = f.Game.Find("TutorialHand").Transform;
+        Assert.Same(dim.Parent, panel.Parent);
+        Assert.Equal(dim.Parent!.ChildCount - 1, panel.GetSiblingIndex());
+        Assert.Equal(dim.Parent.ChildCount - 2, dim.GetSiblingIndex());
+        Assert.Equal(hand.Parent!.ChildCount - 1, hand.GetSiblingIndex());
+    }
+}

@@ -1,0 +1,49 @@
+using MergeArena.Engine;
+
+namespace MergeArena.Game.Tests.Screens;
+
+/// <summary>A headless game with the main scene's screens and the managers they talk to.</summary>
+internal sealed class ScreensFixture : IDisposable
+{
+    private ScreensFixture(TestGame game, bool withScreens)
+    {
+        Game = game;
+        var managers = new SceneObject("Managers");
+        Ads = managers.AddComponent<AdManager>();
+        GMgr = managers.AddComponent<GMgr>();
+        Money = managers.AddComponent<MoneyMgr>();
+        if (withScreens)
+        {
+            Screen = ScreenContent.CreateScreens();
+            Money.moneyText = Game.Find("Money").GetComponent<MoneyText>();
+        }
+
+        // Controls refuse clicks within 200 ms of the last one, and the first "last one" is game time 0.
+        Game.RunSeconds(0.3f);
+    }
+
+    public TestGame Game { get; }
+
+    public AdManager Ads { get; }
+
+    public GMgr GMgr { get; }
+
+    public MoneyMgr Money { get; }
+
+    public UIMgr Screen { get; private set; } = null!;
+
+    public static ScreensFixture Start(bool withScreens = true, double step = 1.0 / 60.0)
+    {
+        var game = TestGame.Start(step: step);
+        return new ScreensFixture(game, withScreens);
+    }
+
+    /// <summary>Raises the level start as the game manager does, then lets a frame pass.</summary>
+    public void StartLevel()
+    {
+        GMgr.RaiseLevelStart();
+        Game.Step();
+    }
+
+    public void Dispose() => Game.Dispose();
+}
