@@ -17,6 +17,8 @@ public class WorldFrameBench
     private GameHost _host = null!;
     private NavMeshAgent[] _agents = null!;
     private Vector3[] _homes = null!;
+    private readonly Collider[] _buffer = new Collider[10];
+    private int _unitMask;
     private float _time;
 
     [Params(30, 300, 3000)]
@@ -32,6 +34,7 @@ public class WorldFrameBench
         _agents = new NavMeshAgent[Agents];
         _homes = new Vector3[Agents];
         var unit = Layers.NameToLayer("Unit");
+        _unitMask = Layers.GetMask("Unit");
         for (var i = 0; i < Agents; i++)
         {
             var obj = new SceneObject($"unit {i}") { Layer = unit };
@@ -62,6 +65,18 @@ public class WorldFrameBench
 
         _host.Step();
     }
+
+    /// <summary>A pick through the middle of the army from a camera above it.</summary>
+    [Benchmark]
+    public bool Pick()
+    {
+        var middle = _homes[_homes.Length / 2];
+        return Engine.Physics.Raycast(new Ray(middle + new Vector3(0, 20, -12), new Vector3(0, -20, 12)), 1000, _unitMask, out _);
+    }
+
+    /// <summary>An area blow in the middle of the army, into a buffer of 10.</summary>
+    [Benchmark]
+    public int AreaBlow() => Engine.Physics.OverlapSphereNonAlloc(_homes[_homes.Length / 2], 2f, _buffer, _unitMask);
 
     private sealed class ReachCounter : Component, ITriggerEnterHandler
     {

@@ -32,7 +32,7 @@ public sealed class AnimatorController
     internal int[] CycleOffsetSlots { get; }
 
     /// <summary>The index of the named state, or -1.</summary>
-    public int IndexOf(string stateName)
+    internal int IndexOf(string stateName)
     {
         for (var i = 0; i < States.Count; i++)
             if (States[i].Name == stateName) return i;

@@ -127,11 +127,19 @@ public sealed class NavMeshAgent : Component, ILiveListMember
     /// <summary>
     /// Touching <paramref name="other"/>, which heads for (nearly) the same point: comes to rest when the
     /// other already rests there or when this agent stands next to the point, so a crowd settles.
+    /// Resting side by side, a push between them moves where this one rests instead of waking it.
     /// </summary>
     internal void RestBeside(NavMeshAgent other, Vector2 position)
     {
-        if (Stationary || !other.HasDestination || Vector2.Distance(_destination, other._destination) > Radius + other.Radius) return;
+        if (!HasDestination || IsStopped || !other.HasDestination) return;
+        if (Vector2.Distance(_destination, other._destination) > Radius + other.Radius) return;
         var distance = Vector2.Distance(position, _destination);
+        if (Resting)
+        {
+            if (other.Resting) _restDistance = MathF.Max(_restDistance, distance);
+            return;
+        }
+
         if (other.Resting || distance <= StoppingDistance + Radius + other.Radius) Rest(distance);
     }
 

@@ -28,8 +28,6 @@ public sealed class NavigationWorld
 
     internal static NavigationWorld For(GameHost host) => host.Service(h => new NavigationWorld(h));
 
-    public IReadOnlyList<WalkableRect> WalkableArea => _area;
-
     public void SetWalkableArea(params WalkableRect[] rects) => _area = (WalkableRect[])rects.Clone();
 
     public bool SamplePosition(Vector3 position, float maxDistance, out NavMeshHit hit, int areaMask)

@@ -7,7 +7,7 @@ namespace MergeArena.Engine;
 /// are set by the template; the particles live in one array of <see cref="MaxParticles"/>, made once,
 /// so playing allocates nothing. Advanced in the particles phase.
 /// </summary>
-public sealed class ParticleSystem : Component, ILiveListMember
+public sealed class ParticleSystem : Component
 {
     private const float Gravity = 9.81f;
 
@@ -80,8 +80,6 @@ public sealed class ParticleSystem : Component, ILiveListMember
     /// <summary>The live particles, for drawing.</summary>
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, ParticleCount);
 
-    int ILiveListMember.LiveSlot { get; set; }
-
     /// <summary>Starts emitting from the start of the cycle; a system already playing goes on as it is.</summary>
     public void Play(bool withChildren = true) => Apply(Transform, withChildren ? Op.Play : Op.PlaySelf, this);
 
@@ -130,13 +128,13 @@ public sealed class ParticleSystem : Component, ILiveListMember
 
     protected internal override void OnEnable()
     {
-        _world!.Register(this);
+        _world!.Systems.Add(this);
         if (PlayOnAwake) Play(withChildren: false);
     }
 
     protected internal override void OnDisable()
     {
-        _world?.Unregister(this);
+        _world?.Systems.Remove(this);
         // A parked pooled effect must not show its old particles when it is taken again.
         IsPlaying = false;
         _emitting = false;

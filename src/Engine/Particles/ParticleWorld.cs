@@ -1,36 +1,39 @@
 namespace MergeArena.Engine;
 
-/// <summary>The host's enabled particle systems, advanced by game time in the particles phase.</summary>
-internal sealed class ParticleWorld
+/// <summary>
+/// The host's particle systems: the enabled ones on active objects, advanced by game time in the
+/// particles phase, and listed for the backend to draw. A system destroyed this frame stays listed
+/// until the end of the frame; walkers skip it with <see cref="Component.IsDestroyed"/>.
+/// </summary>
+public sealed class ParticleWorld
 {
-    private readonly GameHost _host;
-    private readonly LiveList<ParticleSystem> _systems = new();
+    private readonly FrameClock _clock;
 
     private ParticleWorld(GameHost host)
     {
-        _host = host;
+        _clock = host.Clock;
         host.AddPhaseHandler(FramePhase.Particles, Step);
     }
 
+    /// <summary>The current host's particle world, created on first use.</summary>
+    public static ParticleWorld Current => For(GameHost.Require());
+
+    public ComponentSet<ParticleSystem> Systems { get; } = new();
+
     /// <summary>Draws for effects only, so the looks of an effect never shift a gameplay draw.</summary>
-    public GameRandom Random { get; } = new(seed: 7);
+    internal GameRandom Random { get; } = new(seed: 7);
 
-    public static ParticleWorld For(GameHost host) => host.Service(h => new ParticleWorld(h));
-
-    public void Register(ParticleSystem system) => _systems.Add(system);
-
-    public void Unregister(ParticleSystem system) => _systems.Remove(system);
+    internal static ParticleWorld For(GameHost host) => host.Service(h => new ParticleWorld(h));
 
     private void Step()
     {
-        var dt = _host.Clock.DeltaTime;
+        var dt = _clock.DeltaTime;
         if (dt <= 0) return;
-        _systems.Compact();
-        var count = _systems.Count;
-        for (var i = 0; i < count; i++)
+        // Simulating enables and disables nothing, so the list holds still while it is walked.
+        for (var i = 0; i < Systems.Count; i++)
         {
-            var system = _systems[i];
-            if (system is not null && system.IsActiveAndEnabled) system.Simulate(dt);
+            var system = Systems[i];
+            if (system.IsActiveAndEnabled) system.Simulate(dt);
         }
     }
 }

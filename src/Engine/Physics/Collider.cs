@@ -35,11 +35,6 @@ public abstract class Collider : Component, ILiveListMember
         }
     }
 
-    /// <summary>The world-space bounds as of the last physics update or query.</summary>
-    public Vector3 BoundsMin => Shape.Min;
-
-    public Vector3 BoundsMax => Shape.Max;
-
     int ILiveListMember.LiveSlot { get; set; }
 
     internal WorldShape Shape;

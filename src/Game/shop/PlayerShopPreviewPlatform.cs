@@ -48,5 +48,11 @@ public sealed class PlayerShopPreviewPlatform : SceneSingleton<PlayerShopPreview
         if (cam.IsAlive()) cam.SetActive(on);
     }
 
-    private bool HasState(string name) => animator!.Controller is { } controller && controller.IndexOf(name) >= 0;
+    private bool HasState(string name)
+    {
+        if (animator!.Controller is not { } controller) return false;
+        foreach (var state in controller.States)
+            if (state.Name == name) return true;
+        return false;
+    }
 }

@@ -35,16 +35,17 @@ public sealed class NavMeshAgentTests
     }
 
     [Theory]
-    [InlineData(2)]
-    [InlineData(7)]
-    public void Agents_sent_to_one_point_settle_around_it_without_overlapping(int count)
+    [InlineData(2, 6f)]
+    [InlineData(7, 6f)]
+    [InlineData(3, 0f)]
+    public void Agents_sent_to_one_point_settle_around_it_without_overlapping(int count, float startDistance)
     {
         using var host = TestHost.Start();
         var agents = new List<NavMeshAgent>();
         for (var i = 0; i < count; i++)
         {
             var angle = i * MathF.Tau / count;
-            agents.Add(Agent(new Vector3(6 * MathF.Cos(angle), 0, 6 * MathF.Sin(angle))));
+            agents.Add(Agent(new Vector3(startDistance * MathF.Cos(angle), 0, startDistance * MathF.Sin(angle))));
         }
 
         foreach (var agent in agents) agent.SetDestination(Vector3.Zero);

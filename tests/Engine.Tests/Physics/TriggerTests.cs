@@ -63,4 +63,46 @@ public sealed class TriggerTests
 
         Assert.Equal(new[] { "foe", "foe" }, log.Entered);
     }
+
+    [Theory]
+    [InlineData("sphere", "box", 1.0f)]
+    [InlineData("box", "capsule along x", 1.5f)]
+    [InlineData("box", "turned box", 1.2071f)]
+    [InlineData("capsule along x", "capsule", 1.5f)]
+    [InlineData("turned box", "sphere", 1.2071f)]
+    [InlineData("capsule along x", "turned box", 1.7071f)]
+    public void Every_pair_of_shapes_meets_exactly_where_their_surfaces_touch(string trigger, string solid, float contact)
+    {
+        using var host = TestHost.Start();
+        var reach = Shaped("reach", trigger, Vector3.Zero);
+        reach.GetComponent<Collider>()!.IsTrigger = true;
+        var log = reach.AddComponent<EnterLog>();
+        var body = Shaped("body", solid, new Vector3(contact + 0.05f, 0, 0));
+
+        host.Step();
+        Assert.Empty(log.Entered);
+
+        body.Transform.Position = new Vector3(contact - 0.05f, 0, 0);
+        host.Step();
+        Assert.Equal(new[] { "body" }, log.Entered);
+    }
+
+    private static SceneObject Shaped(string name, string shape, Vector3 position)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.Position = position;
+        switch (shape)
+        {
+            case "sphere": obj.AddComponent<SphereCollider>(); break;
+            case "box": obj.AddComponent<BoxCollider>(); break;
+            case "turned box":
+                obj.Transform.EulerAngles = new Vector3(0, 45, 0);
+                obj.AddComponent<BoxCollider>();
+                break;
+            case "capsule": obj.AddComponent<CapsuleCollider>(); break;
+            default: obj.AddComponent<CapsuleCollider>(c => c.Direction = CapsuleDirection.X); break;
+        }
+
+        return obj;
+    }
 }
