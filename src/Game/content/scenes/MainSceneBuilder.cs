@@ -34,14 +34,22 @@ public static class MainSceneBuilder
 
         var camera = BuildCamera();
         BuildLight();
-        yield return 0.4f;
+        yield return 0.3f;
 
-        new SceneObject("MoneyMgr").AddComponent<MoneyMgr>();
-        var transition = BuildTransition();
-        yield return 0.8f;
+        // The units' meshes and the pooled effects: the biggest share of the work.
+        BattleContent.Register();
+        yield return 0.5f;
+        BattleContent.CreateBattle();
+        yield return 0.6f;
+
+        RewardDialogTemplates.Register();
+        var money = new SceneObject("MoneyMgr").AddComponent<MoneyMgr>();
+        var screen = ScreenContent.CreateScreens();
+        money.moneyText = screen.GetComponentInChildren<MoneyText>(true);
+        BuildTransition();
+        yield return 0.85f;
 
         new SceneObject("GMgr").AddComponent<GMgr>(g => g.mainCamera = camera);
-        _ = transition;
         yield return 1f;
     }
 
