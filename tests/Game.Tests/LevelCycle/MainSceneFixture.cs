@@ -9,9 +9,11 @@ internal sealed class MainSceneFixture : IDisposable
 
     public GMgr GMgr => GMgr.Instance!;
 
-    public static MainSceneFixture Start(ISettingsStore? store = null)
+    /// <summary><paramref name="before"/> sets up the platform before the scene comes up (the ads start on its first frame).</summary>
+    public static MainSceneFixture Start(ISettingsStore? store = null, Action? before = null)
     {
         var game = TestGame.Start(store: store);
+        before?.Invoke();
         GameScenes.Define(game.Host);
         game.Host.Scenes.Load(InitialScript.NEXT_SCENE_NAME);
         game.Step();

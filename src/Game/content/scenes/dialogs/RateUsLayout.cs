@@ -26,7 +26,7 @@ public static class RateUsLayout
                     .With<CanvasGroup>(g => g.Alpha = 0.5f)
                     .OnClick<RateUsDialog>(d => d.YesClicked())[
                     Ui.Label("Label", "RATE", 80, Color.White, 440)],
-                Ui.RoundButton("Close", "close", 110, GameColors.Danger).Anchor(UiAnchor.TopRight).At(-20, -20)
+                Ui.RoundButton("RateUsClose", "close", 110, GameColors.Danger).Anchor(UiAnchor.TopRight).At(-20, -20)
                     .OnClick<RateUsDialog>(d => d.HideClicked())]];
     }
 
