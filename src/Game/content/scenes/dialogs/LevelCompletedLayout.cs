@@ -7,8 +7,6 @@ namespace MergeArena.Game;
 /// </summary>
 public static class LevelCompletedLayout
 {
-    public const int CoinCount = 50;
-
     private static readonly (string Name, string Text, float From, float To, Color Face)[] Marks =
     {
         ("leftX2", "x2", -360, -280, GameColors.Disabled),
@@ -36,13 +34,13 @@ public static class LevelCompletedLayout
                     Ui.Icon("Video", "play", 100).At(-230, 0),
                     Ui.Icon("Coin", "coin", 90).At(-110, 0),
                     Ui.Label("XAmountText", "0", 96, Color.White, 360, TextAlignment.MiddleLeft).At(130, 0)],
-                Ui.Button("NoThanksButton", 420, 100, Color.Clear, Color.Clear)
+                DialogParts.PlainButton("NoThanksButton", 420, 100)
                     .At(0, -480).OnClick<LevelCompletedDialog>(d => d.NoThanksClicked())[
                     Ui.Label("NoThanksText", "No thanks", 62, Color.White, 400)]],
             Ui.Panel("CoinsUpperPanel", radius: 55).Anchor(UiAnchor.Top).At(0, -60).Size(480, 110)[
                 Ui.Icon("CoinTarget", "coin", 90).Anchor(UiAnchor.Left).At(20, 0),
                 Ui.Label("CoinsUpperValue", "0", 72, GameColors.PanelOutline, 330).At(40, 0)],
-            Coins()];
+            DialogParts.Coins()];
 
     private static UiSpec MultiplierBar()
     {
@@ -60,18 +58,6 @@ public static class LevelCompletedLayout
     private static UiSpec Arrow(string name, float y) =>
         Ui.Node(name).At(-360, y).Size(60, 60)[
             Ui.Layer("Tip", Color.White, radius: 6).Size(38, 38).Rotated(45).At(0, -8)];
-
-    private static UiSpec Coins()
-    {
-        var coins = new UiSpec[CoinCount];
-        for (var i = 0; i < coins.Length; i++) coins[i] = Ui.Icon("Coin" + i, "coin", 80).Hidden();
-        return Ui.Node("CoinsAnimation").Size(10, 10).With<UICoinsAnimation>()
-            .Bind<UICoinsAnimation>(a =>
-            {
-                a.coins.Clear();
-                for (var i = 0; i < CoinCount; i++) a.coins.Add(a.Transform.Find("Coin" + i)!);
-            })[coins];
-    }
 
     private static void Wire(LevelCompletedDialog d)
     {

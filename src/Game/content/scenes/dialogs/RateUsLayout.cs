@@ -11,7 +11,7 @@ public static class RateUsLayout
         for (var i = 0; i < Stars; i++)
         {
             var index = i;
-            stars[i] = Ui.Button("Star" + i, 130, 130, Color.Clear, Color.Clear).At(-300 + 150 * i, 0)
+            stars[i] = DialogParts.PlainButton("Star" + i, 130, 130).At(-300 + 150 * i, 0)
                 .OnClick<RateUsDialog>(d => d.OnStarButtonClicked(index))[
                 Ui.Icon("Off", "star", 120, new Color(0, 0, 0, 0.2f)),
                 Ui.Icon("On", "star", 120, GameColors.Money).Hidden()];
