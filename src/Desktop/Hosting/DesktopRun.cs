@@ -120,7 +120,6 @@ internal static class DesktopRun
             }
 
             input.Layout = window.Layout;
-            input.PixelScale = window.PixelScale;
             pause.Apply(host);
             overlay.HandleToggle();
 
@@ -148,6 +147,7 @@ internal static class DesktopRun
     {
         screen.Width = window.RenderWidth;
         screen.Height = window.RenderHeight;
-        screen.Dpi = 96f * Raylib.GetWindowScaleDPI().X * window.RenderWidth / Math.Max(1f, window.Layout.Width);
+        // Render pixels per inch: the frame spans Layout.Width window units of 1/96 inch each.
+        screen.Dpi = 96f * window.RenderWidth / Math.Max(1f, window.Layout.Width);
     }
 }
