@@ -54,7 +54,8 @@ internal static class DesktopRun
         DesktopLog.Hold();
         EngineLog.Sink = DesktopLog.Engine;
         // The CPU work of start-up runs on the thread pool while the window and its GL context come up.
-        var sheet = Task.Run(() => SpriteSheet.Pack(SpritePainter.PaintAll()));
+        var painted = Task.Run(SpritePainter.PaintAll);
+        var sheet = painted.ContinueWith(t => SpriteSheet.Pack(t.Result), TaskScheduler.Default);
         var glyphs = Task.Run(() => GameFont.Prepare(GameFont.Folder, 64));
         var store = Task.Run(() => new SqliteSettingsStore(folder));
 
@@ -82,6 +83,7 @@ internal static class DesktopRun
         audio.Open(DesktopLog.Write);
         using var font = GameFont.Upload(glyphs.GetAwaiter().GetResult());
         using var sprites = SpriteTextures.Upload(sheet.GetAwaiter().GetResult());
+        window.SetIcon(Array.Find(painted.Result, s => s.Name == GameWindow.IconSprite));
         var stats = new FrameStats();
         var text = new TextPainter(font);
         var overlay = new DebugOverlay(stats, text) { Visible = options.Developer };

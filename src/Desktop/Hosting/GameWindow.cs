@@ -10,6 +10,9 @@ namespace MergeArena.Desktop;
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
+    /// <summary>The painted icon the window shows in the task bar.</summary>
+    public const string IconSprite = "unit_melee_0";
+
     private static readonly Color BackdropTop = new(74, 140, 190, 255);
     private static readonly Color BackdropBottom = new(150, 200, 228, 255);
     private RenderTexture2D _target;
@@ -55,6 +58,13 @@ internal sealed class GameWindow : IDisposable
             var (width, height) = FrameLayout.NativeResolution(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             return ((int)MathF.Round(width * MathF.Max(1f, scale.X)), (int)MathF.Round(height * MathF.Max(1f, scale.Y)));
         }
+    }
+
+    public unsafe void SetIcon(PaintedSprite? sprite)
+    {
+        if (sprite is null) return;
+        fixed (byte* pixels = sprite.Rgba)
+            Raylib.SetWindowIcon(new Image { Data = pixels, Width = sprite.Size, Height = sprite.Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
     }
 
     /// <summary>Makes the offscreen target this size; does nothing when it already is.</summary>
