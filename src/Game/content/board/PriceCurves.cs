@@ -1,0 +1,53 @@
+namespace MergeArena.Game;
+
+/// <summary>
+/// What the next unit costs by the number of its type already bought. The first keys are the
+/// battle's own suggestion (the first unit costs the starting money), which its balance play-through
+/// wins levels 1 to 10 with. Beyond them the price follows what a battle pays: about
+/// 1.4 x enemy base health (9 melee, 6 ranged) x (dealer level / 2 + 1) per level-0 enemy's worth
+/// of army, times the level multiplier, while the army the player must add each level is the
+/// enemy army's growth. That affords roughly 14 x (dealer factor) / (army growth per level): about
+/// 140 around level 10, 350 around level 20, 1900 around level 40, where a player has bought about
+/// 8, 23 and 80 units of each type. The multiplier videos are the way to buy faster.
+/// </summary>
+public static class PriceCurves
+{
+    // (units bought, price) at the points each curve passes through.
+    private static readonly (float Bought, float Price)[] Melee =
+    {
+        (0, 2), (1, 5), (2, 9), (4, 20), (8, 90), (12, 160), (20, 300), (30, 500), (50, 1000),
+        (80, 1900), (120, 4000), (200, 12000), (300, 40000), (500, 250000), (1000, 3000000), (2000, 60000000),
+    };
+
+    // A little dearer: archers fight from behind the melee line.
+    private static readonly (float Bought, float Price)[] Ranged =
+    {
+        (0, 3), (1, 6), (2, 11), (4, 24), (8, 110), (12, 190), (20, 360), (30, 600), (50, 1200),
+        (80, 2300), (120, 4800), (200, 14400), (300, 48000), (500, 300000), (1000, 3600000), (2000, 72000000),
+    };
+
+    public static AnimationCurve MeleeCost() => Through(Melee);
+
+    public static AnimationCurve RangedCost() => Through(Ranged);
+
+    /// <summary>
+    /// A smooth curve through rising points. The slope at each point is the harmonic mean of the
+    /// slopes of the segments on either side, which keeps the curve rising between points however
+    /// unevenly they are spaced.
+    /// </summary>
+    private static AnimationCurve Through((float Bought, float Price)[] points)
+    {
+        var keys = new Keyframe[points.Length];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var left = i > 0 ? Chord(points[i - 1], points[i]) : Chord(points[i], points[i + 1]);
+            var right = i < points.Length - 1 ? Chord(points[i], points[i + 1]) : left;
+            var slope = 2f / (1f / left + 1f / right);
+            keys[i] = new Keyframe(points[i].Bought, points[i].Price, slope, slope);
+        }
+
+        return new AnimationCurve(keys);
+    }
+
+    private static float Chord((float Bought, float Price) a, (float Bought, float Price) b) => (b.Price - a.Price) / (b.Bought - a.Bought);
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+
+using MergeArena.Game.Tests.Screens;
+
+namespace MergeArena.Game.Tests.Board;
+
+/// <summary>
+/// The board as a player meets it on a headless host: the game manager, sound, the battle's own
+/// units and managers, the board's real content (cameras, 15 slots, managers) and the main screen with its buy buttons.
+/// Touches go through the scripted mouse and the board camera.
+/// </summary>
+internal sealed class BoardWorld : IDisposable
+{
+    public readonly TestGame Game;
+    public GMgr Manager = null!;
+    public BattleMgr Battle = null!;
+    public BoardParts Board = null!;
+    public SpawnPawn MeleeButton = null!;
+    public SpawnPawn RangedButton = null!;
+    public RecordingAudioOutput Audio = null!;
+    public UIMgr Screen = null!;
+
+    private BoardWorld(ISettingsStore? store, Action? prepare)
+    {
+        Game = TestGame.Start(store: store);
+        // Past the first-time tutorial, whose dim layer takes every touch.
+        if (!Game.Store.HasKey(Storage.LevelTotal.propertyName)) Storage.LevelTotal.Value = 3;
+        prepare?.Invoke();
+        Build();
+    }
+
+    /// <summary>Starts the board and runs the first level start, as the game manager's first frame does.</summary>
+    public static BoardWorld Start(ISettingsStore? store = null, Action? prepare = null)
+    {
+        var world = new BoardWorld(store, prepare);
+        // Buttons refuse clicks within 200 ms of the last one, and the first "last one" is game time 0.
+        world.Game.RunSeconds(0.3f);
+        GMgr.RaiseLevelStart();
+        world.Settle();
+        return world;
+    }
+
+    public UnitMgr Units => Board.Units;
+
+    public Slot Slot(int index) => Units.Slots[index];
+
+    /// <summary>Puts a unit straight into a slot and stores it, as a level start would.</summary>
+    public UnitController Put(int slot, UnitType type, int level)
+    {
+        var unit = Battle.Spawn(type, level, true)!;
+        unit.Initialize(Slot(slot));
+        return unit;
+    }
+
+    /// <summary>Lets spawn animations land.</summary>
+    public void Settle() => Game.RunSeconds(1f);
+
+    /// <summary>Presses on the unit of slot <paramref name="from"/>, drags over the given slots, releases at the last point.</summary>
+    public void Drag(int from, params Vector3[] path)
+    {
+        var input = Game.Input;
+        input.MoveMouse(UnitScreenPoint(from));
+        input.PressMouse();
+        Game.Step();
+        foreach (var point in path)
+        {
+            input.MoveMouse(ScreenPoint(point));
+            Game.Step();
+        }
+
+        input.ReleaseMouse();
+        Game.Step();
+    }
+
+    public void DragSlot(int from, int to) => Drag(from, Slot(to).Transform.Position);
+
+    /// <summary>Clicks a UI node by name with the mouse, as a player would.</summary>
+    public void Click(string name) => Game.Click(name);
+
+    /// <summary>The floating message last shown.</summary>
+    public string? Message => FloatingTextAnimation.Instance?.text?.Value;
+
+    public Vector2 ScreenPoint(Vector3 world)
+    {
+        var p = Board.MainCamera.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Where the unit of a slot shows on the screen (its body's centre).</summary>
+    public Vector2 UnitScreenPoint(int slot) => ScreenPoint(Slot(slot).OccupyingUnit!.Transform.Position + new Vector3(0f, 0.5f, 0f));
+
+    /// <summary>(type, level) per slot, or null for an empty one.</summary>
+    public (UnitType, int)?[] Contents()
+    {
+        var result = new (UnitType, int)?[Units.Slots.Count];
+        for (var i = 0; i < result.Length; i++)
+            if (!Slot(i).IsEmpty) result[i] = (Slot(i).OccupyingUnit!.UnitType, Slot(i).OccupyingUnit!.Level);
+        return result;
+    }
+
+    /// <summary>How often an effect has sounded; runs a frame first, since requests play late in a frame.</summary>
+    public int Played(FxType fx)
+    {
+        Game.Step();
+        var n = 0;
+        foreach (var shot in Audio.OneShots)
+            if (shot.Clip == fx.ToString()) n++;
+        return n;
+    }
+
+    public void Dispose() => Game.Dispose();
+
+    private void Build()
+    {
+        Audio = (RecordingAudioOutput)Game.Host.Audio;
+        BattleContent.Register();
+        Manager = new SceneObject("Game").AddComponent<GMgr>();
+        var sound = new SceneObject("Audio");
+        var channel = sound.AddComponent<AudioSource>();
+        sound.AddComponent<AudioManager>(a =>
+        {
+            a.fxAudioSource = channel;
+            foreach (var fx in Enum.GetValues<FxType>())
+                if (fx != FxType.NONE) a.clips.Add(new AudioClip(fx.ToString(), 0.1f));
+        });
+        new SceneObject("Ads").AddComponent<AdManager>();
+        Battle = BattleContent.CreateBattle().GetComponentInChildren<BattleMgr>()!;
+        Board = BoardContent.Build();
+        Screen = ScreenContent.CreateScreens();
+        BuyButtons.Attach(Screen);
+        MeleeButton = Screen.spawnPawnMelee!;
+        RangedButton = Screen.spawnPawnRanged!;
+    }
+}
