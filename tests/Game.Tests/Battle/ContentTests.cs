@@ -95,6 +95,20 @@ public class ContentTests
         Assert.All(unit.Renderers, r => Assert.Equal(0f, r.OutlineWidth));
     }
 
+    [Fact]
+    public void The_level_badge_shows_the_player_s_level_number_until_the_battle_starts()
+    {
+        using var world = BattleWorld.WithContent();
+        var unit = world.Place(true, UnitType.Ranged, 6, 0, -4);
+        world.Place(false, UnitType.Melee, 0, 0, 4);
+        var badge = unit.GetComponentInChildren<LevelBadge>()!;
+        Assert.Equal("7", badge.GetComponentInChildren<Text>()!.Value);
+        world.Step();
+        world.Fight();
+        Assert.False(badge.SceneObject.ActiveSelf);
+        Assert.Equal(1f, unit.GetComponentInChildren<HealthBar>()!.canvasGroup!.Alpha);
+    }
+
     private static List<int> ActiveIndices(List<SceneObject> models)
     {
         var active = new List<int>();

@@ -76,5 +76,6 @@ internal static class UnitTemplates
         }
 
         HealthBarModel.Add(root, playerSide, 1.55f);
+        LevelBadgeModel.Add(root, playerSide, level, 1.55f);
     }
 }
