@@ -30,12 +30,15 @@ public class BattleFrameBench
         _host = new GameHost(new HostOptions { Clock = new FixedClock(1.0 / 60.0), Seed = 1 });
         Tweens.SetCapacity(8 * UnitsPerSide + 200, 4 * UnitsPerSide + 100);
         GameContent.Load();
+        GamePlatform.Haptics = new NoHaptics();
         BattleContent.Register();
         var game = new SceneObject("Game").AddComponent<GMgr>();
         new SceneObject("Money").AddComponent<MoneyMgr>();
         BattleContent.CreateBattle();
         NavigationWorld.Current.SetWalkableArea(new WalkableRect(-200f, -200f, 200f, 200f));
+        // The stored level's army makes way for the bench's own.
         _host.Step();
+        BattleMgr.Instance!.GetAllLivingUnits();
         EnemyMgr.Instance!.ClearExisting();
         var columns = (int)MathF.Ceiling(MathF.Sqrt(UnitsPerSide));
         for (var i = 0; i < UnitsPerSide; i++)
@@ -59,6 +62,18 @@ public class BattleFrameBench
 
     [Benchmark]
     public void Frame() => _host.Step();
+
+    // The default haptics record every request; a device's do not.
+    private sealed class NoHaptics : IHaptics
+    {
+        public void Play(HapticType type) { }
+
+        public void PlayTransient(float intensity, float sharpness) { }
+
+        public void PlayContinuous(float intensity, float sharpness, float duration, HapticType fallback) { }
+
+        public void StopContinuous() { }
+    }
 
     private static void Place(bool playerSide, UnitType type, float x, float z)
     {

@@ -25,6 +25,24 @@ public class TextTests
         Assert.True(latin.Ascender > 0 && latin.Descender < 0 && cjk.Ascender > 0 && cjk.Descender < 0);
     }
 
+    [Fact]
+    public void Every_chinese_character_in_the_sources_is_in_the_shipped_font()
+    {
+        // A Chinese text added to the game without re-running tools/make-fonts.sh would draw as '?'.
+        var cjk = FontFileInfo.Read(File.ReadAllBytes(Path.Combine(Fonts, GameFont.CjkFile)));
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "MergeArena.sln"))) root = root.Parent;
+        Assert.NotNull(root);
+
+        var missing = new SortedSet<string>();
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(root.FullName, "src"), "*.cs", SearchOption.AllDirectories))
+        foreach (var rune in File.ReadAllText(file).EnumerateRunes())
+            if (TextLayout.IsCjk(rune.Value) && !cjk.Codepoints.Contains(rune.Value))
+                missing.Add($"{rune} in {Path.GetFileName(file)}");
+
+        Assert.Empty(missing);
+    }
+
     // Every character is 10 wide, so widths are easy to read.
     private static List<TextLine> Lay(string text, float max)
     {

@@ -23,7 +23,10 @@ internal static class DemoUnits
             Part(root, PrimitiveShape.Sphere, Color.White, new(side * 0.17f, 1.16f, 0.58f), new(0.17f));
             Part(root, PrimitiveShape.Sphere, Ink, new(side * 0.17f, 1.16f, 0.65f), new(0.09f));
             Part(root, PrimitiveShape.Cone, Horn, new(side * 0.2f, 1.45f, 0.2f), new(0.15f, 0.32f, 0.15f), new(-15, 0, -side * 18));
-            Part(root, PrimitiveShape.Cube, Color.Lerp(body, Color.Black, 0.15f), new(side * 0.52f, 0.85f, -0.12f), new(0.08f, 0.42f, 0.62f), new(0, 0, side * 38));
+            // Wings: two flattened lobes each, swept up and back.
+            var wing = Color.Lerp(body, Color.Black, 0.12f);
+            Part(root, PrimitiveShape.Sphere, wing, new(side * 0.5f, 0.92f, -0.2f), new(0.09f, 0.62f, 0.5f), new(-20, 0, side * 40));
+            Part(root, PrimitiveShape.Sphere, wing, new(side * 0.62f, 0.78f, -0.02f), new(0.08f, 0.42f, 0.36f), new(10, 0, side * 62));
             Part(root, PrimitiveShape.Sphere, body, new(side * 0.3f, 0.12f, 0.18f), new(0.28f, 0.22f, 0.32f));
         }
 

@@ -89,7 +89,7 @@ internal static class DesktopRun
         var (nativeWidth, nativeHeight) = window.NativeResolution;
         window.SetRenderResolution(nativeWidth, nativeHeight);
         ApplyScreen(host.Screen, window);
-        using var renderer = new FrameRenderer(host, window, text, sprites, stats);
+        using var renderer = new FrameRenderer(window, text, sprites, stats);
         host.AddPhaseHandler(FramePhase.Draw, renderer.Draw);
         startScene(host);
         DesktopLog.Write($"started: window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, render {window.RenderWidth}x{window.RenderHeight}, data in {folder}");

@@ -37,7 +37,13 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetTargetFPS(60);
         // Escape belongs to the game (dialogs close with it), not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.FullScreen) Raylib.ToggleFullscreen();
+        if (options.FullScreen)
+        {
+            // Full screen at the monitor's own size; the frame is letterboxed inside it.
+            var monitor = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            Raylib.ToggleFullscreen();
+        }
         var window = new GameWindow();
         window.Measure();
         return window;

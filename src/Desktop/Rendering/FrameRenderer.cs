@@ -1,20 +1,25 @@
+using System.Numerics;
 using MergeArena.Engine;
 using Raylib_cs;
 
 namespace MergeArena.Desktop;
 
-/// <summary>The host's draw phase: the world, then the canvases, into the window's offscreen target.</summary>
+/// <summary>
+/// The host's draw phase: the world into a target of its own, copied into the window's offscreen
+/// target through <see cref="EdgeSmoothing"/> (render textures have no multisampling), then the
+/// canvases on top, untouched by the smoothing so text and icons stay crisp.
+/// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
-    private readonly GameHost _host;
     private readonly GameWindow _window;
     private readonly FrameStats _stats;
     private readonly SceneRenderer _scene = new();
+    private readonly EdgeSmoothing _smoothing = new();
     private readonly UiRenderer _ui;
+    private RenderTexture2D _world;
 
-    public FrameRenderer(GameHost host, GameWindow window, TextPainter text, SpriteTextures sprites, FrameStats stats)
+    public FrameRenderer(GameWindow window, TextPainter text, SpriteTextures sprites, FrameStats stats)
     {
-        _host = host;
         _window = window;
         _stats = stats;
         _ui = new UiRenderer(text, sprites);
@@ -23,14 +28,38 @@ internal sealed class FrameRenderer : IDisposable
     public void Draw()
     {
         _stats.BeginDraw();
-        Raylib.BeginTextureMode(_window.Target);
+        var (width, height) = (_window.RenderWidth, _window.RenderHeight);
+        FitWorldTarget(width, height);
+
+        Raylib.BeginTextureMode(_world);
         Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
-        var calls = _scene.Draw(RenderWorld.Current, _window.RenderWidth, _window.RenderHeight);
-        calls += _ui.Draw(UiSystem.Current, _window.RenderHeight);
+        var calls = _scene.Draw(RenderWorld.Current, width, height);
         Raylib.EndTextureMode();
+
+        Raylib.BeginTextureMode(_window.Target);
+        _smoothing.SetSource(width, height);
+        Raylib.BeginShaderMode(_smoothing.Shader);
+        // Render textures are stored bottom-up: a negative source height copies the picture upright.
+        Raylib.DrawTextureRec(_world.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Raylib_cs.Color.White);
+        Raylib.EndShaderMode();
+        calls += 1 + _ui.Draw(UiSystem.Current, height);
+        Raylib.EndTextureMode();
+
         _stats.CountDraws(calls);
         _stats.EndDraw();
     }
 
-    public void Dispose() => _scene.Dispose();
+    public void Dispose()
+    {
+        if (_world.Id != 0) Raylib.UnloadRenderTexture(_world);
+        _smoothing.Dispose();
+        _scene.Dispose();
+    }
+
+    private void FitWorldTarget(int width, int height)
+    {
+        if (_world.Id != 0 && _world.Texture.Width == width && _world.Texture.Height == height) return;
+        if (_world.Id != 0) Raylib.UnloadRenderTexture(_world);
+        _world = Raylib.LoadRenderTexture(width, height);
+    }
 }

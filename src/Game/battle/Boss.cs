@@ -63,7 +63,8 @@ public sealed class Boss : Component
     private IEnumerator<Wait> ShowHealthBar()
     {
         yield return Wait.RealSeconds(0.2f);
-        GetComponentInChildren<HealthBar>()?.Show();
+        var bar = GetComponentInChildren<HealthBar>();
+        if (bar.IsAlive()) bar.Show();
     }
 
     private void OnBattleEnded(bool playerWon) => playerLoses = playerWon ? 0 : playerLoses + 1;

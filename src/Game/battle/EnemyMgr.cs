@@ -25,7 +25,7 @@ public sealed class EnemyMgr : SceneSingleton<EnemyMgr>
         base.Awake();
         if (Instance != this) return;
         if (SlotParent is not null) CollectSpawnPoints(SlotParent);
-        _enemyGenerator = GetComponent<EnemyGenerator>() ?? SceneObject.AddComponent<EnemyGenerator>();
+        _enemyGenerator = GetComponent<EnemyGenerator>()!;
     }
 
     protected override void Start() => Load();

@@ -40,8 +40,9 @@ public sealed class HealthBar : Component
 
     protected override void Update()
     {
+        // An unchanged rotation is not written: a write makes the bar's tree lay itself out again.
         var camera = Camera.Main;
-        if (camera is not null) Transform.Rotation = camera.Transform.Rotation;
+        if (camera is not null && Transform.Rotation != camera.Transform.Rotation) Transform.Rotation = camera.Transform.Rotation;
     }
 
     private void OnHealthChanged()

@@ -77,10 +77,8 @@ public sealed class HitMoneyEffectPool : PoolableObject
     private static string Label(long value)
     {
         if (Labels.TryGetValue(value, out var label)) return label;
-        label = "$" + FormatMoney(value);
+        label = "$" + MathUtils.FormatNumber(value);
         if (Labels.Count < LabelCacheSize) Labels[value] = label;
         return label;
     }
-
-    private static string FormatMoney(long value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

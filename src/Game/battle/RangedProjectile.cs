@@ -33,7 +33,7 @@ public sealed class RangedProjectile : Component
     // The shooter may have died meanwhile; its data still counts for the hit.
     private void Arrive()
     {
-        _owner?.OnHittingTarget();
+        if (_owner is not null) _owner.OnHittingTarget();
         SceneObject.Destroy();
     }
 }

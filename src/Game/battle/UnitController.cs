@@ -74,7 +74,7 @@ public sealed partial class UnitController : Component
         _onBattleStart = OnBattleStarted;
         _onBattleEnd = OnBattleEnded;
         InitialScale = Transform.LocalScale;
-        Health = GetComponent<Health>() ?? SceneObject.AddComponent<Health>();
+        Health = GetComponent<Health>()!;
         AwakeBody();
         // The first two levels are gentler for both sides.
         var health = StartHealth * 1.4f;
@@ -158,7 +158,9 @@ public sealed partial class UnitController : Component
         if (Target is null) return;
         var look = Target.Transform.Position - Transform.Position;
         look.Y = 0f;
-        if (look.LengthSquared() > 0f) Transform.Rotation = MathX.LookRotation(look);
+        if (look.LengthSquared() == 0f) return;
+        var facing = MathX.LookRotation(look);
+        if (Transform.Rotation != facing) Transform.Rotation = facing;
     }
 
     private void PayForHit(UnitController dealer, float damage, float moneyMultiplier)

@@ -9,5 +9,6 @@ public static class GameContent
     public static void Load()
     {
         LoadedAssets.Load(GameConstants.Build());
+        ScreenContent.Load();
     }
 }

@@ -38,6 +38,12 @@ public sealed partial class GMgr : SceneSingleton<GMgr>
     public int NumberOfMergesPrepPhase { get; set; }
     public int unitTestIndex;
 
+    /// <summary>The main camera, for icons and bars that turn to the viewer.</summary>
+    public Camera? mainCamera;
+
+    /// <summary>The board's decorative chest, hidden while the card upgrade shows.</summary>
+    public ChestShower? chestShower;
+
     public bool DEBUG_LEVEL_TOTAL_ENABLED;
     public int DEBUG_LEVEL_TOTAL;
     public bool DEBUG_REGENERATE_ENEMIES;

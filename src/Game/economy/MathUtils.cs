@@ -34,6 +34,25 @@ public static class MathUtils
 
     public static string FormatNumber(int num) => FormatNumber((long)num);
 
+    /// <summary>
+    /// A timed routine (start it on the caller's component) that counts <paramref name="text"/> from one
+    /// amount to another over <paramref name="duration"/> seconds, one step a frame, ending on the exact amount.
+    /// </summary>
+    public static IEnumerator<Wait> MoneyCounter(long startMoneyValue, long endMoneyValue, Text text, float duration, string preString)
+    {
+        var timer = 0f;
+        while (true)
+        {
+            if (timer >= duration) break;
+            var shown = (float)startMoneyValue + ((float)endMoneyValue - startMoneyValue) * (timer / duration);
+            if (text.IsAlive()) text.Value = preString + FormatNumber((long)shown);
+            yield return Wait.NextFrame;
+            timer += Time.DeltaTime;
+        }
+
+        if (text.IsAlive()) text.Value = preString + FormatNumber(endMoneyValue);
+    }
+
     public static string GetStringNumber(int i) =>
         i is >= 0 and < 1000 ? STRING_NUMBERS[i] : i.ToString(CultureInfo.InvariantCulture);
 
@@ -91,6 +110,14 @@ public static class MathUtils
             var j = Rng.Range(i, list.Count);
             (list[i], list[j]) = (list[j], list[i]);
         }
+    }
+
+    /// <summary>A random point within <paramref name="dist"/> of <paramref name="origin"/>, moved onto the nearest walkable point within the same distance.</summary>
+    public static Vector3 RandomNavSphere(Vector3 origin, float dist, int layermask)
+    {
+        var point = origin + Rng.InsideUnitSphere * dist;
+        // No walkable point that near: keep the drawn point rather than send the walker to the world's origin.
+        return NavMesh.SamplePosition(point, dist, out var hit, layermask) && hit.Hit ? hit.Position : point;
     }
 
     public static Vector3 RandomWanderPoint(Vector3 pos, float radius)

@@ -32,7 +32,7 @@ public abstract class ObjectPool<TSelf> : SceneSingleton<TSelf> where TSelf : Ob
     {
         if (!ENTRIES.TryGetValue(name, out var entry) || !POOL.TryGetValue(entry.uniqueID, out var copies) || copies.Count == 0)
         {
-            Logs.D("Entry not found: " + name);
+            Logs.D("Entry not found");
             return null;
         }
 

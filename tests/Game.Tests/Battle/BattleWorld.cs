@@ -108,7 +108,9 @@ internal sealed class BattleWorld : IDisposable
         var points = new SceneObject("SpawnPoints");
         for (var i = 0; i < 15; i++)
             new SceneObject("Spawn" + i, points.Transform).Transform.Position = new Vector3(i % 5 * 2f - 4f, 0f, 10f + i / 5 * 2f);
-        Enemies = new SceneObject("Enemies").AddComponent<EnemyMgr>(m => m.SlotParent = points.Transform);
+        var enemies = new SceneObject("Enemies");
+        enemies.AddComponent<EnemyGenerator>();
+        Enemies = enemies.AddComponent<EnemyMgr>(m => m.SlotParent = points.Transform);
     }
 
     private void RegisterUnits()

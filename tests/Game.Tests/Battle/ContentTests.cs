@@ -49,7 +49,7 @@ public class ContentTests
         var effect = label.GetComponent<HitMoneyEffectPool>()!;
         effect.Value = 1500;
         effect.Initialize();
-        Assert.Equal("$1500", effect.text.Value);
+        Assert.Equal("$" + MathUtils.FormatNumber(1500L), effect.text.Value);
         world.Step(110);
         Assert.True(label.ActiveSelf);
         world.Step(15);

@@ -9,6 +9,8 @@ internal sealed class ThreadedAdNetwork : IAdNetwork
 
     public int ShowCalls { get; private set; }
 
+    public int InterstitialShowCalls { get; private set; }
+
     public void SetConsent(bool consent) { }
 
     public void Init(string appKey) { }
@@ -17,7 +19,7 @@ internal sealed class ThreadedAdNetwork : IAdNetwork
 
     public void LoadInterstitial() { }
 
-    public void ShowInterstitial() { }
+    public void ShowInterstitial() => InterstitialShowCalls++;
 
     public void LoadBanner() { }
 

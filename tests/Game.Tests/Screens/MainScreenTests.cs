@@ -214,3 +214,31 @@ public sealed class MainScreenTests
         Assert.Equal(hand.Parent!.ChildCount - 1, hand.GetSiblingIndex());
     }
 }
+
+public sealed class KeyBubbleTests
+{
+    [Fact]
+    public void The_first_key_bubble_waits_with_a_pointing_hand_and_a_tap_brings_one_key()
+    {
+        using var f = ScreensFixture.Start();
+        Storage.LevelTotal.Value = 3;
+        f.StartLevel();
+        f.Screen.ShowBubbleOnThisLevel = true;
+        f.Game.Click("BattleButton");
+        var bubble = f.Screen.keyBubble!;
+        f.Game.RunUntil(() => bubble.SceneObject.ActiveSelf, seconds: 3.1f);
+        Assert.True(Storage.KeyBubbleAlreadyShownOnThisLevel.Value);
+        Assert.False(Storage.FirstKeyBubble.Value);
+        f.Game.RunSeconds(2.1f);
+        Assert.Equal(new System.Numerics.Vector2(-400, 400), bubble.RectTransform().AnchoredPosition);
+        Assert.True(f.Game.Find("KeyBubbleTutorialHand").ActiveSelf);
+
+        f.Game.Click("Bubble");
+        Assert.False(f.Game.Find("KeyBubbleTutorialHand").ActiveSelf);
+        f.Game.RunSeconds(0.7f);
+        Assert.Equal(1, Storage.Keys);
+        Assert.False(bubble.SceneObject.ActiveSelf);
+        Assert.True(f.Screen.duringBattleKeyPanel!.keys[0].SceneObject.ActiveSelf);
+        Assert.Equal(1f, f.Screen.duringBattleKeyPanel.Transform.LocalScale.X, 3);
+    }
+}

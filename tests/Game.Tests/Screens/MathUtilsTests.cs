@@ -94,6 +94,24 @@ public sealed class MathUtilsTests
     }
 
     [Fact]
+    public void RandomNavSphere_lands_on_walkable_ground_near_the_origin()
+    {
+        using var game = TestGame.Start();
+        NavMesh.SetWalkableArea(new WalkableRect(-1f, -1f, 1f, 1f));
+        for (var i = 0; i < 20; i++)
+        {
+            var p = MathUtils.RandomNavSphere(new System.Numerics.Vector3(0.5f, 0, 0), 2f, NavMesh.AllAreas);
+            Assert.InRange(p.X, -1f, 1f);
+            Assert.InRange(p.Z, -1f, 1f);
+            Assert.Equal(0f, p.Y);
+        }
+
+        // Nothing walkable that near: the drawn point stays, rather than the world's origin.
+        var far = MathUtils.RandomNavSphere(new System.Numerics.Vector3(50f, 0, 0), 2f, NavMesh.AllAreas);
+        Assert.True(System.Numerics.Vector3.Distance(far, new System.Numerics.Vector3(50f, 0, 0)) <= 2f);
+    }
+
+    [Fact]
     public void Shuffle_keeps_every_element()
     {
         using var host = new GameHost(new HostOptions { Seed = 3 });
@@ -101,5 +119,40 @@ public sealed class MathUtilsTests
         MathUtils.Shuffle(list);
         Assert.Equal(new[] { 1, 2, 3, 4, 5, 6, 7, 8 }, list.Order());
         Assert.NotEqual(new[] { 1, 2, 3, 4, 5, 6, 7, 8 }, list);
+    }
+}
+
+public sealed class MoneyCounterTests
+{
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    public void A_counter_without_duration_shows_the_end_amount_on_its_first_step(float duration)
+    {
+        using var game = TestGame.Start();
+        var label = UiNode.Create("Label").AddComponent<Text>();
+        var routine = MathUtils.MoneyCounter(100, 25_000, label, duration, "+");
+        Assert.False(routine.MoveNext());
+        Assert.Equal("+25K", label.Value);
+    }
+
+    [Fact]
+    public void A_counter_counts_a_frame_at_a_time_and_ends_exactly()
+    {
+        using var game = TestGame.Start();
+        var label = UiNode.Create("Label").AddComponent<Text>();
+        var seen = new List<string>();
+        label.StartRoutine(MathUtils.MoneyCounter(0, 1_000, label, 0.5f, ""));
+        for (var i = 0; i < 40; i++)
+        {
+            seen.Add(label.Value);
+            game.Step();
+        }
+
+        Assert.Equal("0", seen[0]);
+        Assert.Equal("500", seen[15]);
+        Assert.Equal("1,000", seen[^1]);
+        var amounts = seen.Select(v => int.Parse(v.Replace(",", ""), System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(amounts.Order(), amounts);
     }
 }

@@ -15,7 +15,6 @@ internal sealed class ScreensFixture : IDisposable
         if (withScreens)
         {
             Screen = ScreenContent.CreateScreens();
-            Money.moneyText = Game.Find("Money").GetComponent<MoneyText>();
         }
 
         // Controls refuse clicks within 200 ms of the last one, and the first "last one" is game time 0.

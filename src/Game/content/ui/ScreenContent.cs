@@ -11,7 +11,18 @@ public static class ScreenContent
     public const int TOP_CANVAS_ORDER = 20;
     public const int DEVELOPER_CANVAS_ORDER = 30;
 
-    /// <summary>Builds the main scene's screens into the scene being built; returns the main screen's manager.</summary>
+    /// <summary>Registers the screens' dialog templates and adds them to the list the dialog manager creates dialogs from.</summary>
+    public static void Load()
+    {
+        var dialogs = Brimel.Constants.Const.Dialogs.dialogs;
+        dialogs.Add(UiTemplates.Register("NewWeaponDialog", NewUnitDialogsLayout.NewWeapon()));
+        dialogs.Add(UiTemplates.Register("NewMergeDialog", NewUnitDialogsLayout.NewMerge()));
+    }
+
+    /// <summary>
+    /// Builds the main scene's screens into the scene being built and returns the main screen's manager.
+    /// Made after the game manager and the money manager, it hands them the floating message and the money label.
+    /// </summary>
     public static UIMgr CreateScreens()
     {
         _ = EventSystem.Current;
@@ -25,7 +36,9 @@ public static class ScreenContent
 
         var top = UiNode.CreateCanvas("TopCanvas");
         top.SortOrder = TOP_CANVAS_ORDER;
-        FloatingTextLayout.Build().Build(top.Transform);
+        var message = FloatingTextLayout.Build().Build(top.Transform).GetComponent<FloatingTextAnimation>();
+        if (GMgr.Instance is { } game) game.textAnimation = message;
+        if (MoneyMgr.Instance is { } money) money.moneyText = screen.GetComponentInChildren<MoneyText>(true);
 
         if (DeveloperTools.DebugMode) CreateDeveloperPanel();
         return screen;

@@ -46,7 +46,9 @@ public static class BattleContent
             foreach (var template in Templates.InFolder(BossesFolder)) m.BossTemplateUnits.Add(template.Get<UnitController>()!);
         });
         var points = CreateSpawnPoints(root.Transform);
-        new SceneObject("EnemyMgr", root.Transform).AddComponent<EnemyMgr>(m => m.SlotParent = points);
+        var enemies = new SceneObject("EnemyMgr", root.Transform);
+        enemies.AddComponent<EnemyGenerator>();
+        enemies.AddComponent<EnemyMgr>(m => m.SlotParent = points);
         return root;
     }
 

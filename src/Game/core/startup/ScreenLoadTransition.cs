@@ -14,6 +14,7 @@ public sealed class ScreenLoadTransition : SceneSingleton<ScreenLoadTransition>
         canvasGroup.Alpha = 0;
         canvasGroup.Interactable = false;
         canvasGroup.BlocksRaycasts = false;
+        SceneObject.SetActive(false);
     }
 
     /// <summary>Shows the transition of the scene, if it has one.</summary>

@@ -1,0 +1,67 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
+using BenchmarkDotNet.Jobs;
+using MergeArena.Desktop;
+using MergeArena.Engine;
+using MergeArena.Game;
+using Raylib_cs;
+
+namespace MergeArena.Bench;
+
+/// <summary>
+/// Start-up to the first interactive frame of the main scene: the window, the three scenes with
+/// the loading bar (including their short deliberate waits: 0.1 s before the resolution step, 0.2 s
+/// and the 0.1 s polls of "InitialScene"), until the game manager has raised the first level start.
+/// Beside it a bare Raylib-cs window that opens and draws one frame. Each launch is a fresh process
+/// measured once, so the figures include the JIT. Needs a display: run it under xvfb-run.
+/// </summary>
+[SimpleJob(RunStrategy.ColdStart, RuntimeMoniker.Net10_0, launchCount: 10, warmupCount: 0, iterationCount: 1)]
+public class MainSceneStartupBench
+{
+    private string _dataDir = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _dataDir = Path.Combine(Path.GetTempPath(), "merge-arena-bench", Guid.NewGuid().ToString("N"));
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+    }
+
+    [Benchmark(Baseline = true)]
+    public void BareRaylibWindow()
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight, "bare");
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+        Raylib.EndDrawing();
+        Raylib.CloseWindow();
+    }
+
+    [Benchmark]
+    public int MainSceneFirstInteractiveFrame() =>
+        DesktopRun.Run(new DesktopOptions { DataDir = _dataDir, Frames = 10_000 }, StartAndQuitWhenInteractive);
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        try
+        {
+            Directory.Delete(_dataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private static void StartAndQuitWhenInteractive(GameHost host)
+    {
+        var levelStarted = false;
+        GameScenes.Start(host);
+        GMgr.OnLevelStart += () => levelStarted = true;
+        host.AddPhaseHandler(FramePhase.EndOfFrame, () =>
+        {
+            if (levelStarted) host.QuitRequested = true;
+        });
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+
+namespace MergeArena.Game;
+
+/// <summary>
+/// Builds "MainScene": every manager once, the field, the screens and the dialogs. It yields its
+/// progress between steps of real preparation, so the loading bar follows the work.
+/// Managers come before the game manager, whose first frame starts the first level.
+/// </summary>
+public static class MainSceneBuilder
+{
+    public static IEnumerable<float> Build(Scene scene)
+    {
+        var services = new SceneObject("Services");
+        services.AddComponent<GameSettings>();
+        services.AddComponent<LevelManager>();
+        services.AddComponent<BrimelTracking>();
+        services.AddComponent<BrimelAttribution>();
+        services.AddComponent<AttConsent>();
+        services.AddComponent<AdManager>();
+        yield return 0.1f;
+
+        var clips = SoundRecipes.Clips();
+        var audio = new SceneObject("AudioManager");
+        var fx = audio.AddComponent<AudioSource>();
+        var music = audio.AddComponent<AudioSource>(m => m.Loop = true);
+        audio.AddComponent<AudioManager>(a =>
+        {
+            a.fxAudioSource = fx;
+            a.musicAudioSource = music;
+            a.clips = clips;
+        });
+        yield return 0.25f;
+
+        var camera = BuildCamera();
+        BuildLight();
+        yield return 0.3f;
+
+        // The units' meshes and the pooled effects: the biggest share of the work.
+        BattleContent.Register();
+        yield return 0.5f;
+        BattleContent.CreateBattle();
+        yield return 0.6f;
+
+        RewardDialogTemplates.Register();
+        var money = new SceneObject("MoneyMgr").AddComponent<MoneyMgr>();
+        var screen = ScreenContent.CreateScreens();
+        money.moneyText = screen.GetComponentInChildren<MoneyText>(true);
+        BuildTransition();
+        yield return 0.85f;
+
+        new SceneObject("GMgr").AddComponent<GMgr>(g => g.mainCamera = camera);
+        yield return 1f;
+    }
+
+    private static Camera BuildCamera()
+    {
+        var node = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        node.Transform.Position = new Vector3(0, 14, -12);
+        node.Transform.LocalEulerAngles = new Vector3(55, 0, 0);
+        var camera = node.AddComponent<Camera>(c =>
+        {
+            c.FieldOfView = 45;
+            c.BackgroundColor = GameColors.SkyTop;
+        });
+        node.AddComponent<CameraBrain>();
+        return camera;
+    }
+
+    private static void BuildLight()
+    {
+        var node = new SceneObject("Sun");
+        node.Transform.LocalEulerAngles = new Vector3(50, -30, 0);
+        node.AddComponent<DirectionalLight>(l => l.Intensity = 1.1f);
+        RenderSettings.AmbientColor = new Color(0.55f, 0.6f, 0.7f);
+    }
+
+    /// <summary>The full-screen cover between levels, above every other canvas but the ads.</summary>
+    private static ScreenLoadTransition BuildTransition()
+    {
+        var canvas = UiNode.CreateCanvas("TransitionCanvas");
+        canvas.SortOrder = 900;
+        var cover = UiNode.Create("Cover", canvas.Transform);
+        cover.RectTransform().Stretch();
+        cover.AddComponent<Image>(i => i.Color = GameColors.PanelOutline);
+        var group = cover.AddComponent<CanvasGroup>();
+        return cover.AddComponent<ScreenLoadTransition>(t => t.canvasGroup = group);
+    }
+}

@@ -1,0 +1,29 @@
+namespace MergeArena.Game;
+
+/// <summary>Pieces the level cycle's dialogs share: an invisible tap area and the coin shower.</summary>
+public static class DialogParts
+{
+    public const int CoinCount = 50;
+
+    /// <summary>A button that draws nothing of its own (a "No thanks" line, a star): only its children show.</summary>
+    public static UiSpec PlainButton(string name, float width, float height) =>
+        Ui.Button(name, width, height, Color.Clear, Color.Clear).Then(node =>
+        {
+            var face = node.GetComponent<Image>()!;
+            face.OutlineWidth = 0;
+            face.ShadowColor = Color.Clear;
+        });
+
+    /// <summary>Fifty hidden coins that <see cref="UICoinsAnimation"/> flies to a counter.</summary>
+    public static UiSpec Coins()
+    {
+        var coins = new UiSpec[CoinCount];
+        for (var i = 0; i < coins.Length; i++) coins[i] = Ui.Icon("Coin" + i, "coin", 80).Hidden();
+        return Ui.Node("CoinsAnimation").Size(10, 10).With<UICoinsAnimation>()
+            .Bind<UICoinsAnimation>(a =>
+            {
+                a.coins.Clear();
+                for (var i = 0; i < CoinCount; i++) a.coins.Add(a.Transform.Find("Coin" + i)!);
+            })[coins];
+    }
+}

@@ -1,0 +1,19 @@
+using Brimel.Constants;
+
+namespace MergeArena.Game;
+
+/// <summary>Registers the level cycle's dialogs as templates and hands them to the dialog manager's list.</summary>
+public static class RewardDialogTemplates
+{
+    public static void Register()
+    {
+        Add(UiTemplates.Register("LevelCompletedDialog", LevelCompletedLayout.Build(), "Dialogs"));
+        Add(UiTemplates.Register("RateUsDialog", RateUsLayout.Build(), "Dialogs"));
+    }
+
+    private static void Add(Template template)
+    {
+        var list = Const.Dialogs.dialogs;
+        if (!list.Contains(template)) list.Add(template);
+    }
+}

@@ -1,0 +1,127 @@
+using System.Globalization;
+
+namespace MergeArena.Game;
+
+/// <summary>The game manager's side of the level cycle: the first level start, the reward dialogs, the next army, the dragon and the offers.</summary>
+public sealed partial class GMgr
+{
+    /// <summary>The first level start of the run.</summary>
+    protected override void Start()
+    {
+        StartAds();
+        Logs.I("Before Level Start");
+        RaiseLevelStart();
+        GiveFreeUnitToEmptyBoard();
+    }
+
+    protected override void Update()
+    {
+        if (!GamePlatform.HasKeyboard) return;
+        if (Input.GetKeyDown(Key.T))
+        {
+            Logs.D("Timescale");
+            Time.TimeScale = MathF.Abs(Time.TimeScale - 5f) < 0.01f ? 1f : 5f;
+        }
+
+        if (Input.GetKeyDown(Key.Q)) Storage.Money += 500;
+    }
+
+    public void ShowRateUsDialog() => Show<RateUsDialog>();
+
+    /// <summary>Keeps the key bubble above the reward dialog while it flies.</summary>
+    public static void BringKeyBubbleToFront()
+    {
+        var screen = UIMgr.Instance;
+        if (screen.IsAlive() && screen.keyBubble.IsAlive() && screen.keyBubble.SceneObject.ActiveInHierarchy) screen.keyBubble.Transform.SetAsLastSibling();
+    }
+
+    private void StartAds()
+    {
+        var ads = AdManager.Instance;
+        if (!ads.IsAlive()) return;
+        if (!PlatformUtils.isApple())
+        {
+            ads.Initialize();
+            return;
+        }
+
+        Logs.D("IsApple, Checking IDFA");
+        var consent = AttConsent.Instance;
+        if (!consent.IsAlive() || consent.IsIDFAAnswered())
+        {
+            var value = consent.IsAlive() && consent.GetIDFAValue();
+            Logs.D("IDFA already answered, setting value to: " + (value ? "True" : "False"));
+            AdManager.SetAdvertiserTrackingEnabled(value);
+            ads.Initialize();
+            return;
+        }
+
+        Logs.D("IDFA not answered, requesting ");
+        consent.RequestIDFA(answer =>
+        {
+            Logs.D("IDFA request completed with value: " + (answer ? "True" : "False"));
+            AdManager.SetAdvertiserTrackingEnabled(answer);
+            if (AdManager.Instance.IsAlive()) AdManager.Instance.Initialize();
+        });
+    }
+
+    partial void RewardStep()
+    {
+        AudioManager.PlayFx(FxType.GAME_LEVEL_WIN, FxPlayMode.FRAME, 1f, 1.5f);
+        VibrationMgr.VibrateTransient(0.2f, 0.2f);
+        if ((Storage.LevelTotal.Value - 1) % 4 != 0)
+        {
+            ShowLevelCompleted(true);
+            return;
+        }
+
+        if (chestShower.IsAlive()) chestShower.HideChest();
+        ShowCardUpgrade();
+    }
+
+    partial void ShowLostLevelDialog() => ShowLevelCompleted(false);
+
+    partial void PrepareEnemyArmy(bool playerWon)
+    {
+        var enemies = EnemyMgr.Instance;
+        if (!enemies.IsAlive()) return;
+        if (playerWon) enemies.GenerateNewEnemies();
+        else enemies.Load();
+    }
+
+    partial void AfterLevelLoaded() => CheckRateUs();
+
+    internal static void ShowLevelCompleted(bool won)
+    {
+        if (!DialogMgr.Instance.IsAlive()) return;
+        var dialog = DialogMgr.Instance.Create<LevelCompletedDialog>();
+        dialog.Initialize(won);
+        dialog.RequestShow();
+    }
+
+    private static void Show<T>() where T : BaseDialog
+    {
+        if (!DialogMgr.Instance.IsAlive()) return;
+        DialogMgr.Instance.Create<T>().RequestShow();
+    }
+
+    /// <summary>After each level load: offer the rate-us dialog on its day.</summary>
+    private void CheckRateUs()
+    {
+        var day = DeviceClock.Now().Day;
+        if (!ShouldOfferRateUs(Storage.LevelTotal.Value, Storage.RateUsCompleted.Value, Storage.RateUsPreviousShowDay.Value, day)) return;
+        Storage.RateUsPreviousShowDay.Value = day;
+        ShowRateUsDialog();
+    }
+
+    /// <summary>The board gives a new player one free melee unit (the board's part of the cycle).</summary>
+    partial void GiveFreeUnitToEmptyBoard();
+
+    /// <summary>Every fourth win: the upgrade and its dialog, which then shows the reward.</summary>
+    partial void ShowCardUpgrade();
+
+    /// <summary>The level-completed dialog closed with three keys or more.</summary>
+    public static void OpenChestsDialog() => OpenChests();
+
+    static partial void OpenChests();
+}
