@@ -125,6 +125,7 @@ internal sealed class BoardWorld : IDisposable
                 if (fx != FxType.NONE) a.clips.Add(new AudioClip(fx.ToString(), 0.1f));
         });
         new SceneObject("Ads").AddComponent<AdManager>();
+        new SceneObject("Money").AddComponent<MoneyMgr>();
         Battle = BattleContent.CreateBattle().GetComponentInChildren<BattleMgr>()!;
         Board = BoardContent.Build();
         Screen = ScreenContent.CreateScreens();

@@ -35,6 +35,7 @@ public static class BoardContent
         var board = BuildSlots();
         var spawnParticle = BoardEffects.RegisterSpawn();
         var mergeParticle = BoardEffects.RegisterMerge();
+        BoardEffects.RegisterTouchHand(); // placed by whoever wants a visible touch point (videos, phone emulation)
         var units = board.AddComponent<UnitMgr>(m =>
         {
             m.SlotParent = board.Transform;

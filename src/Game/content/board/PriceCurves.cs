@@ -1,14 +1,12 @@
 namespace MergeArena.Game;
 
 /// <summary>
-/// What the next unit costs by the number of its type already bought. The first keys are the
-/// battle's own suggestion (the first unit costs the starting money), which its balance play-through
-/// wins levels 1 to 10 with. Beyond them the price follows what a battle pays: about
-/// 1.4 x enemy base health (9 melee, 6 ranged) x (dealer level / 2 + 1) per level-0 enemy's worth
-/// of army, times the level multiplier, while the army the player must add each level is the
-/// enemy army's growth. That affords roughly 14 x (dealer factor) / (army growth per level): about
-/// 140 around level 10, 350 around level 20, 1900 around level 40, where a player has bought about
-/// 8, 23 and 80 units of each type. The multiplier videos are the way to buy faster.
+/// What the next unit costs by the number of its type already bought. The first unit costs the
+/// starting money. A battle pays about 1.4 x enemy base health (9 melee, 6 ranged) x (dealer
+/// level / 2 + 1) per level-0 enemy's worth of army, times the level multiplier, and the player
+/// must add about what the enemy army grows by each level; the keys follow that, so a battle buys
+/// a few units: around level 10 it pays about 1000 and a unit costs about 250 (the board's balance
+/// play-through), around level 20 about 350, around level 40 about 1900. Multiplier videos buy faster.
 /// </summary>
 public static class PriceCurves
 {
