@@ -100,4 +100,23 @@ public sealed class RoutineTests
         Assert.False(routine.IsRunning);
         Assert.Equal(new[] { 0, 1 }, log);
     }
+
+    [Fact]
+    public void A_throwing_wait_condition_ends_its_routine_and_the_frame_goes_on()
+    {
+        using var host = TestHost.Start();
+        var runner = new SceneObject("r").AddComponent<Runner>();
+        var log = new List<string>();
+        var faulty = runner.StartRoutine(Faulty());
+        runner.StartRoutine(Mark(log, Wait.NextFrame, "other"));
+
+        host.Step(2);
+        Assert.False(faulty.IsRunning);
+        Assert.Equal(new[] { "other" }, log);
+
+        static IEnumerator<Wait> Faulty()
+        {
+            yield return Wait.Until(() => throw new InvalidOperationException("broken condition"));
+        }
+    }
 }
