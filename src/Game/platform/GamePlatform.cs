@@ -61,7 +61,7 @@ public static class GamePlatform
     /// <summary>The ad network; the desktop's default has no ads at all.</summary>
     public static IAdNetwork Ads { get; set; } = new NoAdNetwork();
 
-    /// <summary>The ad network's application key, a setting of the build; never logged or shown.</summary>
+    /// <summary>The ad network's application key, a setting of the build (<see cref="ServiceSettings"/>); never logged or shown.</summary>
     public static string AdAppKey { get; set; } = "";
 
     public static IAnalytics Analytics { get; set; } = new NoAnalytics();
@@ -96,10 +96,10 @@ public static class GamePlatform
         Network = new AlwaysReachable();
         Haptics = new RecordingHaptics();
         Ads = new NoAdNetwork();
-        AdAppKey = "";
+        Settings = new ServiceSettings();
+        AdAppKey = Settings.AdAppKey;
         Analytics = new NoAnalytics();
         Attribution = new LocalAttribution();
-        Settings = new ServiceSettings();
     }
 
     private sealed class NoWebLinks : IWebLinks
