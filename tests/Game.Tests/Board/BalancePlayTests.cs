@@ -13,9 +13,8 @@ public sealed class BalancePlayTests(ITestOutputHelper output)
     [Fact]
     public void Buying_and_merging_with_the_battle_money_wins_levels_one_to_ten()
     {
-        using var world = BoardWorld.Start(prepare: () => Storage.LevelTotal.Value = 1);
-        world.Units.SpawnUnit(UnitType.Melee, 0); // the first start's free unit
-        world.Settle();
+        // A new player: level 1 and the free unit the first start gives.
+        using var world = BoardWorld.Start(prepare: () => Storage.LevelTotal.Value = 1, emptyBoard: false);
         var outcomes = new List<bool>();
         GMgr.OnBattleEnd += outcomes.Add;
         var report = new List<string>();
@@ -30,13 +29,7 @@ public sealed class BalancePlayTests(ITestOutputHelper output)
             world.Game.RunUntil(() => outcomes.Count > battle, 150f);
             var paid = MoneyMgr.Instance!.MoneyCollectedThisRound;
             report.Add($"L{level} {(outcomes[^1] ? "won" : "lost")} with [{board}], paid {paid}, prices {world.Board.Purchases.MeleeCost}/{world.Board.Purchases.RangedCost}");
-            Storage.Money += paid;
-            world.Game.RunSeconds(1.5f);
-            // What the level load does first: a new army after a win, the same one after a loss.
-            if (outcomes[^1]) EnemyMgr.Instance!.GenerateNewEnemies();
-            else EnemyMgr.Instance!.Load();
-            world.Manager.StartRoutine(world.Manager.LoadLevel(0f, outcomes[^1]));
-            world.Settle();
+            FinishLevel(world, outcomes[^1]);
         }
 
         output.WriteLine(string.Join("\n", report));
@@ -45,6 +38,38 @@ public sealed class BalancePlayTests(ITestOutputHelper output)
         Assert.False(outcomes[0]);
         Assert.True(outcomes.Skip(1).All(won => won), string.Join("\n", report));
         Assert.Equal(11, Storage.LevelTotal.Value);
+    }
+
+    /// <summary>Takes the reward without the video, which loads the next level.</summary>
+    private static void FinishLevel(BoardWorld world, bool won)
+    {
+        var starts = 0;
+        void Count() => starts++;
+        GMgr.OnLevelStart += Count;
+        world.Game.RunSeconds(1.2f);
+        if (DialogMgr.Instance!.IsShowing<LevelCompletedDialog>())
+        {
+            world.Game.RunSeconds(2.5f);
+            world.Click("NoThanksButton");
+        }
+        else
+        {
+            // The card-upgrade dialog of every fourth win is not in the game yet: bank and load as it would.
+            Storage.Money += MoneyMgr.Instance!.MoneyCollectedThisRound;
+            world.Manager.StartRoutine(world.Manager.LoadLevel(0f, won));
+        }
+
+        world.Game.RunUntil(() => starts > 0, 5f);
+        GMgr.OnLevelStart -= Count;
+        world.Game.RunSeconds(2f);
+        if (DialogMgr.Instance!.IsShowing<RateUsDialog>())
+        {
+            world.Click("RateUsClose");
+            world.Game.RunSeconds(1.5f);
+        }
+
+        Assert.Null(DialogMgr.Instance!.CurrentDialog?.Name);
+        world.Settle();
     }
 
     private static void Prepare(BoardWorld world)

@@ -57,7 +57,7 @@ public sealed class DragDropTests
             world.DragSlot(12, 13);
         }
 
-        using (var world = BoardWorld.Start(store))
+        using (var world = BoardWorld.Start(store, emptyBoard: false))
         {
             Assert.Null(world.Contents()[1]);
             Assert.Equal((UnitType.Ranged, 2), world.Contents()[13]);

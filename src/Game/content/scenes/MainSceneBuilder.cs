@@ -40,11 +40,13 @@ public static class MainSceneBuilder
         BattleContent.Register();
         yield return 0.5f;
         BattleContent.CreateBattle();
+        BoardContent.Build(camera);
         yield return 0.6f;
 
         RewardDialogTemplates.Register();
         var money = new SceneObject("MoneyMgr").AddComponent<MoneyMgr>();
         var screen = ScreenContent.CreateScreens();
+        BuyButtons.Attach(screen);
         money.moneyText = screen.GetComponentInChildren<MoneyText>(true);
         BuildTransition();
         yield return 0.85f;
