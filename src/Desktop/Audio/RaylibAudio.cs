@@ -24,6 +24,7 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     public void Open(Action<string> log)
     {
         _log = log;
+        AlsaErrors.Quiet();
         Raylib.InitAudioDevice();
         IsAvailable = Raylib.IsAudioDeviceReady();
         if (!IsAvailable) log("no audio device: the game runs silent");

@@ -54,7 +54,8 @@ internal static class DesktopRun
         DesktopLog.Hold();
         EngineLog.Sink = DesktopLog.Engine;
         // The CPU work of start-up runs on the thread pool while the window and its GL context come up.
-        var sheet = Task.Run(() => SpriteSheet.Pack(SpritePainter.PaintAll()));
+        var painted = Task.Run(SpritePainter.PaintAll);
+        var sheet = painted.ContinueWith(t => SpriteSheet.Pack(t.Result), TaskScheduler.Default);
         var glyphs = Task.Run(() => GameFont.Prepare(GameFont.Folder, 64));
         var store = Task.Run(() => new SqliteSettingsStore(folder));
 
@@ -62,12 +63,14 @@ internal static class DesktopRun
         using var window = GameWindow.Open(options);
         var input = new WindowInput(emulateTouch: options.Phone is not null);
         using var audio = new RaylibAudio();
+        // Disposed after the host's last commit: closing folds the write-ahead log back into the save file.
+        using var settings = store.GetAwaiter().GetResult();
         using var host = new GameHost(new HostOptions
         {
             Clock = new WindowClock(),
             Input = input,
             Audio = audio,
-            Store = store.GetAwaiter().GetResult(),
+            Store = settings,
             Seed = options.Seed,
         });
         GamePlatform.Platform = PlatformIdentity.For(options.Phone);
@@ -82,6 +85,7 @@ internal static class DesktopRun
         audio.Open(DesktopLog.Write);
         using var font = GameFont.Upload(glyphs.GetAwaiter().GetResult());
         using var sprites = SpriteTextures.Upload(sheet.GetAwaiter().GetResult());
+        window.SetIcon(Array.Find(painted.Result, s => s.Name == GameWindow.IconSprite));
         var stats = new FrameStats();
         var text = new TextPainter(font);
         var overlay = new DebugOverlay(stats, text) { Visible = options.Developer };
@@ -120,7 +124,6 @@ internal static class DesktopRun
             }
 
             input.Layout = window.Layout;
-            input.PixelScale = window.PixelScale;
             pause.Apply(host);
             overlay.HandleToggle();
 
@@ -148,6 +151,7 @@ internal static class DesktopRun
     {
         screen.Width = window.RenderWidth;
         screen.Height = window.RenderHeight;
-        screen.Dpi = 96f * Raylib.GetWindowScaleDPI().X * window.RenderWidth / Math.Max(1f, window.Layout.Width);
+        // Render pixels per inch: the frame spans Layout.Width window units of 1/96 inch each.
+        screen.Dpi = 96f * window.RenderWidth / Math.Max(1f, window.Layout.Width);
     }
 }

@@ -4,8 +4,8 @@ namespace MergeArena.Desktop;
 
 /// <summary>
 /// Where the game's 9:16 frame sits in the window: the largest rectangle of that shape, centred,
-/// with bars on the other sides. Maps window pixels (top-left origin, y down) into the game's
-/// screen (bottom-left origin, y up, in render-resolution pixels).
+/// with bars on the other sides. Maps window units (top-left origin, y down; pixels unless the screen
+/// is scaled) into the game's screen (bottom-left origin, y up, in render-resolution pixels).
 /// </summary>
 internal readonly record struct FrameLayout(float X, float Y, float Width, float Height, int RenderWidth, int RenderHeight)
 {

@@ -10,6 +10,9 @@ namespace MergeArena.Desktop;
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
+    /// <summary>The painted icon the window shows in the task bar.</summary>
+    public const string IconSprite = "unit_melee_0";
+
     private static readonly Color BackdropTop = new(74, 140, 190, 255);
     private static readonly Color BackdropBottom = new(150, 200, 228, 255);
     private RenderTexture2D _target;
@@ -23,9 +26,6 @@ internal sealed class GameWindow : IDisposable
     public int RenderHeight => _target.Texture.Height;
 
     public RenderTexture2D Target => _target;
-
-    /// <summary>Framebuffer pixels per window unit (2 on a doubled screen).</summary>
-    public Vector2 PixelScale { get; private set; } = Vector2.One;
 
     public FrameLayout Layout { get; private set; }
 
@@ -49,8 +49,23 @@ internal sealed class GameWindow : IDisposable
         return window;
     }
 
-    /// <summary>The render resolution that fills the frame pixel for pixel.</summary>
-    public (int Width, int Height) NativeResolution => FrameLayout.NativeResolution(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    /// <summary>The render resolution that fills the frame pixel for pixel (window units times the screen's scale).</summary>
+    public (int Width, int Height) NativeResolution
+    {
+        get
+        {
+            var scale = Raylib.GetWindowScaleDPI();
+            var (width, height) = FrameLayout.NativeResolution(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            return ((int)MathF.Round(width * MathF.Max(1f, scale.X)), (int)MathF.Round(height * MathF.Max(1f, scale.Y)));
+        }
+    }
+
+    public unsafe void SetIcon(PaintedSprite? sprite)
+    {
+        if (sprite is null) return;
+        fixed (byte* pixels = sprite.Rgba)
+            Raylib.SetWindowIcon(new Image { Data = pixels, Width = sprite.Size, Height = sprite.Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+    }
 
     /// <summary>Makes the offscreen target this size; does nothing when it already is.</summary>
     public void SetRenderResolution(int width, int height)
@@ -64,21 +79,20 @@ internal sealed class GameWindow : IDisposable
         Measure();
     }
 
-    /// <summary>Recomputes the frame's place after a resize or a change of resolution.</summary>
-    public void Measure()
-    {
-        var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var render = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        PixelScale = screen.X > 0 && screen.Y > 0 ? render / screen : Vector2.One;
-        Layout = FrameLayout.Fit((int)render.X, (int)render.Y, Math.Max(1, RenderWidth), Math.Max(1, RenderHeight));
-    }
+    /// <summary>
+    /// Recomputes the frame's place after a resize or a change of resolution. The layout is in window
+    /// units, the ones raylib draws in and reports the mouse in; on a high-DPI screen raylib scales them
+    /// to the framebuffer itself.
+    /// </summary>
+    public void Measure() =>
+        Layout = FrameLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Math.Max(1, RenderWidth), Math.Max(1, RenderHeight));
 
     /// <summary>Shows the frame's picture in the window; <paramref name="overlay"/> draws on top in window pixels.</summary>
     public void Present(Action? overlay, string? screenshotPath, Action<string> log)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BackdropTop);
-        Raylib.DrawRectangleGradientV(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), BackdropTop, BackdropBottom);
+        Raylib.DrawRectangleGradientV(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), BackdropTop, BackdropBottom);
         var layout = Layout;
         // Render textures are stored bottom-up: a negative source height flips the picture upright.
         var source = new Rectangle(0, 0, RenderWidth, -RenderHeight);

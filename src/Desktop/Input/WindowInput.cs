@@ -19,12 +19,9 @@ internal sealed class WindowInput : IInputSource
     /// <summary>The frame's place in the window; set by the window each frame before the host steps.</summary>
     public FrameLayout Layout { get; set; }
 
-    /// <summary>Window pixels per raylib mouse unit (above 1 on high-DPI screens).</summary>
-    public Vector2 PixelScale { get; set; } = Vector2.One;
-
     public void Poll(InputFrame frame)
     {
-        var position = Layout.ToScreen(Raylib.GetMousePosition() * PixelScale);
+        var position = Layout.ToScreen(Raylib.GetMousePosition());
         frame.MousePosition = position;
         frame.MousePresent = _touch is null;
         frame.ScrollDelta = Raylib.GetMouseWheelMove();

@@ -10,7 +10,6 @@ namespace MergeArena.Desktop;
 /// </summary>
 internal sealed class ParticleRenderer : IDisposable
 {
-    private readonly List<ParticleSystem> _systems = new();
     private Texture2D _dot;
 
     public ParticleRenderer()
@@ -24,9 +23,8 @@ internal sealed class ParticleRenderer : IDisposable
     /// <summary>Draws inside the scene's 3D pass; returns the draw calls.</summary>
     public int Draw(Camera camera)
     {
-        _systems.Clear();
-        SceneManager.FindObjectsOfType(_systems);
-        if (_systems.Count == 0) return 0;
+        var systems = ParticleWorld.Current.Systems;
+        if (systems.Count == 0) return 0;
 
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
@@ -36,7 +34,7 @@ internal sealed class ParticleRenderer : IDisposable
         Rlgl.SetTexture(_dot.Id);
         Rlgl.Begin(DrawMode.Quads);
         var drawn = 0;
-        foreach (var system in _systems)
+        foreach (var system in systems)
         {
             if (system.IsDestroyed || system.ParticleCount == 0) continue;
             var local = system.SimulationSpace == ParticleSimulationSpace.Local;

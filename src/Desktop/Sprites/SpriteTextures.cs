@@ -15,8 +15,6 @@ internal sealed unsafe class SpriteTextures : IDisposable
     {
     }
 
-    public int Count => _sprites.Count;
-
     public static SpriteTextures Upload(SpriteSheet sheet)
     {
         var result = new SpriteTextures();

@@ -32,8 +32,6 @@ internal sealed unsafe class GameFont : IDisposable
 
     public Texture2D Texture => _font.Texture;
 
-    public int GlyphCount => _font.GlyphCount;
-
     /// <summary>The folder of the shipped fonts, next to the program.</summary>
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
@@ -90,13 +88,9 @@ internal sealed unsafe class GameFont : IDisposable
         return new GameFont(font, prepared.Ascent);
     }
 
-    public static GameFont Load(string folder, int baseSize) => Upload(Prepare(folder, baseSize));
-
     /// <summary>The glyph of a character, or of '?' when neither font has it.</summary>
     public int GlyphIndex(int codepoint) =>
         _glyphIndex.TryGetValue(codepoint, out var i) ? i : _glyphIndex.GetValueOrDefault('?');
-
-    public bool Has(int codepoint) => _glyphIndex.ContainsKey(codepoint);
 
     public ref readonly GlyphInfo Glyph(int index) => ref _font.Glyphs[index];
 

@@ -36,19 +36,8 @@ internal sealed class TextPainter
         _advance = c => _font.Advance(_font.GlyphIndex(c));
     }
 
-    public GameFont Font => _font;
-
     /// <summary>Line height as a multiple of the font size.</summary>
     public float LineSpacing { get; set; } = 1.15f;
-
-    /// <summary>Width of a single line at <paramref name="size"/> pixels.</summary>
-    public float Measure(ReadOnlySpan<char> text, float size)
-    {
-        TextLayout.Lines(text, _advance, 0f, _lines);
-        var widest = 0f;
-        foreach (var line in _lines) widest = MathF.Max(widest, line.Width);
-        return widest * size / _font.BaseSize;
-    }
 
     /// <summary>Width of the widest line and height of the block at <paramref name="size"/>, wrapped at <paramref name="maxWidth"/> (0: no wrapping).</summary>
     public (float Width, float Height) MeasureBlock(ReadOnlySpan<char> text, float size, float maxWidth)

@@ -15,9 +15,9 @@ internal sealed class ImagePainter
 {
     private const int CornerSegments = 8;
     private readonly SpriteTextures _sprites;
-    private readonly ScissorStack _scissor;
+    private readonly ScissorClip _scissor;
 
-    public ImagePainter(SpriteTextures sprites, ScissorStack scissor)
+    public ImagePainter(SpriteTextures sprites, ScissorClip scissor)
     {
         _sprites = sprites;
         _scissor = scissor;

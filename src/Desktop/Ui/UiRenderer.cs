@@ -12,7 +12,7 @@ namespace MergeArena.Desktop;
 /// </summary>
 internal sealed class UiRenderer
 {
-    private readonly ScissorStack _scissor = new();
+    private readonly ScissorClip _scissor = new();
     private readonly ImagePainter _images;
     private readonly TextPainter _text;
 

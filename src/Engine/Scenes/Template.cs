@@ -58,22 +58,11 @@ public sealed class TemplateRegistry
     private readonly List<Template> _ordered = new();
 
     /// <summary>Registers a template; a second one with the same name replaces the first in lookups by name.</summary>
-    public Template Register(string name, Action<SceneObject> build, string? folder = null)
-    {
-        var template = new Template(name, folder, build);
-        _byName[name] = template;
-        _ordered.Add(template);
-        return template;
-    }
+    public Template Register(string name, Action<SceneObject> build, string? folder = null) => Add(new Template(name, folder, build));
 
     /// <summary>Registers a template whose root is a UI node (a dialog, a panel), for copying under a canvas.</summary>
-    public Template RegisterUi(string name, Action<SceneObject> build, string? folder = null)
-    {
-        var template = new Template(name, folder, build, static owner => new RectTransform(owner));
-        _byName[name] = template;
-        _ordered.Add(template);
-        return template;
-    }
+    public Template RegisterUi(string name, Action<SceneObject> build, string? folder = null) =>
+        Add(new Template(name, folder, build, static owner => new RectTransform(owner)));
 
     public Template? Find(string name) => _byName.GetValueOrDefault(name);
 
@@ -141,6 +130,13 @@ public sealed class TemplateRegistry
         var matches = new List<T>();
         target.SceneObject.GetComponents(matches);
         return matches[componentIndex];
+    }
+
+    private Template Add(Template template)
+    {
+        _byName[template.Name] = template;
+        _ordered.Add(template);
+        return template;
     }
 
     private static int IndexAmongSameType<T>(T component) where T : Component

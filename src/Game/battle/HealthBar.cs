@@ -42,7 +42,7 @@ public sealed class HealthBar : Component
     {
         // An unchanged rotation is not written: a write makes the bar's tree lay itself out again.
         var camera = Camera.Main;
-        if (camera is not null && Transform.Rotation != camera.Transform.Rotation) Transform.Rotation = camera.Transform.Rotation;
+        if (camera.IsAlive() && Transform.Rotation != camera.Transform.Rotation) Transform.Rotation = camera.Transform.Rotation;
     }
 
     private void OnHealthChanged()

@@ -64,7 +64,7 @@ public sealed class HitMoneyEffectPool : PoolableObject
     protected override void Update()
     {
         var camera = Camera.Main;
-        if (camera is not null)
+        if (camera.IsAlive())
         {
             Transform.LookAt(camera.Transform.Position);
             Transform.Rotate(new System.Numerics.Vector3(0f, 180f, 0f));

@@ -36,6 +36,9 @@ public sealed partial class SpawnPawn : Component
     /// <summary>Raised after every paid purchase, so every button reprices.</summary>
     public static event Action? UpgradeBoughtEvent;
 
+    /// <summary>Tells every buy button to re-check its price and what the player can afford (after money arrived from elsewhere).</summary>
+    public static void RaiseUpgradeBought() => UpgradeBoughtEvent?.Invoke();
+
     public SpawnPawnButtonState ButtonState { get; private set; }
 
     private UnitType Type => ButtonType == SpawnPawnButtonType.RANGED ? UnitType.Ranged : UnitType.Melee;

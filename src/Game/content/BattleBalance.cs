@@ -58,12 +58,4 @@ public static class BattleBalance
     public const int SpecialAttackFromLevel = 5;
     public const float AoEDamageMultiplier = 0.1f;
     public const float AoESize = 2f;
-
-    /// <summary>
-    /// Suggested keys of the buy buttons' price curves (units bought → price), for the purchase
-    /// screen: the first unit costs the starting money, then prices grow about 40 % a unit.
-    /// </summary>
-    public static readonly (float Bought, float Price)[] MeleePriceKeys = { (0, 2), (1, 5), (2, 9), (4, 20), (8, 90), (12, 380), (20, 5000) };
-
-    public static readonly (float Bought, float Price)[] RangedPriceKeys = { (0, 3), (1, 6), (2, 11), (4, 24), (8, 110), (12, 450), (20, 6000) };
 }

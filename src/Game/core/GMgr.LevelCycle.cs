@@ -24,6 +24,27 @@ public sealed partial class GMgr
         }
 
         if (Input.GetKeyDown(Key.Q)) Storage.Money += 500;
+        if (Input.GetKeyDown(Key.W)) ShowNewMergeDialog();
+        if (Input.GetKeyDown(Key.V)) ShowNewWeaponDialog();
+    }
+
+    private static void ShowNewMergeDialog()
+    {
+        var battle = BattleMgr.Instance;
+        if (!battle.IsAlive() || battle.TemplateUnits.Count < 2) return;
+        var dialog = CreateDialog<NewMergeDialog>();
+        if (!dialog.IsAlive()) return;
+        dialog.Initialize(battle.TemplateUnits[1]);
+        dialog.RequestShow();
+    }
+
+    private void ShowNewWeaponDialog()
+    {
+        var dialog = CreateDialog<NewWeaponDialog>();
+        if (!dialog.IsAlive()) return;
+        dialog.Initialize(UnitType.Ranged, unitTestIndex % 10);
+        unitTestIndex++;
+        dialog.RequestShow();
     }
 
     public void ShowRateUsDialog() => Show<RateUsDialog>();
@@ -93,16 +114,25 @@ public sealed partial class GMgr
 
     internal static void ShowLevelCompleted(bool won)
     {
-        if (!DialogMgr.Instance.IsAlive()) return;
-        var dialog = DialogMgr.Instance.Create<LevelCompletedDialog>();
+        var dialog = CreateDialog<LevelCompletedDialog>();
+        if (!dialog.IsAlive()) return;
         dialog.Initialize(won);
         dialog.RequestShow();
     }
 
+    /// <summary>A new dialog of this kind, or none (logged) when the scene has no dialog manager or no such template.</summary>
+    internal static T? CreateDialog<T>() where T : BaseDialog
+    {
+        var dialogs = DialogMgr.Instance;
+        if (dialogs.IsAlive() && dialogs.GetTemplate<T>() is not null) return dialogs.Create<T>();
+        Logs.I("No " + typeof(T).Name + " can be shown in this scene.");
+        return null;
+    }
+
     private static void Show<T>() where T : BaseDialog
     {
-        if (!DialogMgr.Instance.IsAlive()) return;
-        DialogMgr.Instance.Create<T>().RequestShow();
+        var dialog = CreateDialog<T>();
+        if (dialog.IsAlive()) dialog.RequestShow();
     }
 
     /// <summary>After each level load: offer the rate-us dialog on its day.</summary>

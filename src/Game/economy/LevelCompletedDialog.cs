@@ -49,6 +49,7 @@ public sealed class LevelCompletedDialog : BaseDialog
     private Tween arrowTween2;
     private Sequence phaseSequence;
     private Sequence closeSequence;
+    private Routine? earnedCounter;
 
     static LevelCompletedDialog() => StaticState.Register(() => PreviousMoneyEarned = 0);
 
@@ -142,7 +143,7 @@ public sealed class LevelCompletedDialog : BaseDialog
 
         phaseSequence.InsertCallback(0.3f, () =>
         {
-            if (coinsEarnedText.IsAlive()) RewardCounter.Count(coinsEarnedText, 0, MoneyCollectedThisRound, 1f, "+");
+            if (coinsEarnedText.IsAlive()) CountEarned(0, MoneyCollectedThisRound, 1f);
             AudioManager.PlayFx(FxType.MONEY_COUNTER, FxPlayMode.FRAME, 1f, 1f);
             StartRoutine(VibrationMgr.VibrateContinously(VibrationType.LightImpact, 5, 0.2f, 0f));
         });
@@ -177,7 +178,7 @@ public sealed class LevelCompletedDialog : BaseDialog
         closeSequence.Kill();
         closeSequence = Tweens.Sequence().SetTarget(this);
         if (XCoinsAdWatched && coinsEarnedText.IsAlive())
-            closeSequence.InsertCallback(0f, () => RewardCounter.Count(coinsEarnedText, baseAmount, total, 0.3f, "+"));
+            closeSequence.InsertCallback(0f, () => CountEarned(baseAmount, total, 0.3f));
         closeSequence.InsertCallback(0.25f, () =>
         {
             if (uICoinsAnimation.IsAlive() && coinsAnimationTarget.IsAlive())
@@ -186,7 +187,7 @@ public sealed class LevelCompletedDialog : BaseDialog
         if (coinsUpperPanel.IsAlive()) closeSequence.Insert(0.3f, coinsUpperPanel.TweenScale(1f, 0.3f));
         closeSequence.InsertCallback(0.7f, () =>
         {
-            if (coinsUpperValue.IsAlive()) RewardCounter.Count(coinsUpperValue, from, balance, 0.4f, "");
+            if (coinsUpperValue.IsAlive()) StartRoutine(MathUtils.MoneyCounter(from, balance, coinsUpperValue, 0.4f, ""));
             StartRoutine(VibrationMgr.VibrateContinously(VibrationType.MediumImpact, 6, 0.2f, 0f));
         });
         closeSequence.InsertCallback(1.2f, HidePhase1);
@@ -284,6 +285,13 @@ public sealed class LevelCompletedDialog : BaseDialog
         XCoinsAdWatched = true;
         RealXCoinsMultiplier = arrowMultiplier;
         CompletePhase1();
+    }
+
+    /// <summary>One count on the earned amount at a time: the paid count replaces the first one if that is still running.</summary>
+    private void CountEarned(long from, long to, float seconds)
+    {
+        StopRoutine(earnedCounter);
+        earnedCounter = StartRoutine(MathUtils.MoneyCounter(from, to, coinsEarnedText!, seconds, "+"));
     }
 
     private void CheckArrow()

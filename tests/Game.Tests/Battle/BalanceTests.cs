@@ -36,8 +36,9 @@ public class BalanceTests
             }
 
             Prepare(board, bought);
+            // The board's own slots, front row first.
             for (var i = 0; i < board.Count; i++)
-                world.Place(true, board[i].Type, board[i].Level, (i % 5 - 2) * 1.7f, -3.5f - i / 5 * 1.6f);
+                world.Place(true, board[i].Type, board[i].Level, BoardLayout.SlotPosition(i).X, BoardLayout.SlotPosition(i).Z);
             GMgr.RaiseLevelStart();
             world.Step();
             world.Fight();
@@ -85,17 +86,7 @@ public class BalanceTests
         }
     }
 
-    private static long Price(UnitType type, int[] bought)
-    {
-        var keys = type == UnitType.Melee ? BattleBalance.MeleePriceKeys : BattleBalance.RangedPriceKeys;
-        var n = (float)bought[(int)type];
-        for (var k = 1; k < keys.Length; k++)
-        {
-            if (n > keys[k].Bought) continue;
-            var t = (n - keys[k - 1].Bought) / (keys[k].Bought - keys[k - 1].Bought);
-            return (long)(keys[k - 1].Price + t * (keys[k].Price - keys[k - 1].Price));
-        }
-
-        return (long)keys[^1].Price;
-    }
+    // The buy buttons' own curves: evaluated at the number bought, then truncated.
+    private static long Price(UnitType type, int[] bought) =>
+        (long)(type == UnitType.Melee ? PriceCurves.MeleeCost() : PriceCurves.RangedCost()).Evaluate(bought[(int)type]);
 }

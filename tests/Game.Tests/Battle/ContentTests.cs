@@ -69,4 +69,51 @@ public class ContentTests
         unit.Health.ResetHP();
         Assert.Equal(0f, bar.canvasGroup.Alpha);
     }
+
+    [Fact]
+    public void The_dialog_stage_shows_one_model_and_none_for_a_level_it_lacks()
+    {
+        using var world = BattleWorld.WithContent();
+        var stage = BattleContent.CreateNewUnitRender();
+        stage.ActivateUnit(UnitType.Ranged, 3);
+        Assert.Equal(new[] { 3 }, ActiveIndices(stage.rangedUnits));
+        Assert.Empty(ActiveIndices(stage.meleeUnits));
+        stage.ActivateUnit(UnitType.Melee, 11);
+        Assert.Empty(ActiveIndices(stage.rangedUnits).Concat(ActiveIndices(stage.meleeUnits)));
+        Assert.Empty(SceneManager.FindObjectsOfType<UnitController>());
+    }
+
+    [Fact]
+    public void A_dragged_unit_is_outlined_and_loses_the_outline_when_let_go()
+    {
+        using var world = BattleWorld.WithContent();
+        var unit = world.Place(true, UnitType.Melee, 4, 0, -4);
+        var outline = unit.GetComponent<SelectedOutlineShower>()!;
+        outline.ShowSelectedOutline();
+        Assert.All(unit.Renderers, r => Assert.Equal((3f, GameColors.BattleButton), (r.OutlineWidth, r.OutlineColor)));
+        outline.ShowNormalOutline();
+        Assert.All(unit.Renderers, r => Assert.Equal(0f, r.OutlineWidth));
+    }
+
+    [Fact]
+    public void The_level_badge_shows_the_player_s_level_number_until_the_battle_starts()
+    {
+        using var world = BattleWorld.WithContent();
+        var unit = world.Place(true, UnitType.Ranged, 6, 0, -4);
+        world.Place(false, UnitType.Melee, 0, 0, 4);
+        var badge = unit.GetComponentInChildren<LevelBadge>()!;
+        Assert.Equal("7", badge.GetComponentInChildren<Text>()!.Value);
+        world.Step();
+        world.Fight();
+        Assert.False(badge.SceneObject.ActiveSelf);
+        Assert.Equal(1f, unit.GetComponentInChildren<HealthBar>()!.canvasGroup!.Alpha);
+    }
+
+    private static List<int> ActiveIndices(List<SceneObject> models)
+    {
+        var active = new List<int>();
+        for (var i = 0; i < models.Count; i++)
+            if (models[i].ActiveSelf) active.Add(i);
+        return active;
+    }
 }

@@ -131,7 +131,8 @@ internal sealed class BoardWorld : IDisposable
     {
         Audio = (RecordingAudioOutput)Game.Host.Audio;
         BattleContent.Register();
-        Manager = new SceneObject("Game").AddComponent<GMgr>();
+        // The fixture runs the first level start itself (Start), so the game manager's own first frame stays off.
+        Manager = new SceneObject("Game").AddComponent<GMgr>(g => g.Enabled = false);
         var sound = new SceneObject("Audio");
         var channel = sound.AddComponent<AudioSource>();
         sound.AddComponent<AudioManager>(a =>

@@ -242,3 +242,28 @@ public sealed class KeyBubbleTests
         Assert.Equal(1f, f.Screen.duringBattleKeyPanel.Transform.LocalScale.X, 3);
     }
 }
+
+public sealed class DeveloperPanelTests
+{
+    [Fact]
+    public void In_developer_mode_the_panel_opens_and_its_buttons_run_the_developer_operations()
+    {
+        using var game = TestGame.Start();
+        DeveloperTools.DebugMode = true;
+        new SceneObject("Managers").AddComponent<GMgr>();
+        ScreenContent.CreateScreens();
+        ScreenContent.CreateScreens();
+        game.RunSeconds(0.3f);
+        Assert.Single(SceneManager.FindObjectsOfType<DeveloperTools>(includeInactive: true));
+
+        Assert.False(game.Find("Buttons").ActiveSelf);
+        game.Click("DevToggle");
+        Assert.True(game.Find("Buttons").ActiveSelf);
+        var money = Storage.Money;
+        game.Click("AddMoney");
+        Assert.Equal(money + 2000, Storage.Money);
+        game.RunSeconds(0.3f);
+        game.Click("Timescale");
+        Assert.Equal(5f, Time.TimeScale);
+    }
+}

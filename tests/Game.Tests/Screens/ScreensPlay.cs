@@ -9,7 +9,7 @@ internal static class ScreensPlay
     /// <summary>The first node with this name in the loaded scenes (active or not), depth first.</summary>
     public static SceneObject Find(this TestGame game, string name)
     {
-        foreach (var scene in new[] { SceneManager.ActiveScene })
+        foreach (var scene in new[] { SceneManager.ActiveScene, game.Host.Scenes.Persistent })
             foreach (var root in scene.RootObjects)
                 if (FindIn(root.Transform, name) is { } found) return found.SceneObject;
         throw new InvalidOperationException($"No UI node named '{name}'.");

@@ -32,8 +32,10 @@ public static class MainSceneBuilder
         });
         yield return 0.25f;
 
-        var camera = BuildCamera();
-        BuildLight();
+        var board = BoardContent.Build();
+        RenderSettings.AmbientColor = new Color(0.55f, 0.6f, 0.7f);
+        var chest = BoardChestContent.Build();
+        var dragon = MoneyDragonContent.Build();
         yield return 0.3f;
 
         // The units' meshes and the pooled effects: the biggest share of the work.
@@ -51,30 +53,13 @@ public static class MainSceneBuilder
         BuildTransition();
         yield return 0.85f;
 
-        new SceneObject("GMgr").AddComponent<GMgr>(g => g.mainCamera = camera);
-        yield return 1f;
-    }
-
-    private static Camera BuildCamera()
-    {
-        var node = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        node.Transform.Position = new Vector3(0, 14, -12);
-        node.Transform.LocalEulerAngles = new Vector3(55, 0, 0);
-        var camera = node.AddComponent<Camera>(c =>
+        new SceneObject("GMgr").AddComponent<GMgr>(g =>
         {
-            c.FieldOfView = 45;
-            c.BackgroundColor = GameColors.SkyTop;
+            g.mainCamera = board.MainCamera;
+            g.chestShower = chest;
+            g.flyingMoneyDragon = dragon;
         });
-        node.AddComponent<CameraBrain>();
-        return camera;
-    }
-
-    private static void BuildLight()
-    {
-        var node = new SceneObject("Sun");
-        node.Transform.LocalEulerAngles = new Vector3(50, -30, 0);
-        node.AddComponent<DirectionalLight>(l => l.Intensity = 1.1f);
-        RenderSettings.AmbientColor = new Color(0.55f, 0.6f, 0.7f);
+        yield return 1f;
     }
 
     /// <summary>The full-screen cover between levels, above every other canvas but the ads.</summary>

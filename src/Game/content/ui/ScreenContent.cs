@@ -40,7 +40,8 @@ public static class ScreenContent
         if (GMgr.Instance is { } game) game.textAnimation = message;
         if (MoneyMgr.Instance is { } money) money.moneyText = screen.GetComponentInChildren<MoneyText>(true);
 
-        if (DeveloperTools.DebugMode) CreateDeveloperPanel();
+        // The panel outlives scene loads: one is enough.
+        if (DeveloperTools.DebugMode && SceneManager.FindObjectOfType<DeveloperTools>(includeInactive: true) is null) CreateDeveloperPanel();
         return screen;
     }
 

@@ -24,12 +24,18 @@ public static class BattleContent
     /// <summary>Registers every battle template with the running host.</summary>
     public static void Register()
     {
-        var assets = new BattleAssets();
+        var assets = Assets;
         assets.Arrow = ArrowTemplate.Register(assets.Palette);
         UnitTemplates.Register(assets);
         BossTemplates.Register(assets);
         EffectTemplates.Register();
     }
+
+    /// <summary>The stage of display models the dialogs show (one per player unit kind and level).</summary>
+    public static NewUnitRender CreateNewUnitRender(Transform? parent = null) => DisplayModels.CreateStage(parent, Assets.Palette);
+
+    // One set per host: the templates and the display models share its materials.
+    private static BattleAssets Assets => GameHost.Current!.Service(_ => new BattleAssets());
 
     public static string UnitTemplateName(bool playerSide, UnitType type, int level) => UnitTemplates.TemplateName(playerSide, type, level);
 

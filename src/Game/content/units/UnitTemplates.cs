@@ -65,8 +65,17 @@ internal static class UnitTemplates
         {
             var hats = HelmetModels.AddHats(model.Head, model.HeadRadius);
             root.AddComponent<HelmetSkin>(h => h.hats.AddRange(hats));
+            root.AddComponent<SelectedOutlineShower>(o =>
+            {
+                // Only the unit being dragged is outlined.
+                o.NormalOutlineWidth = 0f;
+                o.SelectedOutlineWidth = 3;
+                o.SelectedColor = GameColors.BattleButton;
+                o.OutlineShader.AddRange(model.Renderers);
+            });
         }
 
         HealthBarModel.Add(root, playerSide, 1.55f);
+        LevelBadgeModel.Add(root, playerSide, level, 1.55f);
     }
 }

@@ -6,7 +6,7 @@ namespace MergeArena.Game;
 /// Announces a unit of a level the player has never had: its portrait rises over turning glows with
 /// its name and its power and earnings bars; on continue the card flies to the collection button.
 /// </summary>
-public sealed partial class NewWeaponDialog : BaseDialog
+public sealed class NewWeaponDialog : BaseDialog
 {
     public const string NEW_ARCHER = "New Archer";
     public const string NEW_DRAGON = "New Dragon";
@@ -54,14 +54,15 @@ public sealed partial class NewWeaponDialog : BaseDialog
         }
 
         if (image.IsAlive()) image.Sprite = unit.IsAlive() && unit.Sprite.Length > 0 ? unit.Sprite : UnitPortrait(unitType, level);
+        var stage = NewUnitRender.Instance;
+        if (stage.IsAlive()) stage.ActivateUnit(unitType, level);
     }
 
     public void OnContinueClicked()
     {
         if (continueButton.IsAlive()) continueButton.SetActive(false);
-        var bought = 0;
-        TotalBought(ref bought);
-        if (bought == 1)
+        var purchases = PurchaseMgr.Instance;
+        if (purchases is not null && purchases.TotalBoughtPPrefs() == 1)
         {
             Hide(true);
             return;
@@ -142,7 +143,4 @@ public sealed partial class NewWeaponDialog : BaseDialog
     {
         if (label.IsAlive()) label.Value = value;
     }
-
-    /// <summary>Units bought with money, melee and ranged together; the board connects it.</summary>
-    partial void TotalBought(ref int bought);
 }

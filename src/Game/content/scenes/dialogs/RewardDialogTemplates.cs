@@ -9,6 +9,9 @@ public static class RewardDialogTemplates
     {
         Add(UiTemplates.Register("LevelCompletedDialog", LevelCompletedLayout.Build(), "Dialogs"));
         Add(UiTemplates.Register("RateUsDialog", RateUsLayout.Build(), "Dialogs"));
+        Add(UiTemplates.Register("CardUpgradedDialog", CardUpgradedLayout.Build(), "Dialogs"));
+        Add(UiTemplates.Register("OfflineEarningsDialog", EarningsLayouts.Offline(), "Dialogs"));
+        Add(UiTemplates.Register("FlyingDragonEarningsDialog", EarningsLayouts.Dragon(), "Dialogs"));
     }
 
     private static void Add(Template template)

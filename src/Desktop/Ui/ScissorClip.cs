@@ -8,7 +8,7 @@ namespace MergeArena.Desktop;
 /// content; a horizontal or vertical fill narrows the clip further while it draws. Switching only
 /// when the rectangle changes keeps consecutive items in one batch.
 /// </summary>
-internal sealed class ScissorStack
+internal sealed class ScissorClip
 {
     private int _screenHeight;
     private Rect? _active;

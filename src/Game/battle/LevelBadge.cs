@@ -1,0 +1,23 @@
+namespace MergeArena.Game;
+
+/// <summary>The small badge with the unit's level number, shown in preparation and put away when the battle starts.</summary>
+public sealed class LevelBadge : Component
+{
+    private Action? _onBattleStart;
+
+    protected override void Awake()
+    {
+        _onBattleStart = Hide;
+        GMgr.OnBattleStart += _onBattleStart;
+    }
+
+    protected override void OnDestroy() => GMgr.OnBattleStart -= _onBattleStart;
+
+    protected override void Update()
+    {
+        var camera = Camera.Main;
+        if (camera.IsAlive() && Transform.Rotation != camera.Transform.Rotation) Transform.Rotation = camera.Transform.Rotation;
+    }
+
+    private void Hide() => SceneObject.SetActive(false);
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+
+namespace MergeArena.Game;
+
+/// <summary>The models dialogs show: every player unit, standing in its "Shop Idle" pose, with no battle parts.</summary>
+internal static class DisplayModels
+{
+    public static NewUnitRender CreateStage(Transform? parent, UnitPalette palette)
+    {
+        var stage = new SceneObject("NewUnitRender", parent);
+        var melee = new List<SceneObject>(UnitPalette.Levels);
+        var ranged = new List<SceneObject>(UnitPalette.Levels);
+        for (var level = 0; level < UnitPalette.Levels; level++)
+        {
+            melee.Add(Model(stage.Transform, UnitType.Melee, level, palette));
+            ranged.Add(Model(stage.Transform, UnitType.Ranged, level, palette));
+        }
+
+        return stage.AddComponent<NewUnitRender>(r =>
+        {
+            r.meleeUnits.AddRange(melee);
+            r.rangedUnits.AddRange(ranged);
+        });
+    }
+
+    private static SceneObject Model(Transform stage, UnitType type, int level, UnitPalette palette)
+    {
+        var root = new SceneObject(UnitNames.Sprite(type, level), stage);
+        root.Transform.LocalScale = new Vector3(UnitPalette.Size(level));
+        var model = type == UnitType.Melee
+            ? DragonModel.Build(root.Transform, playerSide: true, level, palette)
+            : ArcherModel.Build(root.Transform, playerSide: true, level, palette);
+        var hats = HelmetModels.AddHats(model.Head, model.HeadRadius);
+        root.AddComponent<HelmetSkin>(h => h.hats.AddRange(hats));
+        root.AddComponent<Animator>(a => a.Controller = type == UnitType.Melee ? UnitAnimations.DragonStandard : UnitAnimations.Archer);
+        root.AddComponent<ShopIdlePose>();
+        root.SetActive(false);
+        return root;
+    }
+}
