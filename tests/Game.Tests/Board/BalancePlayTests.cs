@@ -1,3 +1,5 @@
+using System.Numerics;
+using MergeArena.Game.Tests.Screens;
 using Xunit.Abstractions;
 
 namespace MergeArena.Game.Tests.Board;
@@ -29,7 +31,7 @@ public sealed class BalancePlayTests(ITestOutputHelper output)
             world.Game.RunUntil(() => outcomes.Count > battle, 150f);
             var paid = MoneyMgr.Instance!.MoneyCollectedThisRound;
             report.Add($"L{level} {(outcomes[^1] ? "won" : "lost")} with [{board}], paid {paid}, prices {world.Board.Purchases.MeleeCost}/{world.Board.Purchases.RangedCost}");
-            FinishLevel(world, outcomes[^1]);
+            FinishLevel(world);
         }
 
         output.WriteLine(string.Join("\n", report));
@@ -40,36 +42,42 @@ public sealed class BalancePlayTests(ITestOutputHelper output)
         Assert.Equal(11, Storage.LevelTotal.Value);
     }
 
-    /// <summary>Takes the reward without the video, which loads the next level.</summary>
-    private static void FinishLevel(BoardWorld world, bool won)
+    /// <summary>Answers every dialog without watching a video: the reward is banked and the next level loads.</summary>
+    private static void FinishLevel(BoardWorld world)
     {
         var starts = 0;
         void Count() => starts++;
         GMgr.OnLevelStart += Count;
-        world.Game.RunSeconds(1.2f);
-        if (DialogMgr.Instance!.IsShowing<LevelCompletedDialog>())
+        string[] refusals = { "NoThanksButton", "CardNoThanksButton", "RateUsClose" };
+        for (var frame = 0; frame < 60 * 30 && (starts == 0 || DialogMgr.Instance!.CurrentDialog is not null); frame++)
         {
-            world.Game.RunSeconds(2.5f);
-            world.Click("NoThanksButton");
-        }
-        else
-        {
-            // The card-upgrade dialog of every fourth win is not in the game yet: bank and load as it would.
-            Storage.Money += MoneyMgr.Instance!.MoneyCollectedThisRound;
-            world.Manager.StartRoutine(world.Manager.LoadLevel(0f, won));
+            world.Game.Step();
+            var dialog = DialogMgr.Instance!.CurrentDialog;
+            if (dialog is null) continue;
+            foreach (var name in refusals)
+                if (FindActive(dialog.Transform, name) is { } button)
+                {
+                    world.Game.RunSeconds(0.3f); // past the buttons' click guard
+                    if (!button.ActiveInHierarchy) break;
+                    var rect = button.RectTransform().Rect;
+                    var centre = button.Transform.TransformPoint(new Vector3(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f, 0f));
+                    world.Game.Press(new Vector2(centre.X, centre.Y));
+                    world.Game.Release();
+                    break;
+                }
         }
 
-        world.Game.RunUntil(() => starts > 0, 5f);
         GMgr.OnLevelStart -= Count;
-        world.Game.RunSeconds(2f);
-        if (DialogMgr.Instance!.IsShowing<RateUsDialog>())
-        {
-            world.Click("RateUsClose");
-            world.Game.RunSeconds(1.5f);
-        }
-
-        Assert.Null(DialogMgr.Instance!.CurrentDialog?.Name);
+        Assert.True(starts > 0 && DialogMgr.Instance!.CurrentDialog is null, "the next level did not start");
         world.Settle();
+    }
+
+    private static SceneObject? FindActive(Transform node, string name)
+    {
+        if (node.SceneObject.Name == name && node.SceneObject.ActiveInHierarchy) return node.SceneObject;
+        foreach (var child in node.Children)
+            if (FindActive(child, name) is { } found) return found;
+        return null;
     }
 
     private static void Prepare(BoardWorld world)

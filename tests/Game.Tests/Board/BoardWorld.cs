@@ -131,8 +131,7 @@ internal sealed class BoardWorld : IDisposable
     {
         Audio = (RecordingAudioOutput)Game.Host.Audio;
         BattleContent.Register();
-        // The fixture runs the first level start itself (Start), so the game manager's own first frame stays off.
-        Manager = new SceneObject("Game").AddComponent<GMgr>(g => g.Enabled = false);
+        Manager = new SceneObject("Game").AddComponent<GMgr>();
         var sound = new SceneObject("Audio");
         var channel = sound.AddComponent<AudioSource>();
         sound.AddComponent<AudioManager>(a =>
@@ -144,8 +143,7 @@ internal sealed class BoardWorld : IDisposable
         new SceneObject("Ads").AddComponent<AdManager>();
         new SceneObject("Money").AddComponent<MoneyMgr>();
         Battle = BattleContent.CreateBattle().GetComponentInChildren<BattleMgr>()!;
-        var camera = new SceneObject("MainCamera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        Board = BoardContent.Build(camera);
+        Board = BoardContent.Build();
         RewardDialogTemplates.Register();
         Screen = ScreenContent.CreateScreens();
         BuyButtons.Attach(Screen);

@@ -15,26 +15,23 @@ public sealed record BoardParts(
     Controls Controls);
 
 /// <summary>
-/// The board's part of the main scene: the board and battle views for the main camera's brain,
+/// The board's part of the main scene: the main camera with the board and battle views, the sun,
 /// the input, 15 slots in a fixed order, the spawn and merge effects, and the board's managers with
-/// their prices, upgrade list and background themes. One call from the main scene's builder, after
-/// the main camera and before the game manager.
+/// their prices, upgrade list and background themes. One call from the main scene's builder.
 /// </summary>
 public static class BoardContent
 {
     public const int BoardCameraPriority = 10;
 
-    /// <summary>Seconds the view takes between the board and the battlefield.</summary>
-    public const float BlendTime = 0.5f;
-
     private static readonly Vector3 SlotColliderSize = new(1.5f, 0.2f, 1.5f);
     private static readonly Color HighlightColor = Color.FromHex("#FFE066");
 
-    /// <summary>Builds everything into the scene being built; <paramref name="mainCamera"/> gets a brain if it has none.</summary>
-    public static BoardParts Build(Camera mainCamera)
+    /// <summary>Builds everything into the scene being built.</summary>
+    public static BoardParts Build()
     {
         var controls = new SceneObject("Controls").AddComponent<Controls>();
-        var (boardCamera, battleCamera) = BuildCameras(mainCamera);
+        var (mainCamera, boardCamera, battleCamera) = BuildCameras();
+        BuildSun();
         var board = BuildSlots();
         var spawnParticle = BoardEffects.RegisterSpawn();
         var mergeParticle = BoardEffects.RegisterMerge();
@@ -56,10 +53,12 @@ public static class BoardContent
         return new BoardParts(mainCamera, boardCamera, battleCamera, units, purchases, upgrades, dragDrop, themes, controls);
     }
 
-    private static (VirtualCamera, VirtualCamera) BuildCameras(Camera mainCamera)
+    private static (Camera, VirtualCamera, VirtualCamera) BuildCameras()
     {
-        var brain = mainCamera.GetComponent<CameraBrain>() ?? mainCamera.SceneObject.AddComponent<CameraBrain>();
-        brain.BlendTime = BlendTime;
+        var main = new SceneObject("MainCamera") { Tag = Camera.MainCameraTag };
+        Place(main.Transform, BoardLayout.BoardCameraPosition, BoardLayout.BoardCameraTarget);
+        var camera = main.AddComponent<Camera>();
+        main.AddComponent<CameraBrain>(b => b.BlendTime = 0.5f);
 
         var boardView = new SceneObject("BoardCamera");
         Place(boardView.Transform, BoardLayout.BoardCameraPosition, BoardLayout.BoardCameraTarget);
@@ -69,7 +68,14 @@ public static class BoardContent
         Place(battleView.Transform, BoardLayout.BattleCameraPosition, BoardLayout.BattleCameraTarget);
         var battleCamera = battleView.AddComponent<VirtualCamera>(c => c.Priority = CameraSwitcher.BoardPriority);
         battleView.AddComponent<CameraSwitcher>(s => s.BattleCamera = battleCamera);
-        return (boardCamera, battleCamera);
+        return (camera, boardCamera, battleCamera);
+    }
+
+    private static void BuildSun()
+    {
+        var sun = new SceneObject("Sun");
+        sun.Transform.Rotation = MathX.LookRotation(new Vector3(-0.35f, -1f, 0.55f));
+        sun.AddComponent<DirectionalLight>(l => l.Intensity = 0.75f);
     }
 
     /// <summary>Slots 0 to 14: the front row first, each row left to right.</summary>

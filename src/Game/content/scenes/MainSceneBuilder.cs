@@ -42,7 +42,6 @@ public static class MainSceneBuilder
         BattleContent.Register();
         yield return 0.5f;
         BattleContent.CreateBattle();
-        BoardContent.Build(camera);
         yield return 0.6f;
 
         RewardDialogTemplates.Register();
