@@ -1,5 +1,3 @@
-using System.Numerics;
-using MergeArena.Game.Tests.Screens;
 using Xunit.Abstractions;
 
 namespace MergeArena.Game.Tests.Board;
@@ -54,30 +52,14 @@ public sealed class BalancePlayTests(ITestOutputHelper output)
             world.Game.Step();
             var dialog = DialogMgr.Instance!.CurrentDialog;
             if (dialog is null) continue;
+            world.Game.RunSeconds(0.3f); // past the buttons' click guard
             foreach (var name in refusals)
-                if (FindActive(dialog.Transform, name) is { } button)
-                {
-                    world.Game.RunSeconds(0.3f); // past the buttons' click guard
-                    if (!button.ActiveInHierarchy) break;
-                    var rect = button.RectTransform().Rect;
-                    var centre = button.Transform.TransformPoint(new Vector3(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f, 0f));
-                    world.Game.Press(new Vector2(centre.X, centre.Y));
-                    world.Game.Release();
-                    break;
-                }
+                if (world.Game.Tap(dialog.Transform, name)) break;
         }
 
         GMgr.OnLevelStart -= Count;
         Assert.True(starts > 0 && DialogMgr.Instance!.CurrentDialog is null, "the next level did not start");
         world.Settle();
-    }
-
-    private static SceneObject? FindActive(Transform node, string name)
-    {
-        if (node.SceneObject.Name == name && node.SceneObject.ActiveInHierarchy) return node.SceneObject;
-        foreach (var child in node.Children)
-            if (FindActive(child, name) is { } found) return found;
-        return null;
     }
 
     private static void Prepare(BoardWorld world)
@@ -115,6 +97,7 @@ public sealed class BalancePlayTests(ITestOutputHelper output)
                 if (slots[a].IsEmpty || slots[b].IsEmpty || !slots[a].SceneObject.ActiveInHierarchy || !slots[b].SceneObject.ActiveInHierarchy) continue;
                 if (!DragDrop.CanMerge(slots[a].OccupyingUnit!, slots[b].OccupyingUnit!)) continue;
                 world.DragSlot(b, a);
+                world.Game.CloseNewWeaponDialog();
                 world.Settle();
                 merged = true;
             }
