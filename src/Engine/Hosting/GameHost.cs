@@ -188,9 +188,20 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    // A fault in one phase's work must not stop the rest of the frame, nor the frames after it.
     private void Run(FramePhase phase)
     {
         var handlers = _phases[(int)phase];
-        for (var i = 0; i < handlers.Count; i++) handlers[i]();
+        for (var i = 0; i < handlers.Count; i++)
+        {
+            try
+            {
+                handlers[i]();
+            }
+            catch (Exception e)
+            {
+                EngineLog.Error($"{phase} work failed: {e}");
+            }
+        }
     }
 }
