@@ -15,6 +15,9 @@ public class WindowTests
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Errors}");
         Assert.True(File.Exists(shot), "no screenshot was written");
         Assert.True(File.Exists(Path.Combine(data, "game.log")), "no log in the data folder");
+        // The store was closed: its write-ahead log is folded back into the one save file.
+        Assert.True(File.Exists(Path.Combine(data, "settings.db")), "no save file in the data folder");
+        Assert.False(File.Exists(Path.Combine(data, "settings.db-wal")), "the save file was left open");
         var picture = Picture.Load(shot);
         Assert.Equal((540, 960), (picture.Width, picture.Height));
         var colours = picture.DistinctColours(0, 0, 540, 960);

@@ -63,12 +63,14 @@ internal static class DesktopRun
         using var window = GameWindow.Open(options);
         var input = new WindowInput(emulateTouch: options.Phone is not null);
         using var audio = new RaylibAudio();
+        // Disposed after the host's last commit: closing folds the write-ahead log back into the save file.
+        using var settings = store.GetAwaiter().GetResult();
         using var host = new GameHost(new HostOptions
         {
             Clock = new WindowClock(),
             Input = input,
             Audio = audio,
-            Store = store.GetAwaiter().GetResult(),
+            Store = settings,
             Seed = options.Seed,
         });
         GamePlatform.Platform = PlatformIdentity.For(options.Phone);

@@ -178,6 +178,8 @@ public sealed class SceneObject
     {
         if (component is null || component.IsDestroyed) return;
         component.DestroyRequested = true;
+        // Its routines end now, as they do with a destroyed object: a component that counts as none runs nothing more.
+        component.SceneObject.World?.Routines.StopAll(component);
         component.SceneObject.World?.QueueDestroy(component);
     }
 

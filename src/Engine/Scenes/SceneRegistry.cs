@@ -85,7 +85,24 @@ public sealed class SceneRegistry
         previous.Unload();
         op.Scene.Activate();
         op.Complete();
-        SceneLoaded?.Invoke(op.Scene);
+        RaiseSceneLoaded(op.Scene);
+    }
+
+    // Each listener on its own: one that throws must not keep the others from hearing of the load, nor stop the frame.
+    private void RaiseSceneLoaded(Scene scene)
+    {
+        if (SceneLoaded is not { } listeners) return;
+        foreach (var listener in listeners.GetInvocationList())
+        {
+            try
+            {
+                ((Action<Scene>)listener)(scene);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Error($"A SceneLoaded listener of '{scene.Name}' failed: {e}");
+            }
+        }
     }
 
     private IEnumerator<float> Steps(Scene scene, Func<Scene, IEnumerable<float>> build)

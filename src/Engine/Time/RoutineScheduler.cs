@@ -45,7 +45,7 @@ internal sealed class RoutineScheduler
             var r = _running[i];
             if (r.Finished || r.WaitFrame == frame) continue;
             if (r.Current.Kind == WaitKind.EndOfFrame) continue;
-            if (IsDue(r)) Step(r);
+            if (IsDueGuarded(r)) Step(r);
         }
 
         _running.RemoveAll(r => r.Finished);
@@ -64,6 +64,21 @@ internal sealed class RoutineScheduler
         }
 
         _running.RemoveAll(r => r.Finished);
+    }
+
+    // A condition is the game's code: one that throws ends its routine, not the frame.
+    private bool IsDueGuarded(Routine r)
+    {
+        try
+        {
+            return IsDue(r);
+        }
+        catch (Exception e)
+        {
+            Report(r, "wait condition", e);
+            r.Stop();
+            return false;
+        }
     }
 
     private bool IsDue(Routine r)
@@ -90,7 +105,7 @@ internal sealed class RoutineScheduler
         }
         catch (Exception e)
         {
-            EngineLog.Error($"Routine of {r.Owner.GetType().Name} on '{r.Owner.SceneObject.Name}' failed: {e}");
+            Report(r, "step", e);
             more = false;
         }
 
@@ -116,4 +131,7 @@ internal sealed class RoutineScheduler
                 break;
         }
     }
+
+    private static void Report(Routine r, string what, Exception e) =>
+        EngineLog.Error($"Routine of {r.Owner.GetType().Name} on '{r.Owner.SceneObject.Name}' failed in its {what}: {e}");
 }

@@ -136,10 +136,24 @@ internal sealed class TweenRunner
                 continue;
             }
 
-            if (node.IsPlaying) node.Advance(node.Clock == TweenClock.Real ? realSeconds : gameSeconds);
+            if (node.IsPlaying) AdvanceGuarded(node, node.Clock == TweenClock.Real ? realSeconds : gameSeconds);
         }
 
         Compact();
+    }
+
+    // A custom getter or setter is the game's code: one that throws kills its tween, not the frame.
+    private static void AdvanceGuarded(TweenNode node, float seconds)
+    {
+        try
+        {
+            node.Advance(seconds);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Error($"Tween failed and was killed: {e}");
+            node.Kill();
+        }
     }
 
     /// <summary>Drops killed and nested nodes from the running list and pools the killed ones.</summary>

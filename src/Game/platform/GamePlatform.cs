@@ -72,12 +72,17 @@ public static class GamePlatform
     /// <summary>The build's settings of the outside services (keys, store page, web links).</summary>
     public static ServiceSettings Settings { get; set; } = new();
 
-    /// <summary>Takes the build's settings and the ad network chosen for this run (--ads, else the platform's default).</summary>
+    /// <summary>
+    /// Takes the build's settings and the ad network chosen for this run (--ads, else the platform's
+    /// default), and logs analytics to the data folder. Call it after <see cref="Platform"/> and
+    /// <see cref="DataFolder"/> are set.
+    /// </summary>
     public static void UseSettings(ServiceSettings settings, string? adNetwork = null)
     {
         Settings = settings;
         AdAppKey = settings.AdAppKey;
         Ads = AdNetworks.Create(adNetwork, Platform, settings);
+        if (DataFolder is not null) Analytics = new JsonLinesAnalytics(DataFolder);
     }
 
     private static void Reset()

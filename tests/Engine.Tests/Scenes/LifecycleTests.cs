@@ -110,4 +110,19 @@ public sealed class LifecycleTests
             yield return 1f;
         }
     }
+
+    [Fact]
+    public void A_throwing_scene_loaded_listener_leaves_the_others_their_notice()
+    {
+        using var host = TestHost.Start();
+        host.Scenes.Define("Next", _ => { });
+        var heard = 0;
+        SceneManager.SceneLoaded += _ => throw new InvalidOperationException("broken listener");
+        SceneManager.SceneLoaded += _ => heard++;
+
+        SceneManager.LoadSceneAsync("Next");
+        host.Step(2);
+        Assert.Equal(1, heard);
+        Assert.Equal("Next", SceneManager.ActiveScene.Name);
+    }
 }

@@ -6,6 +6,27 @@ public sealed class RoutineTests
     {
     }
 
+    /// <summary>Destroys one component of its object in its update.</summary>
+    private sealed class ComponentKiller : Component
+    {
+        public Component? Victim { get; set; }
+
+        protected internal override void Update()
+        {
+            SceneObject.Destroy(Victim);
+            Victim = null;
+        }
+    }
+
+    private static IEnumerator<Wait> EveryFrame(List<int> log)
+    {
+        for (var i = 0; ; i++)
+        {
+            log.Add(i);
+            yield return Wait.NextFrame;
+        }
+    }
+
     private static IEnumerator<Wait> Mark(List<string> log, Wait wait, string label)
     {
         yield return wait;
@@ -60,5 +81,42 @@ public sealed class RoutineTests
         Assert.Equal(-1, ranOn);
         host.Step();
         Assert.Equal(host.MainThreadId, ranOn);
+    }
+
+    [Fact]
+    public void A_routine_stops_as_soon_as_its_component_is_destroyed()
+    {
+        using var host = TestHost.Start();
+        var obj = new SceneObject("r");
+        var killer = obj.AddComponent<ComponentKiller>();
+        var runner = obj.AddComponent<Runner>();
+        var log = new List<int>();
+        var routine = runner.StartRoutine(EveryFrame(log));
+        host.Step();
+
+        // Destroyed in this frame's updates, before the routines resume: the routine must not run again.
+        killer.Victim = runner;
+        host.Step(3);
+        Assert.False(routine.IsRunning);
+        Assert.Equal(new[] { 0, 1 }, log);
+    }
+
+    [Fact]
+    public void A_throwing_wait_condition_ends_its_routine_and_the_frame_goes_on()
+    {
+        using var host = TestHost.Start();
+        var runner = new SceneObject("r").AddComponent<Runner>();
+        var log = new List<string>();
+        var faulty = runner.StartRoutine(Faulty());
+        runner.StartRoutine(Mark(log, Wait.NextFrame, "other"));
+
+        host.Step(2);
+        Assert.False(faulty.IsRunning);
+        Assert.Equal(new[] { "other" }, log);
+
+        static IEnumerator<Wait> Faulty()
+        {
+            yield return Wait.Until(() => throw new InvalidOperationException("broken condition"));
+        }
     }
 }

@@ -245,6 +245,19 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void A_tween_whose_setter_throws_is_killed_and_the_others_run_on()
+    {
+        using var host = Host();
+        var f = 0f;
+        var faulty = Tween.To(() => 0f, _ => throw new InvalidOperationException("broken setter"), 1f, 1f);
+        Tween.To(() => f, x => f = x, 1f, 1f).SetEase(Ease.Linear);
+
+        host.Step(5);
+        Assert.False(faulty.IsActive);
+        Near(0.5f, f);
+    }
+
+    [Fact]
     public void A_fade_changes_only_the_alpha_of_a_colour()
     {
         using var host = Host();

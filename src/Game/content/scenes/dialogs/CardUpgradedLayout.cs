@@ -15,11 +15,11 @@ public static class CardUpgradedLayout
                 Ui.Label("UnitName", "", 44, GameColors.Disabled, 800).At(0, 80),
                 Bar("Power", "sword", GameColors.EnemyOrange).At(0, -20),
                 Bar("Earnings", "heart", GameColors.PlayerHealthBar).At(0, -130)],
-            Ui.Button("DoubleButton", 620, 170, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton)).At(0, -600)
+            Ui.Button("CardDoubleButton", 620, 170, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton)).At(0, -600)
                 .OnClick<CardUpgradedDialog>(d => d.DoubleClicked())[
                 Ui.Icon("Video", "play", 100).At(-200, 0),
                 Ui.Label("Label", "UPGRADE x2", 70, Color.White, 400).At(60, 0)],
-            DialogParts.PlainButton("NoThanksButton", 420, 100).At(0, -770).Hidden()
+            DialogParts.PlainButton("CardNoThanksButton", 420, 100).At(0, -770).Hidden()
                 .OnClick<CardUpgradedDialog>(d => d.FinishDialog())[
                 Ui.Label("NoThanksText", "No thanks", 62, Color.White, 400)]];
 
@@ -35,7 +35,7 @@ public static class CardUpgradedLayout
     {
         Transform Find(string path) => d.Transform.Find(path) ?? throw new InvalidOperationException("No " + path + " in the card dialog.");
         T Get<T>(string path) where T : class => Find(path).SceneObject.GetComponent<T>()!;
-        d.animatedElements1 = new List<Transform> { Find("NewUnitText"), Find("Card"), Find("DoubleButton") };
+        d.animatedElements1 = new List<Transform> { Find("NewUnitText"), Find("Card"), Find("CardDoubleButton") };
         d.image = Get<Image>("Portrait/Image");
         d.glow1 = Find("Portrait/Glow1");
         d.glow2 = Find("Portrait/Glow2");
@@ -44,10 +44,10 @@ public static class CardUpgradedLayout
         d.newUnitText = Get<Text>("NewUnitText");
         d.powerPercentageText = Get<Text>("Card/Power/Percent");
         d.earningsPercentageText = Get<Text>("Card/Earnings/Percent");
-        d.noThanksText = Get<Text>("NoThanksButton/NoThanksText");
+        d.noThanksText = Get<Text>("CardNoThanksButton/NoThanksText");
         d.PowerSlider = Get<Slider>("Card/Power/Track");
         d.EarningsSlider = Get<Slider>("Card/Earnings/Track");
-        d.noThanksButton = Get<ButtonBase>("NoThanksButton");
-        d.doubleButton = Get<ButtonBase>("DoubleButton");
+        d.noThanksButton = Get<ButtonBase>("CardNoThanksButton");
+        d.doubleButton = Get<ButtonBase>("CardDoubleButton");
     }
 }
