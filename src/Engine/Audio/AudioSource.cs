@@ -7,7 +7,7 @@ public sealed class AudioSource : Component
 
     public float Volume { get; set; } = 1f;
 
-    /// <summary>Applies to the whole channel, one-shots still sounding included.</summary>
+    /// <summary>The pitch of the one-shots started from now on; those already sounding keep theirs.</summary>
     public float Pitch { get; set; } = 1f;
 
     public bool Loop { get; set; }

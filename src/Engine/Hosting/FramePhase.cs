@@ -3,7 +3,7 @@ namespace MergeArena.Engine;
 /// <summary>The fixed order of one frame. Systems hook into the phases they own.</summary>
 public enum FramePhase
 {
-    /// <summary>Input snapshot taken; nothing else runs here.</summary>
+    /// <summary>Input snapshot taken; readers that must see it before anything else (the touch controls) run here.</summary>
     Input,
     Navigation,
     Triggers,

@@ -12,6 +12,7 @@ public sealed class GameHost : IDisposable
     private readonly List<Action>[] _phases;
     private readonly Dictionary<Type, object> _services = new();
     private bool _disposed;
+    private bool _saveFailing;
 
     public GameHost(HostOptions? options = null)
     {
@@ -169,21 +170,38 @@ public sealed class GameHost : IDisposable
     }
 
     // A failing disk must not stop the game: the store keeps the frame's writes and tries again next frame.
+    // One line when saving starts failing and one when it works again, not one every frame in between.
     private void CommitStore()
     {
         try
         {
             Store.Commit();
+            if (!_saveFailing) return;
+            _saveFailing = false;
+            EngineLog.Info("Saving works again; every change has been written.");
         }
         catch (Exception e)
         {
-            EngineLog.Error($"Saving failed, will retry next frame: {e.Message}");
+            if (_saveFailing) return;
+            _saveFailing = true;
+            EngineLog.Error($"Saving failed, will retry every frame: {e.Message}");
         }
     }
 
+    // A fault in one phase's work must not stop the rest of the frame, nor the frames after it.
     private void Run(FramePhase phase)
     {
         var handlers = _phases[(int)phase];
-        for (var i = 0; i < handlers.Count; i++) handlers[i]();
+        for (var i = 0; i < handlers.Count; i++)
+        {
+            try
+            {
+                handlers[i]();
+            }
+            catch (Exception e)
+            {
+                EngineLog.Error($"{phase} work failed: {e}");
+            }
+        }
     }
 }

@@ -125,4 +125,17 @@ public sealed class LifecycleTests
         Assert.Equal(1, heard);
         Assert.Equal("Next", SceneManager.ActiveScene.Name);
     }
+
+    [Fact]
+    public void A_throwing_phase_handler_stops_neither_the_others_nor_the_rest_of_the_frame()
+    {
+        using var host = TestHost.Start();
+        var ran = new List<string>();
+        host.AddPhaseHandler(FramePhase.Input, () => throw new InvalidOperationException("broken reader"));
+        host.AddPhaseHandler(FramePhase.Input, () => ran.Add("input"));
+        host.AddPhaseHandler(FramePhase.LateUpdate, () => ran.Add("late"));
+
+        host.Step(2);
+        Assert.Equal(new[] { "input", "late", "input", "late" }, ran);
+    }
 }

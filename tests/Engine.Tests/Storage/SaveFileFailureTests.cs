@@ -108,6 +108,30 @@ public sealed class SaveFileFailureTests
     }
 
     [Fact]
+    public void A_host_whose_saving_fails_goes_on_and_logs_it_once_and_once_more_when_it_works_again()
+    {
+        var lines = new List<string>();
+        var previousSink = EngineLog.Sink;
+        EngineLog.Sink = lines.Add;
+        try
+        {
+            var store = new RefusingStore { Refusing = true };
+            using var host = new GameHost(new HostOptions { Store = store });
+            host.Step(30);
+            Assert.Contains("Saving failed", Assert.Single(lines));
+
+            store.Refusing = false;
+            host.Step(30);
+            Assert.Equal(2, lines.Count);
+            Assert.Contains("works again", lines[1]);
+        }
+        finally
+        {
+            EngineLog.Sink = previousSink;
+        }
+    }
+
+    [Fact]
     public void A_save_that_cannot_be_opened_is_left_where_it_is_and_the_run_goes_on_in_memory()
     {
         using var folder = new StoreFolder();
@@ -124,6 +148,29 @@ public sealed class SaveFileFailureTests
         Assert.True(Directory.Exists(folder.DbPath));
         Assert.Empty(folder.DamagedCopies());
         Assert.Contains("in memory only", Assert.Single(folder.Log));
+    }
+
+    /// <summary>A store whose disk refuses every commit while <see cref="Refusing"/> is set.</summary>
+    private sealed class RefusingStore : ISettingsStore
+    {
+        private readonly InMemorySettingsStore _values = new();
+
+        public bool Refusing { get; set; }
+
+        public int GetInt(string key, int defaultValue = 0) => _values.GetInt(key, defaultValue);
+        public void SetInt(string key, int value) => _values.SetInt(key, value);
+        public float GetFloat(string key, float defaultValue = 0f) => _values.GetFloat(key, defaultValue);
+        public void SetFloat(string key, float value) => _values.SetFloat(key, value);
+        public string GetString(string key, string defaultValue = "") => _values.GetString(key, defaultValue);
+        public void SetString(string key, string value) => _values.SetString(key, value);
+        public bool HasKey(string key) => _values.HasKey(key);
+        public void DeleteAll() => _values.DeleteAll();
+        public void Dispose() { }
+
+        public void Commit()
+        {
+            if (Refusing) throw new IOException("disk full");
+        }
     }
 
     private static void Spoil(StoreFolder folder, Damage damage)

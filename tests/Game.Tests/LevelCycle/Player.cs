@@ -1,4 +1,5 @@
 using System.Numerics;
+using MergeArena.Game.Tests.Board;
 using MergeArena.Game.Tests.Screens;
 
 namespace MergeArena.Game.Tests.LevelCycle;
@@ -55,6 +56,7 @@ internal sealed class Player
                 if (!slots[a].SceneObject.ActiveInHierarchy || !slots[b].SceneObject.ActiveInHierarchy) continue;
                 var before = UnitCount();
                 Drag(ua.Transform.Position + new Vector3(0, 0.5f, 0), slots[b].Transform.Position);
+                Game.CloseNewWeaponDialog();
                 Game.RunSeconds(0.6f);
                 if (UnitCount() < before) return true;
             }
