@@ -30,6 +30,9 @@ internal sealed class SimulatedBanner : Component
         text.Color = Color.FromHex("#FFC93C");
         var banner = canvas.SceneObject.AddComponent<SimulatedBanner>(b => b._network = network);
         strip.SceneObject.AddComponent<ClickRelay>(r => r.Clicked = banner.Tapped);
+        AdBannerSpace.Track(rect);
+        // Placed at once, so the screens read its real size from the first frame it shows.
+        UiSystem.Current.Refresh();
         return banner;
     }
 

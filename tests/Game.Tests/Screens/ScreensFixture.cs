@@ -5,9 +5,10 @@ namespace MergeArena.Game.Tests.Screens;
 /// <summary>A headless game with the main scene's screens and the managers they talk to.</summary>
 internal sealed class ScreensFixture : IDisposable
 {
-    private ScreensFixture(TestGame game, bool withScreens)
+    private ScreensFixture(TestGame game, bool withScreens, IAdNetwork? ads)
     {
         Game = game;
+        if (ads is not null) GamePlatform.Ads = ads;
         var managers = new SceneObject("Managers");
         Ads = managers.AddComponent<AdManager>();
         GMgr = managers.AddComponent<GMgr>();
@@ -31,10 +32,11 @@ internal sealed class ScreensFixture : IDisposable
 
     public UIMgr Screen { get; private set; } = null!;
 
-    public static ScreensFixture Start(bool withScreens = true, double step = 1.0 / 60.0)
+    /// <param name="ads">The ad network the game starts, instead of none.</param>
+    public static ScreensFixture Start(bool withScreens = true, double step = 1.0 / 60.0, IAdNetwork? ads = null)
     {
         var game = TestGame.Start(step: step);
-        return new ScreensFixture(game, withScreens);
+        return new ScreensFixture(game, withScreens, ads);
     }
 
     /// <summary>Raises the level start as the game manager does, then lets a frame pass.</summary>

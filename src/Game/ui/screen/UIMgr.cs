@@ -146,6 +146,7 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
         }
 
         if (Input.GetKeyDown(Key.H)) ShowTestDragonEarnings();
+        KeepClearOfBanner();
     }
 
     /// <summary>The testers' look at the money dragon's reward dialog.</summary>
@@ -302,9 +303,7 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
     private void PointAtBattleButton()
     {
         if (!battleButton.IsAlive()) return;
-        SettleLayout();
-        var from = battleButton.Transform.Position + new Vector3(0.18f * Screen.Width, -0.04f * Screen.Height, 0);
-        StartHand(from, from + new Vector3(0, 0.05f * Screen.Width, 0), emitPS: true, comeBack: true);
+        PointAt(battleButton, new Vector2(0.18f, -0.04f));
         if (battleButtonText.IsAlive())
             battleButtonText.Transform.TweenScale(1.1f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
@@ -312,14 +311,22 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
     private void PointAtBuyButton(int index)
     {
         var button = upgradeButtons[index];
-        if (!button.IsAlive()) return;
+        if (button.IsAlive()) PointAt(button, new Vector2(0.07f, -0.05f));
+    }
+
+    /// <summary>The hand taps <paramref name="button"/> from beside it (<paramref name="offset"/>: fractions of the screen's width and height).</summary>
+    private void PointAt(SceneObject button, Vector2 offset)
+    {
         SettleLayout();
-        var from = button.Transform.Position + new Vector3(0.07f * Screen.Width, -0.05f * Screen.Height, 0);
+        var from = button.Transform.Position + new Vector3(offset.X * Screen.Width, offset.Y * Screen.Height, 0);
         StartHand(from, from + new Vector3(0, 0.05f * Screen.Width, 0), emitPS: true, comeBack: true);
+        _pointedButton = button;
+        _pointedOffset = offset;
     }
 
     private void StartHand(Vector3 from, Vector3 to, bool emitPS, bool comeBack)
     {
+        _pointedButton = null;
         if (!tutorialHand.IsAlive()) return;
         tutorialHand.SceneObject.SetActive(true);
         tutorialHand.Initialize(from, to, emitPS, comeBack);

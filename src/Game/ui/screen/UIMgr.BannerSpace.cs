@@ -1,0 +1,43 @@
+using System.Numerics;
+
+namespace MergeArena.Game;
+
+/// <summary>
+/// Keeps the controls along the bottom of the screen (the bottom panel, the backpack button) above an
+/// ad banner: they rise by the banner's height while it shows and drop back when it goes. A tutorial
+/// hand pointing at one of them follows it.
+/// </summary>
+public sealed partial class UIMgr
+{
+    private Canvas? _canvas;
+
+    /// <summary>Canvas units the bottom controls are raised by now.</summary>
+    private float _bannerLift;
+
+    private SceneObject? _pointedButton;
+    private Vector2 _pointedOffset;
+
+    private void KeepClearOfBanner()
+    {
+        var lift = BannerLift();
+        if (MathF.Abs(lift - _bannerLift) < 0.01f) return;
+        Raise(botPanel, lift - _bannerLift);
+        Raise(backpackButton, lift - _bannerLift);
+        _bannerLift = lift;
+        if (tutorialHand.IsAlive() && tutorialHand.SceneObject.ActiveSelf && _pointedButton.IsAlive() && _pointedButton.ActiveInHierarchy)
+            PointAt(_pointedButton, _pointedOffset);
+    }
+
+    private float BannerLift()
+    {
+        var covered = AdBannerSpace.CoveredPixels;
+        if (covered <= 0f) return 0f;
+        if (!_canvas.IsAlive()) _canvas = SceneObject.GetComponentInParent<Canvas>();
+        return _canvas.IsAlive() && _canvas.ScaleFactor > 0f ? covered / _canvas.ScaleFactor : 0f;
+    }
+
+    private static void Raise(SceneObject? node, float by)
+    {
+        if (node.IsAlive()) node.RectTransform().AnchoredPosition += new Vector2(0, by);
+    }
+}

@@ -1,0 +1,48 @@
+using MergeArena.Engine;
+using MergeArena.Game.Tests.LevelCycle;
+
+namespace MergeArena.Game.Tests.Screens;
+
+public sealed class BannerSpaceTests
+{
+    private static readonly string[] BottomControls = { "BattleButton", "SpawnMelee", "SpawnRanged", "BackpackButton" };
+
+    private static Rect ScreenRect(SceneObject node)
+    {
+        var t = node.RectTransform();
+        var r = t.Rect;
+        var s = t.LossyScale;
+        return new Rect(t.Position.X + r.X * s.X, t.Position.Y + r.Y * s.Y, r.Width * s.X, r.Height * s.Y);
+    }
+
+    [Fact]
+    public void The_bottom_controls_rise_clear_of_a_shown_banner_and_drop_back_when_it_goes()
+    {
+        using var network = new SimulatedAdNetwork(fill: 1, latencySeconds: 0, seed: 7);
+        using var f = ScreensFixture.Start(ads: network);
+        Storage.LevelTotal.Value = 41;
+        f.StartLevel();
+        f.Game.RunUntilReal(() => network.BannerVisible, wallSeconds: 5);
+        f.Game.Step(2);
+
+        var banner = ScreenRect(network.Banner!.Transform.Find("Strip")!.SceneObject);
+        Assert.Equal(SimulatedBanner.Height, banner.YMax, 3);
+        foreach (var name in BottomControls)
+        {
+            var control = f.Game.Find(name);
+            Assert.True(control.ActiveInHierarchy, name);
+            Assert.True(ScreenRect(control).Y >= banner.YMax, $"{name} is under the banner");
+        }
+
+        var panel = f.Game.Find("BotPanel");
+        Assert.Equal(30f + banner.YMax, ScreenRect(panel).Y, 3);
+        var raised = Array.ConvertAll(BottomControls, n => ScreenRect(f.Game.Find(n)));
+
+        // Without the banner the layout is the one authored for no ads.
+        f.Ads.ToggleBanner(false);
+        f.Game.Step(2);
+        Assert.Equal(30f, ScreenRect(panel).Y, 3);
+        for (var i = 0; i < BottomControls.Length; i++)
+            Assert.Equal(raised[i] with { Y = raised[i].Y - banner.YMax }, ScreenRect(f.Game.Find(BottomControls[i])));
+    }
+}
