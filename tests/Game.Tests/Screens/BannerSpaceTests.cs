@@ -1,3 +1,4 @@
+using System.Numerics;
 using MergeArena.Engine;
 using MergeArena.Game.Tests.LevelCycle;
 
@@ -36,13 +37,14 @@ public sealed class BannerSpaceTests
 
         var panel = f.Game.Find("BotPanel");
         Assert.Equal(30f + banner.YMax, ScreenRect(panel).Y, 3);
-        var raised = Array.ConvertAll(BottomControls, n => ScreenRect(f.Game.Find(n)));
+        Assert.Equal(0f, ScreenRect(panel).Intersect(ScreenRect(f.Game.Find("BackpackButton"))).Height);
+        var battle = ScreenRect(f.Game.Find("BattleButton"));
 
         // Without the banner the layout is the one authored for no ads.
         f.Ads.ToggleBanner(false);
         f.Game.Step(2);
         Assert.Equal(30f, ScreenRect(panel).Y, 3);
-        for (var i = 0; i < BottomControls.Length; i++)
-            Assert.Equal(raised[i] with { Y = raised[i].Y - banner.YMax }, ScreenRect(f.Game.Find(BottomControls[i])));
+        Assert.Equal(battle with { Y = battle.Y - banner.YMax }, ScreenRect(f.Game.Find("BattleButton")));
+        Assert.Equal(new Vector2(50, 480), ScreenRect(f.Game.Find("BackpackButton")).Min);
     }
 }
