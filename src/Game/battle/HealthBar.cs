@@ -38,12 +38,7 @@ public sealed class HealthBar : Component
 
     public void Show() => SetAlpha(1f);
 
-    protected override void Update()
-    {
-        // An unchanged rotation is not written: a write makes the bar's tree lay itself out again.
-        var camera = Camera.Main;
-        if (camera.IsAlive() && Transform.Rotation != camera.Transform.Rotation) Transform.Rotation = camera.Transform.Rotation;
-    }
+    protected override void Update() => RotateToCamera.Face(Transform);
 
     private void OnHealthChanged()
     {

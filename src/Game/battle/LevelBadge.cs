@@ -13,11 +13,7 @@ public sealed class LevelBadge : Component
 
     protected override void OnDestroy() => GMgr.OnBattleStart -= _onBattleStart;
 
-    protected override void Update()
-    {
-        var camera = Camera.Main;
-        if (camera.IsAlive() && Transform.Rotation != camera.Transform.Rotation) Transform.Rotation = camera.Transform.Rotation;
-    }
+    protected override void Update() => RotateToCamera.Face(Transform);
 
     private void Hide() => SceneObject.SetActive(false);
 }

@@ -5,9 +5,13 @@ public sealed class RotateToCamera : Component
 {
     protected override void Awake() => Rotate();
 
-    public void Rotate()
+    public void Rotate() => Face(Transform);
+
+    /// <summary>Gives <paramref name="node"/> the main camera's orientation, so a flat overlay reads square on.</summary>
+    public static void Face(Transform node)
     {
+        // An unchanged rotation is not written: a write makes a world canvas lay itself out again.
         var camera = Camera.Main;
-        if (camera.IsAlive()) Transform.Rotation = camera.Transform.Rotation;
+        if (camera.IsAlive() && node.Rotation != camera.Transform.Rotation) node.Rotation = camera.Transform.Rotation;
     }
 }

@@ -202,8 +202,7 @@ public sealed partial class UnitController : Component
         PrepareBodyForBattle();
         var battle = BattleMgr.Instance;
         var foe = battle.IsAlive() ? battle.FindClosestFoe(this) : null;
-        if (foe is null) return;
-        ChangeTarget(foe);
+        if (foe is not null) ChangeTarget(foe);
         if (GetComponent<Boss>() is null) ShrinkForBattle();
     }
 

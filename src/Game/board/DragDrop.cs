@@ -145,6 +145,9 @@ public sealed partial class DragDrop : SceneSingleton<DragDrop>
 
         if (DraggedUnitHolder.IsAlive()) DraggedUnitHolder.LocalPosition = Vector3.Zero;
         if (SelectedUnit.IsAlive()) ShowOutline(SelectedUnit, selected: false);
+        // A partner that could not merge (level 9) would otherwise stay outlined until the next drag.
+        if (PreviousActiveUnit.IsAlive()) ShowOutline(PreviousActiveUnit, selected: false);
+        PreviousActiveUnit = null;
         SelectedUnit = null;
         DraggedUnitHolder = null;
         ActiveSlot = null;
@@ -222,8 +225,15 @@ public sealed partial class DragDrop : SceneSingleton<DragDrop>
         if (screen.IsAlive() && screen.MergeTutorialActive) screen.CompleteMergeTutorial();
     }
 
-    // Seams to the units' selection outline and backpack marker, and to the backpack panel.
-    static partial void ShowOutline(UnitController unit, bool selected);
+    private static void ShowOutline(UnitController unit, bool selected)
+    {
+        var outline = unit.GetComponentInChildren<SelectedOutlineShower>(includeInactive: true);
+        if (outline is null) return;
+        if (selected) outline.ShowSelectedOutline();
+        else outline.ShowNormalOutline();
+    }
+
+    // Seams to the units' backpack marker and to the backpack panel.
 
     static partial void CheckBackpackOpen(ref bool open);
 

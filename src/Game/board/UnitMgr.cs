@@ -7,7 +7,7 @@ namespace MergeArena.Game;
 /// The board: its slots in a fixed order, free-slot search, new units into the first free slot,
 /// merged units into a given slot, and the highest level ever merged per unit type.
 /// </summary>
-public sealed partial class UnitMgr : SceneSingleton<UnitMgr>
+public sealed class UnitMgr : SceneSingleton<UnitMgr>
 {
     private const float SpawnParticleDelay = 0.4f;
     private const float SpawnParticleLift = 0.04f;
@@ -124,5 +124,11 @@ public sealed partial class UnitMgr : SceneSingleton<UnitMgr>
     }
 
     /// <summary>The new-weapon dialog for the first merge of each level of each type.</summary>
-    partial void ShowNewWeaponDialog(UnitType unitType, int level);
+    private static void ShowNewWeaponDialog(UnitType unitType, int level)
+    {
+        var dialog = GMgr.CreateDialog<NewWeaponDialog>();
+        if (!dialog.IsAlive()) return;
+        dialog.Initialize(unitType, level);
+        dialog.RequestShow();
+    }
 }

@@ -24,6 +24,27 @@ public sealed partial class GMgr
         }
 
         if (Input.GetKeyDown(Key.Q)) Storage.Money += 500;
+        if (Input.GetKeyDown(Key.W)) ShowNewMergeDialog();
+        if (Input.GetKeyDown(Key.V)) ShowNewWeaponDialog();
+    }
+
+    private static void ShowNewMergeDialog()
+    {
+        var battle = BattleMgr.Instance;
+        if (!battle.IsAlive() || battle.TemplateUnits.Count < 2) return;
+        var dialog = CreateDialog<NewMergeDialog>();
+        if (!dialog.IsAlive()) return;
+        dialog.Initialize(battle.TemplateUnits[1]);
+        dialog.RequestShow();
+    }
+
+    private void ShowNewWeaponDialog()
+    {
+        var dialog = CreateDialog<NewWeaponDialog>();
+        if (!dialog.IsAlive()) return;
+        dialog.Initialize(UnitType.Ranged, unitTestIndex % 10);
+        unitTestIndex++;
+        dialog.RequestShow();
     }
 
     public void ShowRateUsDialog() => Show<RateUsDialog>();

@@ -57,7 +57,9 @@ public sealed class CardUpgradedDialog : BaseDialog
         if (PowerSlider.IsAlive()) PowerSlider.NormalizedValue = 0;
         if (EarningsSlider.IsAlive()) EarningsSlider.NormalizedValue = 0;
         SetTexts(20 * upgradeLevel - 20, 20 * upgradeLevel);
-        if (image.IsAlive() && template.IsAlive()) image.Sprite = template.Sprite;
+        if (image.IsAlive()) image.Sprite = template.IsAlive() && template.Sprite.Length > 0 ? template.Sprite : NewWeaponDialog.UnitPortrait(unitType, unitIndex);
+        var stage = NewUnitRender.Instance;
+        if (stage.IsAlive()) stage.ActivateUnit(unitType, unitIndex);
         if (noThanksButton.IsAlive()) noThanksButton.SceneObject.SetActive(false);
         if (noThanksText.IsAlive()) noThanksText.Color = Color.White.WithAlpha(0);
     }

@@ -61,7 +61,7 @@ public static class GamePlatform
     /// <summary>The ad network; the desktop's default has no ads at all.</summary>
     public static IAdNetwork Ads { get; set; } = new NoAdNetwork();
 
-    /// <summary>The ad network's application key, a setting of the build; never logged or shown.</summary>
+    /// <summary>The ad network's application key, a setting of the build (<see cref="ServiceSettings"/>); never logged or shown.</summary>
     public static string AdAppKey { get; set; } = "";
 
     public static IAnalytics Analytics { get; set; } = new NoAnalytics();
@@ -72,12 +72,17 @@ public static class GamePlatform
     /// <summary>The build's settings of the outside services (keys, store page, web links).</summary>
     public static ServiceSettings Settings { get; set; } = new();
 
-    /// <summary>Takes the build's settings and the ad network chosen for this run (--ads, else the platform's default).</summary>
+    /// <summary>
+    /// Takes the build's settings and the ad network chosen for this run (--ads, else the platform's
+    /// default), and logs analytics to the data folder. Call it after <see cref="Platform"/> and
+    /// <see cref="DataFolder"/> are set.
+    /// </summary>
     public static void UseSettings(ServiceSettings settings, string? adNetwork = null)
     {
         Settings = settings;
         AdAppKey = settings.AdAppKey;
         Ads = AdNetworks.Create(adNetwork, Platform, settings);
+        if (DataFolder is not null) Analytics = new JsonLinesAnalytics(DataFolder);
     }
 
     private static void Reset()
@@ -91,10 +96,10 @@ public static class GamePlatform
         Network = new AlwaysReachable();
         Haptics = new RecordingHaptics();
         Ads = new NoAdNetwork();
-        AdAppKey = "";
+        Settings = new ServiceSettings();
+        AdAppKey = Settings.AdAppKey;
         Analytics = new NoAnalytics();
         Attribution = new LocalAttribution();
-        Settings = new ServiceSettings();
     }
 
     private sealed class NoWebLinks : IWebLinks

@@ -16,6 +16,7 @@ public sealed class SimulatedAdScreen : Component
     private SceneObject _closeButton = null!;
     private bool _rewarded;
     private bool _closed;
+    private int _shownSeconds = -1;
 
     public float SecondsLeft { get; private set; }
 
@@ -92,9 +93,12 @@ public sealed class SimulatedAdScreen : Component
 
     private void BodyClicked() => _network.Clicked(_rewarded);
 
+    // The label changes once a second, so it is rebuilt only then.
     private void RefreshCountdown()
     {
         var seconds = (int)MathF.Ceiling(SecondsLeft);
+        if (seconds == _shownSeconds) return;
+        _shownSeconds = seconds;
         _countdown.Value = SecondsLeft > 0
             ? (_rewarded ? "Reward in " : "Closes in ") + seconds
             : (_rewarded ? "Reward earned!" : "");

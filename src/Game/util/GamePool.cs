@@ -4,7 +4,11 @@ namespace MergeArena.Game;
 public sealed class GamePool : ObjectPool<GamePool>
 {
     /// <summary>The template folder of the game's pooled effects.</summary>
-    public static string TARGET_DIR = "Pool/Game";
+    public const string DEFAULT_DIR = "Pool/Game";
+
+    public static string TARGET_DIR = DEFAULT_DIR;
+
+    static GamePool() => StaticState.Register(() => TARGET_DIR = DEFAULT_DIR);
 
     protected override string Folder => TARGET_DIR;
 

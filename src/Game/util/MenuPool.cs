@@ -4,7 +4,11 @@ namespace MergeArena.Game;
 public sealed class MenuPool : ObjectPool<MenuPool>
 {
     /// <summary>The template folder of the menu's pooled objects.</summary>
-    public static string TARGET_DIR = "Pool/Menu";
+    public const string DEFAULT_DIR = "Pool/Menu";
+
+    public static string TARGET_DIR = DEFAULT_DIR;
+
+    static MenuPool() => StaticState.Register(() => TARGET_DIR = DEFAULT_DIR);
 
     protected override string Folder => TARGET_DIR;
 

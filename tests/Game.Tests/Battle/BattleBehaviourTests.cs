@@ -117,4 +117,19 @@ public class BattleBehaviourTests
         Assert.Equal(3, world.Battle.BossTemplateUnits.Count);
         Assert.Equal(4, world.Battle.BossTemplateUnits[0].GetComponent<BossHelmetSkin>()!.skins.Count);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_ordinary_unit_shrinks_to_half_at_battle_start_with_or_without_a_foe(bool foe)
+    {
+        using var world = BattleWorld.Start(withEnemyArmy: false);
+        var unit = world.Place(true, UnitType.Melee, 0, 0, 0);
+        if (foe) world.Place(false, UnitType.Melee, 0, 0, 6);
+        world.Step();
+        world.Fight();
+        world.Step(12);
+        Assert.Equal(0.5f, unit.Transform.LocalScale.X, 3);
+        Assert.Equal(foe, unit.Target is not null);
+    }
 }

@@ -103,7 +103,12 @@ public class ContentTests
         world.Place(false, UnitType.Melee, 0, 0, 4);
         var badge = unit.GetComponentInChildren<LevelBadge>()!;
         Assert.Equal("7", badge.GetComponentInChildren<Text>()!.Value);
+        var camera = new SceneObject("Camera") { Tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>();
+        camera.Transform.Rotation = MathX.Euler(55f, 10f, 0f);
         world.Step();
+        Assert.Equal(camera.Transform.Rotation, badge.Transform.Rotation);
+        Assert.Equal(camera.Transform.Rotation, unit.GetComponentInChildren<HealthBar>()!.Transform.Rotation);
         world.Fight();
         Assert.False(badge.SceneObject.ActiveSelf);
         Assert.Equal(1f, unit.GetComponentInChildren<HealthBar>()!.canvasGroup!.Alpha);

@@ -127,4 +127,18 @@ public class PoolTests
         Assert.False(puff.ActiveSelf);
         Assert.Same(puff, pool.Spawn("Puff"));
     }
+
+    [Fact]
+    public void A_folder_changed_in_one_game_is_back_to_its_default_in_the_next()
+    {
+        using (TestGame.Start())
+        {
+            GamePool.TARGET_DIR = "Elsewhere";
+            MenuPool.TARGET_DIR = "Elsewhere";
+        }
+
+        using var host = Host();
+        Assert.Equal(("Pool/Game", "Pool/Menu"), (GamePool.TARGET_DIR, MenuPool.TARGET_DIR));
+        Assert.NotNull(new SceneObject("Pool").AddComponent<GamePool>().Spawn("Spark"));
+    }
 }

@@ -13,9 +13,8 @@ public sealed class BalancePlayTests(ITestOutputHelper output)
     [Fact]
     public void Buying_and_merging_with_the_battle_money_wins_levels_one_to_ten()
     {
-        using var world = BoardWorld.Start(prepare: () => Storage.LevelTotal.Value = 1);
-        world.Units.SpawnUnit(UnitType.Melee, 0); // the first start's free unit
-        world.Settle();
+        // A new player: level 1 and the free unit the first start gives.
+        using var world = BoardWorld.Start(prepare: () => Storage.LevelTotal.Value = 1, emptyBoard: false);
         var outcomes = new List<bool>();
         GMgr.OnBattleEnd += outcomes.Add;
         var report = new List<string>();
@@ -30,13 +29,7 @@ public sealed class BalancePlayTests(ITestOutputHelper output)
             world.Game.RunUntil(() => outcomes.Count > battle, 150f);
             var paid = MoneyMgr.Instance!.MoneyCollectedThisRound;
             report.Add($"L{level} {(outcomes[^1] ? "won" : "lost")} with [{board}], paid {paid}, prices {world.Board.Purchases.MeleeCost}/{world.Board.Purchases.RangedCost}");
-            Storage.Money += paid;
-            world.Game.RunSeconds(1.5f);
-            // What the level load does first: a new army after a win, the same one after a loss.
-            if (outcomes[^1]) EnemyMgr.Instance!.GenerateNewEnemies();
-            else EnemyMgr.Instance!.Load();
-            world.Manager.StartRoutine(world.Manager.LoadLevel(0f, outcomes[^1]));
-            world.Settle();
+            FinishLevel(world);
         }
 
         output.WriteLine(string.Join("\n", report));
@@ -45,6 +38,28 @@ public sealed class BalancePlayTests(ITestOutputHelper output)
         Assert.False(outcomes[0]);
         Assert.True(outcomes.Skip(1).All(won => won), string.Join("\n", report));
         Assert.Equal(11, Storage.LevelTotal.Value);
+    }
+
+    /// <summary>Answers every dialog without watching a video: the reward is banked and the next level loads.</summary>
+    private static void FinishLevel(BoardWorld world)
+    {
+        var starts = 0;
+        void Count() => starts++;
+        GMgr.OnLevelStart += Count;
+        string[] refusals = { "NoThanksButton", "CardNoThanksButton", "RateUsClose" };
+        for (var frame = 0; frame < 60 * 30 && (starts == 0 || DialogMgr.Instance!.CurrentDialog is not null); frame++)
+        {
+            world.Game.Step();
+            var dialog = DialogMgr.Instance!.CurrentDialog;
+            if (dialog is null) continue;
+            world.Game.RunSeconds(0.3f); // past the buttons' click guard
+            foreach (var name in refusals)
+                if (world.Game.Tap(dialog.Transform, name)) break;
+        }
+
+        GMgr.OnLevelStart -= Count;
+        Assert.True(starts > 0 && DialogMgr.Instance!.CurrentDialog is null, "the next level did not start");
+        world.Settle();
     }
 
     private static void Prepare(BoardWorld world)
@@ -82,6 +97,7 @@ public sealed class BalancePlayTests(ITestOutputHelper output)
                 if (slots[a].IsEmpty || slots[b].IsEmpty || !slots[a].SceneObject.ActiveInHierarchy || !slots[b].SceneObject.ActiveInHierarchy) continue;
                 if (!DragDrop.CanMerge(slots[a].OccupyingUnit!, slots[b].OccupyingUnit!)) continue;
                 world.DragSlot(b, a);
+                world.Game.CloseNewWeaponDialog();
                 world.Settle();
                 merged = true;
             }

@@ -33,7 +33,7 @@ public sealed class BoardTests
             before = world.Contents();
         }
 
-        using (var world = BoardWorld.Start(store))
+        using (var world = BoardWorld.Start(store, emptyBoard: false))
             Assert.Equal(before, world.Contents());
     }
 
@@ -84,7 +84,7 @@ public sealed class BoardTests
     [InlineData(2, false)]
     public void Only_a_stored_existence_of_exactly_1_rebuilds_a_unit(int exists, bool rebuilt)
     {
-        using var world = BoardWorld.Start(prepare: () =>
+        using var world = BoardWorld.Start(emptyBoard: false, prepare: () =>
         {
             var store = GameHost.Current!.Store;
             store.SetInt("SlotUnitExists3", exists);
@@ -132,6 +132,7 @@ public sealed class BoardTests
     public void A_spawned_unit_gets_a_rising_sparkle_on_its_slot_after_0_4_s_for_2_s()
     {
         using var world = BoardWorld.Start();
+        world.Game.RunSeconds(2.5f); // the first start's free unit has had its sparkle
         world.Units.SpawnUnit(UnitType.Melee, 0);
         ParticleSystem? Sparkle() => world.Slot(0).GetComponentInChildren<ParticleSystem>();
         world.Game.RunSeconds(0.3f);

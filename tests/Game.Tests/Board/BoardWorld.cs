@@ -29,15 +29,32 @@ internal sealed class BoardWorld : IDisposable
         Build();
     }
 
-    /// <summary>Starts the board and runs the first level start, as the game manager's first frame does.</summary>
-    public static BoardWorld Start(ISettingsStore? store = null, Action? prepare = null)
+    /// <summary>
+    /// Starts the board; the game manager's first frame starts the first level (and gives an empty
+    /// board its free unit). With <paramref name="emptyBoard"/> the test starts from no units at all.
+    /// </summary>
+    public static BoardWorld Start(ISettingsStore? store = null, Action? prepare = null, bool emptyBoard = true)
     {
         var world = new BoardWorld(store, prepare);
         // Buttons refuse clicks within 200 ms of the last one, and the first "last one" is game time 0.
         world.Game.RunSeconds(0.3f);
-        GMgr.RaiseLevelStart();
+        if (emptyBoard) world.Clear();
         world.Settle();
         return world;
+    }
+
+    /// <summary>Takes every unit off the board and stores the empty slots.</summary>
+    public void Clear()
+    {
+        foreach (var slot in Units.Slots)
+        {
+            if (slot.IsEmpty) continue;
+            slot.OccupyingUnit!.SceneObject.Destroy();
+            slot.OccupyingUnit = null;
+            slot.Save();
+        }
+
+        Game.Step();
     }
 
     public UnitMgr Units => Board.Units;
@@ -114,8 +131,7 @@ internal sealed class BoardWorld : IDisposable
     {
         Audio = (RecordingAudioOutput)Game.Host.Audio;
         BattleContent.Register();
-        // The fixture runs the first level start itself (Start), so the game manager's own first frame stays off.
-        Manager = new SceneObject("Game").AddComponent<GMgr>(g => g.Enabled = false);
+        Manager = new SceneObject("Game").AddComponent<GMgr>();
         var sound = new SceneObject("Audio");
         var channel = sound.AddComponent<AudioSource>();
         sound.AddComponent<AudioManager>(a =>
@@ -128,6 +144,7 @@ internal sealed class BoardWorld : IDisposable
         new SceneObject("Money").AddComponent<MoneyMgr>();
         Battle = BattleContent.CreateBattle().GetComponentInChildren<BattleMgr>()!;
         Board = BoardContent.Build();
+        RewardDialogTemplates.Register();
         Screen = ScreenContent.CreateScreens();
         BuyButtons.Attach(Screen);
         MeleeButton = Screen.spawnPawnMelee!;

@@ -23,6 +23,7 @@ public sealed class DragDropTests
         Assert.Null(contents[0]);
         Assert.Equal((type, level + 1), contents[6]);
         Assert.Single(merges);
+        Assert.True(DialogMgr.Instance!.IsShowing<NewWeaponDialog>());
         var store = world.Game.Store;
         Assert.Equal(0, store.GetInt("SlotUnitExists0"));
         Assert.Equal((1, (int)type, level + 1), (store.GetInt("SlotUnitExists6"), store.GetInt("SlotUnitType6"), store.GetInt("SlotUnitLevel6")));
@@ -34,6 +35,24 @@ public sealed class DragDropTests
         Assert.True(burst.IsPlaying);
         world.Game.Step();
         Assert.Single(SceneManager.FindObjectsOfType<UnitController>(), u => u.PlayerSide);
+    }
+
+    [Fact]
+    public void Only_the_first_merge_to_a_level_announces_the_new_weapon()
+    {
+        using var world = BoardWorld.Start();
+        for (var i = 0; i < 4; i++) world.Put(i, UnitType.Ranged, 2);
+        world.Settle();
+
+        world.DragSlot(1, 0);
+        Assert.Equal(3, world.Units.HighestRangedLevel);
+        Assert.True(DialogMgr.Instance!.IsShowing<NewWeaponDialog>());
+        world.Game.CloseNewWeaponDialog();
+
+        world.DragSlot(3, 2);
+        Assert.Equal((UnitType.Ranged, 3), world.Contents()[2]);
+        Assert.False(DialogMgr.Instance.IsShowing<NewWeaponDialog>());
+        Assert.Equal(0, world.Units.HighestMeleeLevel);
     }
 
     [Fact]
@@ -57,7 +76,7 @@ public sealed class DragDropTests
             world.DragSlot(12, 13);
         }
 
-        using (var world = BoardWorld.Start(store))
+        using (var world = BoardWorld.Start(store, emptyBoard: false))
         {
             Assert.Null(world.Contents()[1]);
             Assert.Equal((UnitType.Ranged, 2), world.Contents()[13]);
@@ -107,8 +126,8 @@ public sealed class DragDropTests
     public void Two_level_9_units_light_each_other_up_while_dragged()
     {
         using var world = BoardWorld.Start();
-        world.Put(0, UnitType.Melee, 9);
-        world.Put(3, UnitType.Melee, 9);
+        var held = world.Put(0, UnitType.Melee, 9);
+        var partner = world.Put(3, UnitType.Melee, 9);
         world.Put(4, UnitType.Melee, 8);
         world.Settle();
 
@@ -118,12 +137,17 @@ public sealed class DragDropTests
         Assert.True(world.Slot(3).Highlight!.ActiveSelf);
         Assert.False(world.Slot(4).Highlight!.ActiveSelf);
         Assert.False(world.Slot(0).Highlight!.ActiveSelf);
+        Assert.True(Outlined(held));
+        Assert.False(Outlined(partner));
 
         world.Game.Input.MoveMouse(world.ScreenPoint(world.Slot(3).Transform.Position));
         world.Game.Step();
+        Assert.True(Outlined(partner));
         world.Game.Input.ReleaseMouse();
         world.Game.Step();
         Assert.False(world.Slot(3).Highlight!.ActiveSelf);
+        Assert.False(Outlined(held));
+        Assert.False(Outlined(partner));
         Assert.Equal((UnitType.Melee, 9), world.Contents()[0]);
         Assert.Equal((UnitType.Melee, 9), world.Contents()[3]);
     }
@@ -185,5 +209,11 @@ public sealed class DragDropTests
 
         Assert.Equal(unmergeable, world.Board.DragDrop.IsBoardUnmergable());
         Assert.Equal(count, world.Board.DragDrop.GetOccupiedSlotsCount());
+    }
+
+    private static bool Outlined(UnitController unit)
+    {
+        var outline = unit.GetComponentInChildren<SelectedOutlineShower>(includeInactive: true)!;
+        return outline.OutlineShader[0].OutlineColor == outline.SelectedColor;
     }
 }

@@ -23,6 +23,7 @@ public sealed class TutorialTests
 
         world.Settle();
         world.DragSlot(1, 0);
+        world.Game.CloseNewWeaponDialog();
         Assert.Equal((UnitType.Melee, 1), world.Contents()[0]);
         Assert.False(world.Screen.MergeTutorialActive);
         Assert.True(world.Screen.Spawn2TutorialActive);

@@ -28,7 +28,7 @@ public sealed class UpgradeTests
             world.Board.Upgrades.UpgradeSpecific(0, UnitType.Ranged);
         }
 
-        using (var world = BoardWorld.Start(store))
+        using (var world = BoardWorld.Start(store, emptyBoard: false))
         {
             Assert.Equal(2, world.Board.Upgrades.GetUpgradeLevel(0, UnitType.Ranged));
             Assert.Equal(0, world.Board.Upgrades.GetUpgradeLevel(0, UnitType.Melee));

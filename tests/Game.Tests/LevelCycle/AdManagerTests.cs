@@ -47,6 +47,25 @@ public sealed class AdManagerTests
         Assert.Equal(1, Storage.RewardedAdsWatched.Value);
     }
 
+    [Theory]
+    [InlineData(1.0, true)]
+    [InlineData(0.0, false)]
+    public void The_simulated_banner_shows_at_the_bottom_once_loaded_and_asked_for(double fill, bool shows)
+    {
+        using var game = TestGame.Start();
+        using var network = new SimulatedAdNetwork(fill, latencySeconds: 0, seed: 5);
+        var failed = 0;
+        network.BannerLoadFailed += _ => Interlocked.Increment(ref failed);
+        var ads = StartAds(network);
+        ads.ToggleBanner(true);
+        game.RunUntilReal(() => network.BannerVisible || failed > 0, wallSeconds: 5);
+        game.Step(2);
+
+        Assert.Equal(shows, network.BannerVisible);
+        ads.ToggleBanner(false);
+        Assert.False(network.BannerVisible);
+    }
+
     [Fact]
     public void A_reward_pays_on_the_first_frame_after_the_close_and_a_close_without_reward_pays_nothing()
     {

@@ -141,4 +141,23 @@ public sealed class StartupTests
         Assert.Equal(60, game.Host.Screen.TargetFrameRate);
         Assert.False(PlatformLog.Enabled);
     }
+
+    [Fact]
+    public void The_real_start_up_reaches_the_main_scene_with_one_free_unit_and_no_loading_canvas_left()
+    {
+        using var game = TestGame.Start();
+        game.Host.Screen.Width = 1080;
+        game.Host.Screen.Height = 1920;
+        var starts = 0;
+        GameScenes.Start(game.Host);
+        GMgr.OnLevelStart += () => starts++;
+
+        game.RunUntil(() => starts == 1, seconds: 5);
+
+        Assert.Equal(InitialScript.NEXT_SCENE_NAME, SceneManager.ActiveScene.Name);
+        Assert.False(LoadingCanvas.Instance.IsAlive());
+        Assert.Equal((800, 1422, false), game.Host.Screen.RequestedResolution);
+        Assert.Equal(1, UnitMgr.Instance!.Slots.Count(s => !s.IsEmpty));
+        Assert.True(AdManager.Instance!.IsInitialized);
+    }
 }

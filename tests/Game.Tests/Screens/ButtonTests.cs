@@ -1,5 +1,6 @@
 using System.Numerics;
 using MergeArena.Engine;
+using MergeArena.Game.Tests.LevelCycle;
 
 namespace MergeArena.Game.Tests.Screens;
 
@@ -76,5 +77,28 @@ public sealed class ButtonTests
         Assert.Equal(1f, button.Transform.LocalScale.X, 3);
         game.Release();
         Assert.Equal(0, probe.Clicks);
+    }
+}
+
+public sealed class WobbleTests
+{
+    [Fact]
+    public void Booster_buttons_rock_four_degrees_each_way_and_swell_by_five_percent_forever()
+    {
+        using var f = MainSceneFixture.Start();
+        f.Game.Click("BattleButton");
+        var button = f.Game.Find("BoosterHealth").Transform.Find("Button")!;
+        var (lowest, highest, biggest) = (0f, 0f, 0f);
+        for (var frame = 0; frame < 60 * 8; frame++)
+        {
+            f.Game.Step();
+            var z = button.LocalEulerAngles.Z;
+            if (z > 180f) z -= 360f;
+            (lowest, highest, biggest) = (MathF.Min(lowest, z), MathF.Max(highest, z), MathF.Max(biggest, button.LocalScale.X));
+        }
+
+        Assert.Equal(-4f, lowest, 1);
+        Assert.Equal(4f, highest, 1);
+        Assert.Equal(1.05f, biggest, 3);
     }
 }

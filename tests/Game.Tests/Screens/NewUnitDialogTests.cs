@@ -31,10 +31,13 @@ public sealed class NewUnitDialogTests
     {
         using var f = ScreensFixture.Start();
         WithUnitTemplates();
+        var stage = BattleContent.CreateNewUnitRender();
         f.StartLevel();
         var dialog = DialogMgr.Instance!.Create<NewWeaponDialog>();
         dialog.Initialize(UnitType.Ranged, 4);
         dialog.RequestShow();
+        Assert.True(stage.rangedUnits[4].ActiveSelf);
+        Assert.Single(stage.rangedUnits.Concat(stage.meleeUnits), m => m.ActiveSelf);
         Assert.Equal("New Archer", dialog.newUnitText!.Value);
         Assert.Equal("Robin", dialog.unitName!.Value);
         Assert.Equal("the Swift", dialog.unitSurname!.Value);

@@ -42,6 +42,7 @@ public static class MainSceneBuilder
         BattleContent.Register();
         yield return 0.5f;
         BattleContent.CreateBattle();
+        BattleContent.CreateNewUnitRender();
         yield return 0.6f;
 
         RewardDialogTemplates.Register();

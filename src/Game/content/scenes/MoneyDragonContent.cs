@@ -32,10 +32,11 @@ public static class MoneyDragonContent
         {
             d.mask = Layers.GetMask("Dragon");
             d.hand = hand;
-            d.startX = -12f;
-            d.endX = 12f;
-            d.minZ = 2f;
-            d.maxZ = 9f;
+            // Across the part of the field the battle camera frames, from just off its left edge.
+            d.startX = -5.5f;
+            d.endX = 5.5f;
+            d.minZ = 1f;
+            d.maxZ = 6f;
         });
         root.SetActive(false);
         return dragon;

@@ -54,6 +54,8 @@ public sealed class NewWeaponDialog : BaseDialog
         }
 
         if (image.IsAlive()) image.Sprite = unit.IsAlive() && unit.Sprite.Length > 0 ? unit.Sprite : UnitPortrait(unitType, level);
+        var stage = NewUnitRender.Instance;
+        if (stage.IsAlive()) stage.ActivateUnit(unitType, level);
     }
 
     public void OnContinueClicked()

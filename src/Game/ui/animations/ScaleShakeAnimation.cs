@@ -11,16 +11,6 @@ public sealed class ScaleShakeAnimation : Component
     {
         var target = targetTransform.IsAlive() ? targetTransform : Transform;
         var s = target.LocalScale;
-        Tweens.Sequence()
-            .Append(target.TweenLocalRotate(new Vector3(0, 0, -4), 0.2f))
-            .Append(target.TweenLocalRotate(new Vector3(0, 0, 4), 0.3f))
-            .Append(target.TweenLocalRotate(new Vector3(0, 0, -2), 0.2f))
-            .Append(target.TweenLocalRotate(new Vector3(0, 0, 2), 0.2f))
-            .Append(target.TweenLocalRotate(Vector3.Zero, 0.1f))
-            .Append(target.TweenScale(s + new Vector3(0.1f), Rng.Range(0.5f, 0.7f)))
-            .Append(target.TweenScale(s, Rng.Range(0.3f, 0.5f)))
-            .SetLoops(-1)
-            .SetDelay(Rng.Range(1f, 2f))
-            .SetTarget(target);
+        Wobble.Start(target, s + new Vector3(0.1f), s);
     }
 }

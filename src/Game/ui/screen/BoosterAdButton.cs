@@ -26,17 +26,6 @@ public sealed class BoosterAdButton : Component
     protected override void Awake()
     {
         if (!animationObject.IsAlive()) return;
-        var t = animationObject.Transform;
-        Tweens.Sequence()
-            .Append(t.TweenLocalRotate(new Vector3(0, 0, -4), 0.2f))
-            .Append(t.TweenLocalRotate(new Vector3(0, 0, 4), 0.3f))
-            .Append(t.TweenLocalRotate(new Vector3(0, 0, -2), 0.2f))
-            .Append(t.TweenLocalRotate(new Vector3(0, 0, 2), 0.2f))
-            .Append(t.TweenLocalRotate(Vector3.Zero, 0.1f))
-            .Append(t.TweenScale(1.05f, Rng.Range(0.5f, 0.7f)))
-            .Append(t.TweenScale(1f, Rng.Range(0.3f, 0.5f)))
-            .SetLoops(-1)
-            .SetDelay(Rng.Range(1f, 2f))
-            .SetTarget(t);
+        Wobble.Start(animationObject.Transform, new Vector3(1.05f), Vector3.One);
     }
 }

@@ -15,6 +15,9 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
     public const float BOOSTERS_GROW_DELAY = 0.5f;
     public const float BOOSTERS_GROW_TIME = 0.3f;
 
+    /// <summary>What the H key's money-dragon dialog offers.</summary>
+    public const long TEST_DRAGON_EARNINGS = 123123;
+
     public SceneObject? BeforeStartGUI;
     public SceneObject? gameUI;
     public Text? levelText;
@@ -141,6 +144,17 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
             GetBuyCost(0, ref cost);
             Storage.Money += 3 * cost;
         }
+
+        if (Input.GetKeyDown(Key.H)) ShowTestDragonEarnings();
+    }
+
+    /// <summary>The testers' look at the money dragon's reward dialog.</summary>
+    private static void ShowTestDragonEarnings()
+    {
+        var dialog = GMgr.CreateDialog<FlyingDragonEarningsDialog>();
+        if (!dialog.IsAlive()) return;
+        dialog.Initialize(TEST_DRAGON_EARNINGS);
+        dialog.RequestShow();
     }
 
     protected override void OnDestroy()

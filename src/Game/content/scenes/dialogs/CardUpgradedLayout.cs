@@ -5,21 +5,21 @@ public static class CardUpgradedLayout
 {
     public static UiSpec Build() =>
         Ui.Node("CardUpgradedDialog").Fill().With<CardUpgradedDialog>().Bind<CardUpgradedDialog>(Wire)[
-            Ui.Label("NewUnitText", "Dragon\nUpgraded", 110, GameColors.Money, 1000).At(0, 700).Size(1000, 300),
-            Ui.Node("Portrait").At(0, 300).Size(600, 600)[
+            Ui.Label("NewUnitText", "Dragon\nUpgraded", 110, GameColors.Money, 1000).At(0, 560).Size(1000, 300),
+            Ui.Node("Portrait").At(0, 160).Size(600, 600)[
                 Ui.Icon("Glow2", "star", 640, GameColors.Money with { A = 0.45f }),
                 Ui.Icon("Glow1", "star", 520, Color.White with { A = 0.5f }),
                 Ui.Icon("Image", "unit_melee_0", 420)],
-            Ui.Panel("Card").At(0, -260).Size(860, 420)[
-                Ui.Label("Name", "", 70, GameColors.PanelOutline, 800).At(0, 140),
-                Ui.Label("UnitName", "", 44, GameColors.Disabled, 800).At(0, 80),
+            Ui.Panel("Card").At(0, -350).Size(860, 420)[
+                Ui.Label("Name", "", 70, GameColors.PrimaryButton, 800).At(0, 140),
+                Ui.Label("UnitName", "", 44, GameColors.PlayerBlue, 800).At(0, 80),
                 Bar("Power", "sword", GameColors.EnemyOrange).At(0, -20),
                 Bar("Earnings", "heart", GameColors.PlayerHealthBar).At(0, -130)],
-            Ui.Button("DoubleButton", 620, 170, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton)).At(0, -600)
+            Ui.Button("CardDoubleButton", 620, 170, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton)).At(0, -660)
                 .OnClick<CardUpgradedDialog>(d => d.DoubleClicked())[
                 Ui.Icon("Video", "play", 100).At(-200, 0),
                 Ui.Label("Label", "UPGRADE x2", 70, Color.White, 400).At(60, 0)],
-            DialogParts.PlainButton("NoThanksButton", 420, 100).At(0, -770).Hidden()
+            DialogParts.PlainButton("CardNoThanksButton", 420, 100).At(0, -810).Hidden()
                 .OnClick<CardUpgradedDialog>(d => d.FinishDialog())[
                 Ui.Label("NoThanksText", "No thanks", 62, Color.White, 400)]];
 
@@ -29,13 +29,13 @@ public static class CardUpgradedLayout
             Ui.Layer("Track", GameColors.PanelOutline, radius: 22).Anchor(UiAnchor.Left).At(100, 0).Size(420, 44)
                 .With<Slider>().Bind<Slider>(s => s.Fill = s.Transform.Find("Fill")!.SceneObject.GetComponent<Image>())[
                 Ui.Layer("Fill", fill, radius: 18).Fill(4, 4, 4, 4)],
-            Ui.Label("Percent", "", 52, GameColors.PanelOutline, 230, TextAlignment.MiddleRight).Anchor(UiAnchor.Right).At(0, 0)];
+            Ui.Label("Percent", "", 52, GameColors.PrimaryButton, 230, TextAlignment.MiddleRight).Anchor(UiAnchor.Right).At(0, 0)];
 
     private static void Wire(CardUpgradedDialog d)
     {
         Transform Find(string path) => d.Transform.Find(path) ?? throw new InvalidOperationException("No " + path + " in the card dialog.");
         T Get<T>(string path) where T : class => Find(path).SceneObject.GetComponent<T>()!;
-        d.animatedElements1 = new List<Transform> { Find("NewUnitText"), Find("Card"), Find("DoubleButton") };
+        d.animatedElements1 = new List<Transform> { Find("NewUnitText"), Find("Card"), Find("CardDoubleButton") };
         d.image = Get<Image>("Portrait/Image");
         d.glow1 = Find("Portrait/Glow1");
         d.glow2 = Find("Portrait/Glow2");
@@ -44,10 +44,10 @@ public static class CardUpgradedLayout
         d.newUnitText = Get<Text>("NewUnitText");
         d.powerPercentageText = Get<Text>("Card/Power/Percent");
         d.earningsPercentageText = Get<Text>("Card/Earnings/Percent");
-        d.noThanksText = Get<Text>("NoThanksButton/NoThanksText");
+        d.noThanksText = Get<Text>("CardNoThanksButton/NoThanksText");
         d.PowerSlider = Get<Slider>("Card/Power/Track");
         d.EarningsSlider = Get<Slider>("Card/Earnings/Track");
-        d.noThanksButton = Get<ButtonBase>("NoThanksButton");
-        d.doubleButton = Get<ButtonBase>("DoubleButton");
+        d.noThanksButton = Get<ButtonBase>("CardNoThanksButton");
+        d.doubleButton = Get<ButtonBase>("CardDoubleButton");
     }
 }

@@ -13,8 +13,8 @@ public static class EarningsLayouts
             d.coinsAnimation = Get<UICoinsAnimation>(d, "CoinsAnimation");
         })[
             Ui.Panel("Card").Size(880, 900)[
-                Ui.Label("Title", "Welcome back!", 80, GameColors.PanelOutline, 800).At(0, 340),
-                Ui.Label("Subtitle", "Your army kept earning", 50, GameColors.Disabled, 800).At(0, 250),
+                Ui.Label("Title", "Welcome back!", 80, GameColors.PrimaryButton, 800).At(0, 340),
+                Ui.Label("Subtitle", "Your army kept earning", 50, GameColors.PlayerBlue, 800).At(0, 250),
                 Ui.Icon("Coin", "coin", 200).At(0, 60),
                 Ui.Label("Amount", "0", 110, GameColors.Money, 800).At(0, -110),
                 Ui.Button("CollectX2", 560, 150, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton)).At(0, -260)
@@ -38,7 +38,7 @@ public static class EarningsLayouts
             d.coinsAnimation = Get<UICoinsAnimation>(d, "CoinsAnimation");
         })[
             Ui.Panel("Card").Size(880, 900)[
-                Ui.Label("Title", "Money dragon!", 80, GameColors.PanelOutline, 800).At(0, 340),
+                Ui.Label("Title", "Money dragon!", 80, GameColors.PrimaryButton, 800).At(0, 340),
                 Ui.Icon("Chest", "chest", 260).At(0, 90),
                 Ui.Label("Amount", "0", 110, GameColors.Money, 800).At(0, -120),
                 Ui.Button("Collect", 560, 150, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton)).At(0, -300)

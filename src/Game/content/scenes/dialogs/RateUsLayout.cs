@@ -19,7 +19,7 @@ public static class RateUsLayout
 
         return Ui.Node("RateUsDialog").Fill().With<RateUsDialog>().Bind<RateUsDialog>(Wire)[
             Ui.Panel("Card").Size(900, 820)[
-                Ui.Label("Title", "Enjoying Merge Arena?", 72, GameColors.PanelOutline, 820).At(0, 300),
+                Ui.Label("Title", "Enjoying Merge Arena?", 72, GameColors.PlayerBlue, 820).At(0, 300),
                 Ui.Label("Question", "Rate us!", 60, GameColors.PrimaryButton, 820).At(0, 180),
                 Ui.Node("Stars").Size(800, 150).At(0, 20)[stars],
                 Ui.Button("RateButton", 480, 150, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton)).At(0, -250)
