@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using BenchmarkDotNet.Jobs;
 using MergeArena.Desktop;
+using MergeArena.Game;
 using Raylib_cs;
 
 namespace MergeArena.Bench;
@@ -37,7 +38,7 @@ public class StartupBench
 
     [Benchmark]
     public int MergeArenaFirstFrame() =>
-        DesktopRun.Run(new DesktopOptions { Frames = 1, DataDir = _dataDir }, DemoScene.Start);
+        DesktopRun.Run(new DesktopOptions { Frames = 1, DataDir = _dataDir }, GameScenes.Start);
 
     [GlobalCleanup]
     public void Cleanup()

@@ -57,7 +57,7 @@ public class WindowTests
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Errors}");
         var log = File.ReadAllText(Path.Combine(folder.Path, "game.log"));
         Assert.DoesNotContain("no audio device", log);
-        Assert.Contains("sound 'demo_chime' synthesised", log);
+        Assert.Contains("sound 'MERGESOUND' synthesised", log);
     }
 
     [Fact]

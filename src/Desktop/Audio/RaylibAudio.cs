@@ -30,6 +30,12 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         if (!IsAvailable) log("no audio device: the game runs silent");
     }
 
+    /// <summary>Synthesises the clips now, during start-up, so the first play of each never stalls a frame.</summary>
+    public void Preload(IEnumerable<AudioClip> clips)
+    {
+        foreach (var clip in clips) Voices(clip);
+    }
+
     public void PlayOneShot(AudioClip clip, float volume, float pitch)
     {
         if (Voices(clip) is not { } voices) return;

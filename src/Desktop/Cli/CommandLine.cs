@@ -20,6 +20,8 @@ internal static class CommandLine
         var editor = new Option<bool>("--editor") { Description = "The development set-up: debug logging, forced level, short timers." };
         var platform = new Option<string?>("--platform") { Description = "Emulate a phone: touch input instead of a mouse.", HelpName = "android|ios" };
         platform.AcceptOnlyFromAmong("android", "ios");
+        var ads = new Option<string?>("--ads") { Description = "The ad network: none (the desktop's default) or simulated (the default with --platform).", HelpName = "none|simulated" };
+        ads.AcceptOnlyFromAmong(Game.AdNetworks.None, Game.AdNetworks.Simulated);
         var seed = new Option<int?>("--seed") { Description = "Seed of the gameplay random draws.", HelpName = "N" };
         var frames = new Option<int?>("--frames") { Description = "Run N frames, then exit.", HelpName = "N" };
         frames.Validators.Add(result =>
@@ -30,7 +32,7 @@ internal static class CommandLine
 
         var root = new RootCommand("Merge Arena: merge units, win battles.")
         {
-            dataDir, window, fullScreen, dev, editor, platform, seed, frames, screenshot,
+            dataDir, window, fullScreen, dev, editor, platform, ads, seed, frames, screenshot,
         };
         root.SetAction(parse =>
         {
@@ -50,6 +52,7 @@ internal static class CommandLine
                     "ios" => EmulatedPhone.Ios,
                     _ => null,
                 },
+                Ads = parse.GetValue(ads),
                 Seed = parse.GetValue(seed),
                 Frames = parse.GetValue(frames),
                 ScreenshotPath = parse.GetValue(screenshot),

@@ -22,6 +22,9 @@ internal sealed record DesktopOptions
     /// <summary>The phone to emulate (touch input instead of a mouse), or null for this machine.</summary>
     public EmulatedPhone? Phone { get; init; }
 
+    /// <summary>The ad network asked for with --ads; null takes the platform's default.</summary>
+    public string? Ads { get; init; }
+
     public int? Seed { get; init; }
 
     /// <summary>Run this many frames, then exit; null runs until the window closes.</summary>

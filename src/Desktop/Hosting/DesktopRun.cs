@@ -80,9 +80,12 @@ internal static class DesktopRun
         GamePlatform.DataFolder = folder;
         GamePlatform.Links = new BrowserLinks(DesktopLog.Write);
         GamePlatform.Network = new NetworkReachability();
+        // Keys, links, the ad network and the analytics log: settings beside the program or in the environment.
+        GamePlatform.UseSettings(ServiceSettings.Load(AppContext.BaseDirectory), options.Ads);
         DesktopLog.Release();
 
         audio.Open(DesktopLog.Write);
+        audio.Preload(SoundRecipes.Clips());
         using var font = GameFont.Upload(glyphs.GetAwaiter().GetResult());
         using var sprites = SpriteTextures.Upload(sheet.GetAwaiter().GetResult());
         window.SetIcon(Array.Find(painted.Result, s => s.Name == GameWindow.IconSprite));
