@@ -6,8 +6,9 @@ namespace MergeArena.Desktop;
 
 /// <summary>
 /// The host's draw phase: the world into a target of its own, copied into the window's offscreen
-/// target through <see cref="EdgeSmoothing"/> (render textures have no multisampling), then the
-/// canvases on top, untouched by the smoothing so text and icons stay crisp.
+/// target through <see cref="EdgeSmoothing"/> (render textures have no multisampling) and the
+/// camera's full-screen passes (the copy's tint), then the canvases on top, untouched by either so
+/// text and icons stay crisp.
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
@@ -40,7 +41,7 @@ internal sealed class FrameRenderer : IDisposable
         _smoothing.SetSource(width, height);
         Raylib.BeginShaderMode(_smoothing.Shader);
         // Render textures are stored bottom-up: a negative source height copies the picture upright.
-        Raylib.DrawTextureRec(_world.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Raylib_cs.Color.White);
+        Raylib.DrawTextureRec(_world.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, ImageTint());
         Raylib.EndShaderMode();
         calls += 1 + _ui.Draw(UiSystem.Current, height);
         Raylib.EndTextureMode();
@@ -54,6 +55,13 @@ internal sealed class FrameRenderer : IDisposable
         if (_world.Id != 0) Raylib.UnloadRenderTexture(_world);
         _smoothing.Dispose();
         _scene.Dispose();
+    }
+
+    // The smoothing shader multiplies by the copy's colour, so the passes cost no extra draw.
+    private static Raylib_cs.Color ImageTint()
+    {
+        var camera = Camera.Main;
+        return camera is null ? Raylib_cs.Color.White : FullScreenPass.TintOf(camera).ToRaylib();
     }
 
     private void FitWorldTarget(int width, int height)

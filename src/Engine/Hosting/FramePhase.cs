@@ -8,7 +8,7 @@ public enum FramePhase
     Navigation,
     Triggers,
     UiEvents,
-    // Core: main-thread queue, first-frame hooks, per-frame updates.
+    // Core: scene loads advance, main-thread queue, first-frame hooks, per-frame updates.
     Update,
     // Core: timed routines resume.
     Routines,

@@ -27,6 +27,8 @@ public sealed class RenderWorld
 
     public ComponentSet<VirtualCamera> VirtualCameras { get; } = new();
 
+    public ComponentSet<FullScreenPass> FullScreenPasses { get; } = new();
+
     internal ComponentSet<CameraBrain> Brains { get; } = new();
 
     public Color AmbientColor { get; set; } = new(0.45f, 0.5f, 0.6f);

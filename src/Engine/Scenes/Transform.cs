@@ -66,8 +66,13 @@ public class Transform
     {
         get
         {
-            Matrix4x4.Invert(LocalToWorld, out var inverse);
-            return inverse;
+            if (Matrix4x4.Invert(LocalToWorld, out var inverse)) return inverse;
+            // A scale of 0 here or above (a panel popping in from nothing) has no inverse; inverting part
+            // by part with 0 for a flat axis keeps world placements under it finite instead of NaN for good.
+            var local = Matrix4x4.CreateTranslation(-_localPosition)
+                        * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(_localRotation))
+                        * Matrix4x4.CreateScale(Reciprocal(_localScale.X), Reciprocal(_localScale.Y), Reciprocal(_localScale.Z));
+            return Parent is null ? local : Parent.WorldToLocal * local;
         }
     }
 
@@ -202,6 +207,8 @@ public class Transform
     internal void DetachChildForDestroy(Transform child) => _children.Remove(child);
 
     private static float Div(float a, float b) => Math.Abs(b) < 1e-12f ? a : a / b;
+
+    private static float Reciprocal(float scale) => Math.Abs(scale) < 1e-12f ? 0f : 1f / scale;
 
     private void MarkDirty()
     {

@@ -34,6 +34,28 @@ public sealed class TransformTests
         AssertClose(new Vector3(6, 0, 0), child.Transform.Position);
     }
 
+    [Fact]
+    public void Placing_under_a_parent_scaled_to_nothing_stays_finite_and_shows_once_it_grows()
+    {
+        using var host = TestHost.Start();
+        var parent = new SceneObject("popping panel").Transform;
+        parent.Position = new Vector3(1, 2, 3);
+        parent.LocalScale = new Vector3(0, 0, 1);
+        var placed = new SceneObject("placed", parent).Transform;
+        var moved = new SceneObject("moved in").Transform;
+        moved.Position = new Vector3(1, 2, 5);
+
+        placed.Position = new Vector3(4, 4, 7);
+        moved.SetParent(parent, worldPositionStays: true);
+        AssertClose(new Vector3(0, 0, 4), placed.LocalPosition);
+        AssertClose(new Vector3(0, 0, 2), moved.LocalPosition);
+        AssertClose(new Vector3(0, 0, 1), parent.InverseTransformPoint(new Vector3(9, 9, 4)));
+
+        parent.LocalScale = Vector3.One;
+        AssertClose(new Vector3(1, 2, 7), placed.Position);
+        AssertClose(new Vector3(1, 2, 5), moved.Position);
+    }
+
     private static void AssertClose(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }
