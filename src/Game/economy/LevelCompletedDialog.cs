@@ -279,7 +279,7 @@ public sealed class LevelCompletedDialog : BaseDialog
     {
         var ads = AdManager.Instance;
         if (!ads.IsAlive()) return;
-        if (ads.RewardedAdType is not (RewardedAdType.LVL_FINISHED_X_MONEY or RewardedAdType.LEVEL_FINISHED_GOLDEN_X_MONEY)) return;
+        if (ads.RewardedAdType != RewardedAdType.LVL_FINISHED_X_MONEY) return;
         if (phase1Completed) return;
         AudioManager.PlayFx(FxType.DOUBLE_COINS, FxPlayMode.FRAME, 1f, 1f);
         XCoinsAdWatched = true;
