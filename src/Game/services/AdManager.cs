@@ -20,6 +20,9 @@ public sealed class AdManager : SceneSingleton<AdManager>
     private volatile RewardedAdState _rewardedAdState = RewardedAdState.NOT_LOADED;
     private volatile float _timeScaleRequest = -1;
     private IAdNetwork _network = new NoAdNetwork();
+    private RewardedVideoListener? _rewardedListener;
+    private InterstitialListener? _interstitialListener;
+    private BannerListener? _bannerListener;
 
     static AdManager() => StaticState.Register(() =>
     {
@@ -73,9 +76,12 @@ public sealed class AdManager : SceneSingleton<AdManager>
         _network.SetConsent(true);
         _network.Init(GamePlatform.AdAppKey);
         Logs.I("Initializing AdManager");
-        new RewardedVideoListener(this).Subscribe(_network);
-        new InterstitialListener(this).Subscribe(_network);
-        new BannerListener().Subscribe(_network);
+        _rewardedListener = new RewardedVideoListener(this);
+        _interstitialListener = new InterstitialListener(this);
+        _bannerListener = new BannerListener();
+        _rewardedListener.Subscribe(_network);
+        _interstitialListener.Subscribe(_network);
+        _bannerListener.Subscribe(_network);
         RequestBanner();
         SetAdvertiserTrackingEnabled(true);
         StartRoutine(StartMeasurementLater());
@@ -186,6 +192,13 @@ public sealed class AdManager : SceneSingleton<AdManager>
     }
 
     protected override void OnApplicationPause(bool paused) => _network.OnApplicationPause(paused);
+
+    protected override void OnDestroy()
+    {
+        _rewardedListener?.Unsubscribe(_network);
+        _interstitialListener?.Unsubscribe(_network);
+        _bannerListener?.Unsubscribe(_network);
+    }
 
     /// <summary>Callbacks may come from the network's own thread: the time scale is applied on the next frame.</summary>
     internal void SetTimeScaleFromCallback(float scale)

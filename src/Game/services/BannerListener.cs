@@ -5,11 +5,33 @@ internal sealed class BannerListener
 {
     public void Subscribe(IAdNetwork network)
     {
-        network.BannerLoaded += () => Logs.D("[AdManager] Banner AdLoaded");
-        network.BannerLoadFailed += e => Logs.D("[AdManager] Banner AdFailedLoad: " + e.Description + " " + e.Code);
-        network.BannerClicked += () => Logs.D("[AdManager] Banner AdClicked");
-        network.BannerScreenPresented += () => Logs.D("[AdManager] Banner AdScreenPresented");
-        network.BannerScreenDismissed += () => Logs.D("[AdManager] Banner AdScreenDismissed");
-        network.BannerLeftApplication += () => Logs.D("[AdManager] Banner AdLeftApplication");
+        network.BannerLoaded += OnLoaded;
+        network.BannerLoadFailed += OnLoadFailed;
+        network.BannerClicked += OnClicked;
+        network.BannerScreenPresented += OnScreenPresented;
+        network.BannerScreenDismissed += OnScreenDismissed;
+        network.BannerLeftApplication += OnLeftApplication;
     }
+
+    public void Unsubscribe(IAdNetwork network)
+    {
+        network.BannerLoaded -= OnLoaded;
+        network.BannerLoadFailed -= OnLoadFailed;
+        network.BannerClicked -= OnClicked;
+        network.BannerScreenPresented -= OnScreenPresented;
+        network.BannerScreenDismissed -= OnScreenDismissed;
+        network.BannerLeftApplication -= OnLeftApplication;
+    }
+
+    private static void OnLoaded() => Logs.D("[AdManager] Banner AdLoaded");
+
+    private static void OnLoadFailed(AdError e) => Logs.D("[AdManager] Banner AdFailedLoad: " + e.Description + " " + e.Code);
+
+    private static void OnClicked() => Logs.D("[AdManager] Banner AdClicked");
+
+    private static void OnScreenPresented() => Logs.D("[AdManager] Banner AdScreenPresented");
+
+    private static void OnScreenDismissed() => Logs.D("[AdManager] Banner AdScreenDismissed");
+
+    private static void OnLeftApplication() => Logs.D("[AdManager] Banner AdLeftApplication");
 }

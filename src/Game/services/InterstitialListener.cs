@@ -11,30 +11,52 @@ internal sealed class InterstitialListener
 
     public void Subscribe(IAdNetwork network)
     {
-        network.InterstitialReady += () =>
-        {
-            Logs.D("[AdManager] Interstitial AdReady");
-            _ads.MarkInterstitialReady();
-        };
-        network.InterstitialLoadFailed += e => Logs.D("[AdManager] Interstitial LoadFailed: " + e.Description + " Code: " + e.Code);
-        network.InterstitialShowFailed += e => Logs.D("[AdManager] Interstitial ShowFailed: " + e.Description + " Code: " + e.Code);
-        network.InterstitialClicked += () =>
-        {
-            Logs.D("[AdManager] Interstitial Clicked");
-            WasAdClicked = true;
-        };
-        network.InterstitialOpened += () =>
-        {
-            AdManager.LeftGameForAd = true;
-            _ads.SetTimeScaleFromCallback(0);
-            Logs.D("[AdManager] Interstitial Opened");
-            WasAdClicked = false;
-        };
-        network.InterstitialClosed += () =>
-        {
-            _ads.SetTimeScaleFromCallback(1);
-            Logs.D("[AdManager] Interstitial AdClosed");
-            _ads.RequestInterstitial();
-        };
+        network.InterstitialReady += OnReady;
+        network.InterstitialLoadFailed += OnLoadFailed;
+        network.InterstitialShowFailed += OnShowFailed;
+        network.InterstitialClicked += OnClicked;
+        network.InterstitialOpened += OnOpened;
+        network.InterstitialClosed += OnClosed;
+    }
+
+    public void Unsubscribe(IAdNetwork network)
+    {
+        network.InterstitialReady -= OnReady;
+        network.InterstitialLoadFailed -= OnLoadFailed;
+        network.InterstitialShowFailed -= OnShowFailed;
+        network.InterstitialClicked -= OnClicked;
+        network.InterstitialOpened -= OnOpened;
+        network.InterstitialClosed -= OnClosed;
+    }
+
+    private static void OnLoadFailed(AdError e) => Logs.D("[AdManager] Interstitial LoadFailed: " + e.Description + " Code: " + e.Code);
+
+    private static void OnShowFailed(AdError e) => Logs.D("[AdManager] Interstitial ShowFailed: " + e.Description + " Code: " + e.Code);
+
+    private void OnReady()
+    {
+        Logs.D("[AdManager] Interstitial AdReady");
+        _ads.MarkInterstitialReady();
+    }
+
+    private void OnClicked()
+    {
+        Logs.D("[AdManager] Interstitial Clicked");
+        WasAdClicked = true;
+    }
+
+    private void OnOpened()
+    {
+        AdManager.LeftGameForAd = true;
+        _ads.SetTimeScaleFromCallback(0);
+        Logs.D("[AdManager] Interstitial Opened");
+        WasAdClicked = false;
+    }
+
+    private void OnClosed()
+    {
+        _ads.SetTimeScaleFromCallback(1);
+        Logs.D("[AdManager] Interstitial AdClosed");
+        _ads.RequestInterstitial();
     }
 }

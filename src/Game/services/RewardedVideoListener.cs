@@ -17,10 +17,26 @@ internal sealed class RewardedVideoListener
         network.RewardedClosed += OnClosed;
         network.RewardedAvailabilityChanged += OnAvailabilityChanged;
         network.RewardedStarted += OnStarted;
-        network.RewardedEnded += () => Logs.D("[AdManager] RV AdEnded");
+        network.RewardedEnded += OnEnded;
         network.Rewarded += OnRewarded;
-        network.RewardedShowFailed += e => Logs.D("[AdManager] RV AdShowFailed: " + e.Description + " Code: " + e.Code);
+        network.RewardedShowFailed += OnShowFailed;
     }
+
+    public void Unsubscribe(IAdNetwork network)
+    {
+        network.RewardedOpened -= OnOpened;
+        network.RewardedClicked -= OnClicked;
+        network.RewardedClosed -= OnClosed;
+        network.RewardedAvailabilityChanged -= OnAvailabilityChanged;
+        network.RewardedStarted -= OnStarted;
+        network.RewardedEnded -= OnEnded;
+        network.Rewarded -= OnRewarded;
+        network.RewardedShowFailed -= OnShowFailed;
+    }
+
+    private static void OnEnded() => Logs.D("[AdManager] RV AdEnded");
+
+    private static void OnShowFailed(AdError e) => Logs.D("[AdManager] RV AdShowFailed: " + e.Description + " Code: " + e.Code);
 
     private void OnOpened()
     {

@@ -169,4 +169,22 @@ public sealed class AdManagerTests
         game.Step(2);
         Assert.True(Time.GameTime > frozen);
     }
+
+    [Fact]
+    public void A_destroyed_ad_manager_takes_its_listeners_off_the_network()
+    {
+        using var game = TestGame.Start();
+        var network = new ThreadedAdNetwork();
+        StartAds(network).SceneObject.Destroy();
+        game.Step();
+        var ads = new SceneObject("Ads again").AddComponent<AdManager>();
+        ads.Initialize();
+
+        network.WatchWhole();
+        network.Click();
+        game.Step(2);
+
+        Assert.Equal(1, Storage.RewardedAdsWatched.Value);
+        Assert.Equal(1, Storage.RewardedAdsClicked.Value);
+    }
 }
