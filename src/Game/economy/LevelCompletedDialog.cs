@@ -290,21 +290,18 @@ public sealed class LevelCompletedDialog : BaseDialog
     {
         if (!XCoinsArrow.IsAlive()) return;
         var (multiplier, mark) = LevelReward.Zone(XCoinsArrow.LocalPosition.X);
-        if (multiplier is not { } value) return;
-        if (value != arrowMultiplier)
+        // The amount on the button changes only with the multiplier, so it is rebuilt only then.
+        if (multiplier is not { } value || value == arrowMultiplier) return;
+        var pulse = Mark(mark);
+        if (pulse.IsAlive())
         {
-            var pulse = Mark(mark);
-            if (pulse.IsAlive())
-            {
-                var seq = Tweens.Sequence().SetTarget(pulse);
-                seq.Append(pulse.TweenScale(1.2f, 0.12f));
-                seq.AppendInterval(0.16f);
-                seq.Append(pulse.TweenScale(1f, 0.2f));
-            }
-
-            VibrationMgr.Vibrate(VibrationType.Selection);
+            var seq = Tweens.Sequence().SetTarget(pulse);
+            seq.Append(pulse.TweenScale(1.2f, 0.12f));
+            seq.AppendInterval(0.16f);
+            seq.Append(pulse.TweenScale(1f, 0.2f));
         }
 
+        VibrationMgr.Vibrate(VibrationType.Selection);
         arrowMultiplier = value;
         ShowAmountOnButton();
     }
