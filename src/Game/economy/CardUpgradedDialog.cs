@@ -22,6 +22,7 @@ public sealed class CardUpgradedDialog : BaseDialog
     public Slider? EarningsSlider;
     public ButtonBase? noThanksButton;
     public ButtonBase? doubleButton;
+    public ParticleSystem? doublePS;
 
     private UnitType upgradedUnitType;
     private int upgradUnitIndex;
@@ -131,6 +132,7 @@ public sealed class CardUpgradedDialog : BaseDialog
         if (UpgradeMgr.Instance.IsAlive()) UpgradeMgr.Instance.UpgradeSpecific(upgradUnitIndex, upgradedUnitType);
         HideButtons();
         RunProgress(upgradeLevel + 1, 20 * upgradeLevel, 20 * upgradeLevel + 20);
+        if (doublePS.IsAlive()) doublePS.Emit(30);
         StartRoutine(FinishAfterRealSeconds(1.5f));
     }
 

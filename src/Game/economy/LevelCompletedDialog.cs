@@ -39,6 +39,7 @@ public sealed class LevelCompletedDialog : BaseDialog
     public SceneObject? headerWin;
     public SceneObject? headerLose;
     public UICoinsAnimation? uICoinsAnimation;
+    public ParticleSystem? coinsPS;
     public Transform? coinsAnimationTarget;
 
     private bool levelCompleted;
@@ -238,6 +239,8 @@ public sealed class LevelCompletedDialog : BaseDialog
     protected override void InAnimationStarted()
     {
         base.InAnimationStarted();
+        // Coins burst for a win; the dialog is inactive until it shows, so they start here.
+        if (levelCompleted && coinsPS.IsAlive()) coinsPS.Play();
         arrowTween = RunArrow(XCoinsArrow);
         arrowTween2 = RunArrow(XCoinsArrow2);
         GMgr.BringKeyBubbleToFront();
