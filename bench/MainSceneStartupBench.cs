@@ -4,7 +4,6 @@ using BenchmarkDotNet.Jobs;
 using MergeArena.Desktop;
 using MergeArena.Engine;
 using MergeArena.Game;
-using Raylib_cs;
 
 namespace MergeArena.Bench;
 
@@ -16,43 +15,11 @@ namespace MergeArena.Bench;
 /// measured once, so the figures include the JIT. Needs a display: run it under xvfb-run.
 /// </summary>
 [SimpleJob(RunStrategy.ColdStart, RuntimeMoniker.Net10_0, launchCount: 10, warmupCount: 0, iterationCount: 1)]
-public class MainSceneStartupBench
+public class MainSceneStartupBench : WindowStartupBench
 {
-    private string _dataDir = "";
-
-    [GlobalSetup]
-    public void Setup()
-    {
-        _dataDir = Path.Combine(Path.GetTempPath(), "merge-arena-bench", Guid.NewGuid().ToString("N"));
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-    }
-
-    [Benchmark(Baseline = true)]
-    public void BareRaylibWindow()
-    {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight, "bare");
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
-        Raylib.EndDrawing();
-        Raylib.CloseWindow();
-    }
-
     [Benchmark]
     public int MainSceneFirstInteractiveFrame() =>
-        DesktopRun.Run(new DesktopOptions { DataDir = _dataDir, Frames = 10_000 }, StartAndQuitWhenInteractive);
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        try
-        {
-            Directory.Delete(_dataDir, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+        DesktopRun.Run(new DesktopOptions { DataDir = DataDir, Frames = 10_000 }, StartAndQuitWhenInteractive);
 
     private static void StartAndQuitWhenInteractive(GameHost host)
     {

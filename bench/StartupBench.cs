@@ -14,14 +14,25 @@ namespace MergeArena.Bench;
 /// Needs a display: run it under xvfb-run on a machine without one.
 /// </summary>
 [SimpleJob(RunStrategy.ColdStart, RuntimeMoniker.Net10_0, launchCount: 10, warmupCount: 0, iterationCount: 1)]
-public class StartupBench
+public class StartupBench : WindowStartupBench
 {
-    private string _dataDir = "";
+    [Benchmark]
+    public int MergeArenaFirstFrame() =>
+        DesktopRun.Run(new DesktopOptions { Frames = 1, DataDir = DataDir }, GameScenes.Start);
+}
+
+/// <summary>
+/// What the start-up benchmarks share: a fresh data folder per run, quiet Raylib-cs logging, and the
+/// bare window that opens and draws one frame as the baseline.
+/// </summary>
+public abstract class WindowStartupBench
+{
+    protected string DataDir { get; private set; } = "";
 
     [GlobalSetup]
     public void Setup()
     {
-        _dataDir = Path.Combine(Path.GetTempPath(), "merge-arena-bench", Guid.NewGuid().ToString("N"));
+        DataDir = Path.Combine(Path.GetTempPath(), "merge-arena-bench", Guid.NewGuid().ToString("N"));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
     }
 
@@ -36,16 +47,12 @@ public class StartupBench
         Raylib.CloseWindow();
     }
 
-    [Benchmark]
-    public int MergeArenaFirstFrame() =>
-        DesktopRun.Run(new DesktopOptions { Frames = 1, DataDir = _dataDir }, GameScenes.Start);
-
     [GlobalCleanup]
     public void Cleanup()
     {
         try
         {
-            Directory.Delete(_dataDir, recursive: true);
+            Directory.Delete(DataDir, recursive: true);
         }
         catch (IOException)
         {

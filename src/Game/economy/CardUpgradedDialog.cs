@@ -102,15 +102,7 @@ public sealed class CardUpgradedDialog : BaseDialog
         if (image.IsAlive()) image.Transform.LocalScale = Vector3.Zero;
         seq.Kill();
         seq = Tweens.Sequence().SetTarget(this);
-        for (var i = 0; i < animatedElements1.Count; i++)
-        {
-            var element = animatedElements1[i];
-            var rest = element.LocalPosition;
-            element.LocalPosition = rest - new Vector3(0, 100, 0);
-            seq.Insert(i * 0.3f, element.TweenLocalMove(rest, 0.5f));
-            seq.Insert(i * 0.3f, element.TweenScale(1f, 0.3f));
-            seq.InsertCallback(i * 0.3f, () => VibrationMgr.VibrateTransient(0.3f, 0.3f));
-        }
+        RewardFlyIn.Insert(seq, animatedElements1);
 
         if (image.IsAlive()) image.Transform.TweenScale(1f, 1f).SetEase(Ease.OutBack);
         if (glow2.IsAlive()) glow2.TweenLocalRotate(new Vector3(0, 0, -360), 5f, RotateMode.FastBeyond360).SetEase(Ease.Linear).SetLoops(-1);

@@ -131,15 +131,7 @@ public sealed class LevelCompletedDialog : BaseDialog
     {
         phaseSequence.Kill();
         phaseSequence = Tweens.Sequence().SetTarget(this);
-        for (var i = 0; i < animatedElements1.Count; i++)
-        {
-            var element = animatedElements1[i];
-            var rest = element.LocalPosition;
-            element.LocalPosition = rest - new Vector3(0, 100, 0);
-            phaseSequence.Insert(i * 0.3f, element.TweenLocalMove(rest, 0.5f));
-            phaseSequence.Insert(i * 0.3f, element.TweenScale(1f, 0.3f));
-            phaseSequence.InsertCallback(i * 0.3f, () => VibrationMgr.VibrateTransient(0.3f, 0.3f));
-        }
+        RewardFlyIn.Insert(phaseSequence, animatedElements1);
 
         phaseSequence.InsertCallback(0.3f, () =>
         {
@@ -279,7 +271,7 @@ public sealed class LevelCompletedDialog : BaseDialog
     {
         var ads = AdManager.Instance;
         if (!ads.IsAlive()) return;
-        if (ads.RewardedAdType is not (RewardedAdType.LVL_FINISHED_X_MONEY or RewardedAdType.LEVEL_FINISHED_GOLDEN_X_MONEY)) return;
+        if (ads.RewardedAdType != RewardedAdType.LVL_FINISHED_X_MONEY) return;
         if (phase1Completed) return;
         AudioManager.PlayFx(FxType.DOUBLE_COINS, FxPlayMode.FRAME, 1f, 1f);
         XCoinsAdWatched = true;

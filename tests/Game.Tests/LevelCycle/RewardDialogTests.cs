@@ -86,6 +86,30 @@ public sealed class RewardDialogTests
         Assert.Equal(before + 40, Storage.Money);
     }
 
+    [Theory]
+    [InlineData(RewardedAdType.LEVEL_FINISHED_GOLDEN_X_MONEY)]
+    [InlineData(RewardedAdType.OFFLINE_EARN)]
+    public void A_video_paid_for_another_reward_leaves_the_dialog_waiting(RewardedAdType other)
+    {
+        var network = new ThreadedAdNetwork();
+        using var scene = MainSceneFixture.Start(before: () =>
+        {
+            GamePlatform.Platform = RuntimePlatform.Android;
+            GamePlatform.Ads = network;
+        });
+        var before = Storage.Money;
+        var dialog = WinWith(scene, 100);
+        scene.Game.RunSeconds(0.5f);
+
+        AdManager.Instance!.RewardedAdType = other;
+        network.WatchWhole();
+        scene.Game.RunSeconds(0.5f);
+
+        Assert.False(dialog.XCoinsAdWatched);
+        Assert.Equal(before, Storage.Money);
+        Assert.Same(dialog, scene.Dialog<LevelCompletedDialog>());
+    }
+
     [Fact]
     public void A_loss_at_level_9_reads_boss_bonus_and_adds_twice_the_previous_reward()
     {
