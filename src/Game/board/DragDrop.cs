@@ -79,9 +79,11 @@ public sealed partial class DragDrop : SceneSingleton<DragDrop>
 
     protected override void Update()
     {
-        if (GMgr.FightInProgress || EventSystem.Current.IsPointerOverUI || IsDialogOpen()) return;
+        if (GMgr.FightInProgress || IsDialogOpen()) return;
         var controls = Controls.Instance;
         if (!controls.IsAlive() || !cam.IsAlive()) return;
+        // A release over a button still ends the drag: swallowed, it would leave the unit hanging off its slot.
+        if (EventSystem.Current.IsPointerOverUI && !(controls.TouchUp && SelectedUnit is not null)) return;
         if (controls.TouchDown) PickUp();
         if (controls.IsDragging && SelectedUnit.IsAlive()) DragOver();
         if (controls.TouchUp) Drop();

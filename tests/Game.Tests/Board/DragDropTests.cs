@@ -1,4 +1,5 @@
 using System.Numerics;
+using MergeArena.Game.Tests.Screens;
 
 namespace MergeArena.Game.Tests.Board;
 
@@ -165,6 +166,25 @@ public sealed class DragDropTests
 
         Assert.Same(unit, world.Slot(7).OccupyingUnit);
         Assert.True(world.Slot(0).IsEmpty);
+    }
+
+    [Fact]
+    public void Released_over_a_button_the_unit_still_drops_on_the_last_slot_crossed()
+    {
+        using var world = BoardWorld.Start();
+        var unit = world.Put(0, UnitType.Melee, 0);
+        world.Settle();
+        var game = world.Game;
+        game.Press(world.UnitScreenPoint(0));
+        game.MoveTo(world.ScreenPoint(world.Slot(7).Transform.Position));
+        game.MoveTo(game.ScreenPoint(world.Screen.upgradeButtons[0]!.Name));
+        game.Release();
+
+        Assert.Null(world.Board.DragDrop.SelectedUnit);
+        Assert.Same(unit, world.Slot(7).OccupyingUnit);
+        Assert.True(world.Slot(0).IsEmpty);
+        Assert.Equal(Vector3.Zero, world.Slot(0).UnitHolder.LocalPosition);
+        Assert.Equal(Vector3.Zero, world.Slot(7).UnitHolder.LocalPosition);
     }
 
     [Fact]

@@ -1,20 +1,13 @@
 using System.Numerics;
 using MergeArena.Engine;
 using MergeArena.Game.Tests.LevelCycle;
+using static MergeArena.Game.Tests.Screens.ScreenRects;
 
 namespace MergeArena.Game.Tests.Screens;
 
 public sealed class BannerSpaceTests
 {
     private static readonly string[] BottomControls = { "BattleButton", "SpawnMelee", "SpawnRanged", "BackpackButton" };
-
-    private static Rect ScreenRect(SceneObject node)
-    {
-        var t = node.RectTransform();
-        var r = t.Rect;
-        var s = t.LossyScale;
-        return new Rect(t.Position.X + r.X * s.X, t.Position.Y + r.Y * s.Y, r.Width * s.X, r.Height * s.Y);
-    }
 
     [Fact]
     public void The_bottom_controls_rise_clear_of_a_shown_banner_and_drop_back_when_it_goes()

@@ -85,6 +85,24 @@ public sealed class MainScreenTests
         Assert.False(Shown(f, "TutorialHand"));
     }
 
+    [Fact]
+    public void On_each_buy_button_look_the_price_box_sits_beside_the_badge_inside_the_face()
+    {
+        using var f = ScreensFixture.Start();
+        f.StartLevel();
+        foreach (var button in new[] { "SpawnMelee", "SpawnRanged" })
+            foreach (var look in new[] { "Normal", "Inactive", "Ad" })
+            {
+                var face = f.Game.Find(button).Transform.Find(look)!;
+                var badge = ScreenRects.ScreenRect(face.Find("Badge")!.SceneObject);
+                var price = ScreenRects.ScreenRect(face.Find("Price")!.SceneObject);
+                var inside = ScreenRects.ScreenRect(face.SceneObject);
+                // The price shrinks to its box for long amounts, so the box is what must stay clear.
+                Assert.True(price.X >= badge.XMax, $"{button}/{look}: the price box starts inside the badge");
+                Assert.True(badge.X >= inside.X && price.XMax <= inside.XMax, $"{button}/{look}: the row leaves the face");
+            }
+    }
+
     [Theory]
     [InlineData(5, true)]
     [InlineData(4, false)]

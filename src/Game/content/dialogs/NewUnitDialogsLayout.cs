@@ -5,24 +5,24 @@ public static class NewUnitDialogsLayout
 {
     public static UiSpec NewWeapon() =>
         Ui.Node("NewWeaponDialog").Fill().With<NewWeaponDialog>().Bind<NewWeaponDialog>(BindNewWeapon)[
-            Rays().At(0, 180),
-            Ui.Layer("Glow1", GameColors.Money with { A = 0.3f }, radius: 330).Size(660, 660).At(0, 180),
+            Rays().At(0, 300),
+            Ui.Layer("Glow1", GameColors.Money with { A = 0.3f }, radius: 330).Size(660, 660).At(0, 300),
             Ui.Node("Finish").Fill().With<CanvasGroup>()[
-                Ui.Label("NewUnitText", "New Dragon", 120, GameColors.Money, 1000).At(0, 700),
-                Ui.Panel("Ribbon", GameColors.PrimaryButton, radius: 40).Size(700, 130).At(0, -250)[
+                Ui.Label("NewUnitText", "New Dragon", 120, GameColors.Money, 1000).At(0, 760),
+                Ui.Panel("Ribbon", GameColors.PrimaryButton, radius: 40).Size(700, 130).At(0, -130)[
                     Ui.Label("UnitName", "", 76, Color.White, 660)],
-                Ui.Node("Subtitle").Size(900, 90).At(0, -360)[
+                Ui.Node("Subtitle").Size(900, 90).At(0, -240)[
                     Ui.Label("UnitSurname", "", 60, GameColors.Diamonds, 900)],
-                Ui.Panel("Bars").Size(860, 300).At(0, -580)[
+                Ui.Panel("Bars").Size(860, 300).At(0, -460)[
                     Ui.Label("Name", "", 50, GameColors.PanelOutline, 800, TextAlignment.MiddleLeft).Anchor(UiAnchor.TopLeft).At(30, -20)
                         .Then(o => o.GetComponent<Text>()!.OutlineWidth = 0),
                     Bar("Power", "Power", 10),
                     Bar("Earnings", "Earnings", -95)],
-                Ui.Node("ButtonScaleWrapper").Size(460, 150).At(0, -820)[
+                Ui.Node("ButtonScaleWrapper").Size(460, 150).At(0, -700)[
                     Ui.Button("ContinueButton", 460, 150, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton))
                         .OnClick<NewWeaponDialog>(d => d.OnContinueClicked())[
                         Ui.Label("Caption", "CONTINUE", 64, Color.White, 420)]]],
-            Ui.Icon("UnitImage", "unit_melee_0", 560).At(0, 180)];
+            Ui.Icon("UnitImage", "unit_melee_0", 560).At(0, 300)];
 
     public static UiSpec NewMerge() =>
         Ui.Node("NewMergeDialog").Fill().With<NewMergeDialog>().Bind<NewMergeDialog>(BindNewMerge)[

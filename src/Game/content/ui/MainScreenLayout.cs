@@ -71,8 +71,10 @@ public static class MainScreenLayout
     private static UiSpec BuyLook(string name, string portrait, Color face, string badge) =>
         Ui.Layer(name, face, radius: Ui.ButtonRadius - 6).Fill(6, 6, 6, 6)[
             Ui.Icon("Portrait", portrait, 190).Anchor(UiAnchor.Top).At(0, -10),
-            Ui.Icon("Badge", badge, 66).Anchor(UiAnchor.Bottom).At(-70, 22),
-            Ui.Label("Price", "0", 72, Color.White, 170, TextAlignment.MiddleLeft).Anchor(UiAnchor.Bottom).At(40, 18)];
+            // The badge and the price share the bottom row side by side with a gap: the price shrinks to
+            // its box for long amounts, so it never runs into the badge.
+            Ui.Icon("Badge", badge, 66).Anchor(UiAnchor.Bottom).At(-85, 22),
+            Ui.Label("Price", "0", 72, Color.White, 160, TextAlignment.MiddleLeft).Anchor(UiAnchor.Bottom).At(38, 18)];
 
     private static UiSpec BattleScreen() =>
         Ui.Node("GameUI").Fill().Hidden().Bind(o => Screen(o).gameUI = o)[

@@ -5,21 +5,21 @@ public static class CardUpgradedLayout
 {
     public static UiSpec Build() =>
         Ui.Node("CardUpgradedDialog").Fill().With<CardUpgradedDialog>().Bind<CardUpgradedDialog>(Wire)[
-            Ui.Label("NewUnitText", "Dragon\nUpgraded", 110, GameColors.Money, 1000).At(0, 560).Size(1000, 300),
-            Ui.Node("Portrait").At(0, 160).Size(600, 600)[
+            Ui.Label("NewUnitText", "Dragon\nUpgraded", 110, GameColors.Money, 1000).At(0, 640).Size(1000, 300),
+            Ui.Node("Portrait").At(0, 240).Size(600, 600)[
                 Ui.Icon("Glow2", "star", 640, GameColors.Money with { A = 0.45f }),
                 Ui.Icon("Glow1", "star", 520, Color.White with { A = 0.5f }),
                 Ui.Icon("Image", "unit_melee_0", 420)],
-            Ui.Panel("Card").At(0, -350).Size(860, 420)[
+            Ui.Panel("Card").At(0, -270).Size(860, 420)[
                 Ui.Label("Name", "", 70, GameColors.PrimaryButton, 800).At(0, 140),
                 Ui.Label("UnitName", "", 44, GameColors.PlayerBlue, 800).At(0, 80),
                 Bar("Power", "sword", GameColors.EnemyOrange).At(0, -20),
                 Bar("Earnings", "heart", GameColors.PlayerHealthBar).At(0, -130)],
-            Ui.Button("CardDoubleButton", 620, 170, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton)).At(0, -660)
+            Ui.Button("CardDoubleButton", 620, 170, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton)).At(0, -580)
                 .OnClick<CardUpgradedDialog>(d => d.DoubleClicked())[
                 Ui.Icon("Video", "play", 100).At(-200, 0),
                 Ui.Label("Label", "UPGRADE x2", 70, Color.White, 400).At(60, 0)],
-            DialogParts.PlainButton("CardNoThanksButton", 420, 100).At(0, -810).Hidden()
+            DialogParts.PlainButton("CardNoThanksButton", 420, 100).At(0, -730).Hidden()
                 .OnClick<CardUpgradedDialog>(d => d.FinishDialog())[
                 Ui.Label("NoThanksText", "No thanks", 62, Color.White, 400)]];
 
