@@ -6,7 +6,7 @@ namespace MergeArena.Game;
 /// Every fourth won level: shows the unit kind the game just upgraded with its two bonuses, and
 /// offers a second upgrade of the same kind for a video. Finishing opens the level-completed dialog.
 /// </summary>
-public sealed class CardUpgradedDialog : BaseDialog
+public sealed class CardUpgradedDialog : RewardedVideoDialog
 {
     public List<Transform> animatedElements1 = new();
     public Image? image;
@@ -80,16 +80,9 @@ public sealed class CardUpgradedDialog : BaseDialog
         GMgr.ShowLevelCompleted(true);
     }
 
-    protected override void OnAwake()
-    {
-        AdManager.OnVideoReward -= OnVideoReward;
-        AdManager.OnVideoReward += OnVideoReward;
-    }
-
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        AdManager.OnVideoReward -= OnVideoReward;
         seq.Kill();
         if (glow1.IsAlive()) Tweens.Kill(glow1);
         if (glow2.IsAlive()) Tweens.Kill(glow2);
@@ -123,7 +116,7 @@ public sealed class CardUpgradedDialog : BaseDialog
         if (glow2.IsAlive()) glow2.LocalEulerAngles += new Vector3(0, 0, -45f * Time.DeltaTime);
     }
 
-    private void OnVideoReward()
+    protected override void OnVideoReward()
     {
         var ads = AdManager.Instance;
         if (!ads.IsAlive() || ads.RewardedAdType != RewardedAdType.DOUBLE_DRAGON_UPGRADE || finished || doubled) return;

@@ -4,7 +4,7 @@ namespace MergeArena.Game;
 /// What the offline and money-dragon earnings dialogs share: the amount, the close button, the video
 /// that pays, and the payout (bank, hide the buttons, coins and sound, then close a second later).
 /// </summary>
-public abstract class EarningsDialog : BaseDialog
+public abstract class EarningsDialog : RewardedVideoDialog
 {
     public Text? amountText;
     public ButtonBase? collectButton;
@@ -63,19 +63,7 @@ public abstract class EarningsDialog : BaseDialog
         StartRoutine(CloseLater());
     }
 
-    protected override void OnAwake()
-    {
-        AdManager.OnVideoReward -= OnVideoReward;
-        AdManager.OnVideoReward += OnVideoReward;
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        AdManager.OnVideoReward -= OnVideoReward;
-    }
-
-    private void OnVideoReward()
+    protected override void OnVideoReward()
     {
         var ads = AdManager.Instance;
         if (!ads.IsAlive() || ads.RewardedAdType != VideoType || collected) return;

@@ -7,7 +7,7 @@ namespace MergeArena.Game;
 /// times as much for a video through an arrow running over a multiplier bar, banks the money and
 /// closes, which loads the next level (the same one after a loss).
 /// </summary>
-public sealed class LevelCompletedDialog : BaseDialog
+public sealed class LevelCompletedDialog : RewardedVideoDialog
 {
     public const string BOSS_BONUS_TITLE = "BOSS BONUS:";
     public const string EARNED_TITLE = "YOU EARNED:";
@@ -220,16 +220,9 @@ public sealed class LevelCompletedDialog : BaseDialog
         });
     }
 
-    protected override void OnAwake()
-    {
-        AdManager.OnVideoReward -= OnVideoReward;
-        AdManager.OnVideoReward += OnVideoReward;
-    }
-
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        AdManager.OnVideoReward -= OnVideoReward;
         arrowTween.Kill();
         arrowTween2.Kill();
         phaseSequence.Kill();
@@ -270,7 +263,7 @@ public sealed class LevelCompletedDialog : BaseDialog
         if (GamePlatform.HasKeyboard && Input.GetKeyDown(Key.Y)) ShowPhase1();
     }
 
-    private void OnVideoReward()
+    protected override void OnVideoReward()
     {
         var ads = AdManager.Instance;
         if (!ads.IsAlive()) return;
