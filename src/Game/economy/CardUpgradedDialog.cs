@@ -22,7 +22,6 @@ public sealed class CardUpgradedDialog : RewardedVideoDialog
     public Slider? EarningsSlider;
     public ButtonBase? noThanksButton;
     public ButtonBase? doubleButton;
-    public ParticleSystem? doublePS;
 
     private UnitType upgradedUnitType;
     private int upgradUnitIndex;
@@ -125,7 +124,6 @@ public sealed class CardUpgradedDialog : RewardedVideoDialog
         if (UpgradeMgr.Instance.IsAlive()) UpgradeMgr.Instance.UpgradeSpecific(upgradUnitIndex, upgradedUnitType);
         HideButtons();
         RunProgress(upgradeLevel + 1, 20 * upgradeLevel, 20 * upgradeLevel + 20);
-        if (doublePS.IsAlive()) doublePS.Emit(30);
         StartRoutine(FinishAfterRealSeconds(1.5f));
     }
 

@@ -39,7 +39,6 @@ public sealed class LevelCompletedDialog : RewardedVideoDialog
     public SceneObject? headerWin;
     public SceneObject? headerLose;
     public UICoinsAnimation? uICoinsAnimation;
-    public ParticleSystem? coinsPS;
     public Transform? coinsAnimationTarget;
 
     private bool levelCompleted;
@@ -232,8 +231,6 @@ public sealed class LevelCompletedDialog : RewardedVideoDialog
     protected override void InAnimationStarted()
     {
         base.InAnimationStarted();
-        // Coins burst for a win; the dialog is inactive until it shows, so they start here.
-        if (levelCompleted && coinsPS.IsAlive()) coinsPS.Play();
         arrowTween = RunArrow(XCoinsArrow);
         arrowTween2 = RunArrow(XCoinsArrow2);
         GMgr.BringKeyBubbleToFront();

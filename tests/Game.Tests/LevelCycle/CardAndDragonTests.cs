@@ -27,19 +27,11 @@ public sealed class CardAndDragonTests
         Assert.Equal("力 +20%", dialog.powerPercentageText!.Value);
         Assert.Equal("血 +40%", dialog.earningsPercentageText!.Value);
 
-        var burst = new SceneObject("DoubleBurst", dialog.Transform).AddComponent<ParticleSystem>(p =>
-        {
-            p.PlayOnAwake = false;
-            p.EmissionRate = 0;
-        });
-        dialog.doublePS = burst;
         game.Click("CardDoubleButton");
-        Assert.Equal(0, burst.ParticleCount);
         Assert.Equal(RewardedAdType.DOUBLE_DRAGON_UPGRADE, AdManager.Instance!.RewardedAdType);
         network.WatchWhole();
         game.RunSeconds(1.2f);
         Assert.Equal(2, entry.UpgradeLevel);
-        Assert.Equal(30, burst.ParticleCount);
         Assert.Equal("力 +40%", dialog.powerPercentageText!.Value);
         Assert.Equal("血 +60%", dialog.earningsPercentageText!.Value);
 

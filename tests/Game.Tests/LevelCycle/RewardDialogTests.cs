@@ -87,23 +87,6 @@ public sealed class RewardDialogTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Coins_burst_when_the_dialog_of_a_win_shows_and_not_for_a_loss(bool won)
-    {
-        using var scene = MainSceneFixture.Start();
-        var dialog = DialogMgr.Instance!.Create<LevelCompletedDialog>();
-        var coins = new SceneObject("CoinsBurst", dialog.Transform).AddComponent<ParticleSystem>(p => p.PlayOnAwake = false);
-        dialog.coinsPS = coins;
-        dialog.Initialize(won);
-        dialog.RequestShow();
-        scene.Game.RunSeconds(0.2f);
-
-        Assert.Same(dialog, scene.Dialog<LevelCompletedDialog>());
-        Assert.Equal(won, coins.IsPlaying);
-    }
-
-    [Theory]
     [InlineData(RewardedAdType.LEVEL_FINISHED_GOLDEN_X_MONEY)]
     [InlineData(RewardedAdType.OFFLINE_EARN)]
     public void A_video_paid_for_another_reward_leaves_the_dialog_waiting(RewardedAdType other)
