@@ -82,16 +82,16 @@ public sealed class SimulatedAdNetwork : IAdNetwork, IDisposable
         {
             if (!_rewardedAvailable || Screen.IsAlive())
             {
-                Post(() => RewardedShowFailed?.Invoke(new AdError("No video ready", NoFillCode)));
+                Post(() => Events.RaiseRewardedShowFailed(new AdError("No video ready", NoFillCode)));
                 return;
             }
 
             _rewardedAvailable = false;
         }
 
-        Post(() => RewardedOpened?.Invoke());
-        Post(() => RewardedStarted?.Invoke());
-        Post(() => RewardedAvailabilityChanged?.Invoke(false));
+        Post(() => Events.RaiseRewardedOpened());
+        Post(() => Events.RaiseRewardedStarted());
+        Post(() => Events.RaiseRewardedAvailabilityChanged(false));
         Screen = SimulatedAdScreen.Show(this, rewarded: true, RewardedSeconds);
     }
 
@@ -112,8 +112,8 @@ public sealed class SimulatedAdNetwork : IAdNetwork, IDisposable
                 _interstitialReady = filled;
             }
 
-            if (filled) InterstitialReady?.Invoke();
-            else InterstitialLoadFailed?.Invoke(new AdError("No fill", NoFillCode));
+            if (filled) Events.RaiseInterstitialReady();
+            else Events.RaiseInterstitialLoadFailed(new AdError("No fill", NoFillCode));
         });
     }
 
@@ -123,15 +123,15 @@ public sealed class SimulatedAdNetwork : IAdNetwork, IDisposable
         {
             if (!_interstitialReady || Screen.IsAlive())
             {
-                Post(() => InterstitialShowFailed?.Invoke(new AdError("No interstitial ready", NoFillCode)));
+                Post(() => Events.RaiseInterstitialShowFailed(new AdError("No interstitial ready", NoFillCode)));
                 return;
             }
 
             _interstitialReady = false;
         }
 
-        Post(() => InterstitialOpened?.Invoke());
-        Post(() => InterstitialShowSucceeded?.Invoke());
+        Post(() => Events.RaiseInterstitialOpened());
+        Post(() => Events.RaiseInterstitialShowSucceeded());
         Screen = SimulatedAdScreen.Show(this, rewarded: false, InterstitialSeconds);
     }
 
@@ -146,12 +146,12 @@ public sealed class SimulatedAdNetwork : IAdNetwork, IDisposable
         {
             if (!Fills())
             {
-                BannerLoadFailed?.Invoke(new AdError("No fill", NoFillCode));
+                Events.RaiseBannerLoadFailed(new AdError("No fill", NoFillCode));
                 return;
             }
 
             lock (_gate) _bannerLoaded = true;
-            BannerLoaded?.Invoke();
+            Events.RaiseBannerLoaded();
             MainThreadQueue.Enqueue(ApplyBanner);
         });
     }
@@ -184,18 +184,18 @@ public sealed class SimulatedAdNetwork : IAdNetwork, IDisposable
     /// <summary>The ad body was tapped (main thread).</summary>
     internal void Clicked(bool rewarded)
     {
-        if (rewarded) Post(() => RewardedClicked?.Invoke(Placement));
-        else Post(() => InterstitialClicked?.Invoke());
+        if (rewarded) Post(() => Events.RaiseRewardedClicked(Placement));
+        else Post(() => Events.RaiseInterstitialClicked());
     }
 
     /// <summary>The banner was tapped (main thread).</summary>
-    internal void BannerTapped() => Post(() => BannerClicked?.Invoke());
+    internal void BannerTapped() => Post(() => Events.RaiseBannerClicked());
 
     /// <summary>A rewarded video played to its end: it has earned its reward (main thread).</summary>
     internal void VideoCompleted()
     {
-        Post(() => RewardedEnded?.Invoke());
-        Post(() => Rewarded?.Invoke(Placement));
+        Post(() => Events.RaiseRewardedEnded());
+        Post(() => Events.RaiseRewarded(Placement));
     }
 
     /// <summary>The close button was pressed (main thread).</summary>
@@ -204,12 +204,12 @@ public sealed class SimulatedAdNetwork : IAdNetwork, IDisposable
         Screen = null;
         if (rewarded)
         {
-            Post(() => RewardedClosed?.Invoke());
+            Post(() => Events.RaiseRewardedClosed());
             LoadRewarded();
         }
         else
         {
-            Post(() => InterstitialClosed?.Invoke());
+            Post(() => Events.RaiseInterstitialClosed());
         }
     }
 
@@ -230,7 +230,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork, IDisposable
                 _rewardedAvailable = filled;
             }
 
-            if (filled) RewardedAvailabilityChanged?.Invoke(true);
+            if (filled) Events.RaiseRewardedAvailabilityChanged(true);
             // A real network keeps trying on its own; so does this one.
             else After(Math.Max(_latencyMs, 5000), LoadRewarded);
         });
@@ -285,27 +285,5 @@ public sealed class SimulatedAdNetwork : IAdNetwork, IDisposable
         }
     }
 
-    public event Action? RewardedOpened;
-    public event Action<string>? RewardedClicked;
-    public event Action? RewardedClosed;
-    public event Action<bool>? RewardedAvailabilityChanged;
-    public event Action? RewardedStarted;
-    public event Action? RewardedEnded;
-    public event Action<string>? Rewarded;
-    public event Action<AdError>? RewardedShowFailed;
-    public event Action? InterstitialReady;
-    public event Action<AdError>? InterstitialLoadFailed;
-    public event Action? InterstitialShowSucceeded;
-    public event Action<AdError>? InterstitialShowFailed;
-    public event Action? InterstitialClicked;
-    public event Action? InterstitialOpened;
-    public event Action? InterstitialClosed;
-    public event Action? BannerLoaded;
-    public event Action<AdError>? BannerLoadFailed;
-    public event Action? BannerClicked;
-#pragma warning disable CS0067 // A placeholder banner opens no screen of its own and never leaves the game.
-    public event Action? BannerScreenPresented;
-    public event Action? BannerScreenDismissed;
-    public event Action? BannerLeftApplication;
-#pragma warning restore CS0067
+    public AdNetworkEvents Events { get; } = new();
 }

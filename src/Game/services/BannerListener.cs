@@ -5,22 +5,22 @@ internal sealed class BannerListener
 {
     public void Subscribe(IAdNetwork network)
     {
-        network.BannerLoaded += OnLoaded;
-        network.BannerLoadFailed += OnLoadFailed;
-        network.BannerClicked += OnClicked;
-        network.BannerScreenPresented += OnScreenPresented;
-        network.BannerScreenDismissed += OnScreenDismissed;
-        network.BannerLeftApplication += OnLeftApplication;
+        network.Events.BannerLoaded += OnLoaded;
+        network.Events.BannerLoadFailed += OnLoadFailed;
+        network.Events.BannerClicked += OnClicked;
+        network.Events.BannerScreenPresented += OnScreenPresented;
+        network.Events.BannerScreenDismissed += OnScreenDismissed;
+        network.Events.BannerLeftApplication += OnLeftApplication;
     }
 
     public void Unsubscribe(IAdNetwork network)
     {
-        network.BannerLoaded -= OnLoaded;
-        network.BannerLoadFailed -= OnLoadFailed;
-        network.BannerClicked -= OnClicked;
-        network.BannerScreenPresented -= OnScreenPresented;
-        network.BannerScreenDismissed -= OnScreenDismissed;
-        network.BannerLeftApplication -= OnLeftApplication;
+        network.Events.BannerLoaded -= OnLoaded;
+        network.Events.BannerLoadFailed -= OnLoadFailed;
+        network.Events.BannerClicked -= OnClicked;
+        network.Events.BannerScreenPresented -= OnScreenPresented;
+        network.Events.BannerScreenDismissed -= OnScreenDismissed;
+        network.Events.BannerLeftApplication -= OnLeftApplication;
     }
 
     private static void OnLoaded() => Logs.D("[AdManager] Banner AdLoaded");

@@ -11,22 +11,22 @@ internal sealed class InterstitialListener
 
     public void Subscribe(IAdNetwork network)
     {
-        network.InterstitialReady += OnReady;
-        network.InterstitialLoadFailed += OnLoadFailed;
-        network.InterstitialShowFailed += OnShowFailed;
-        network.InterstitialClicked += OnClicked;
-        network.InterstitialOpened += OnOpened;
-        network.InterstitialClosed += OnClosed;
+        network.Events.InterstitialReady += OnReady;
+        network.Events.InterstitialLoadFailed += OnLoadFailed;
+        network.Events.InterstitialShowFailed += OnShowFailed;
+        network.Events.InterstitialClicked += OnClicked;
+        network.Events.InterstitialOpened += OnOpened;
+        network.Events.InterstitialClosed += OnClosed;
     }
 
     public void Unsubscribe(IAdNetwork network)
     {
-        network.InterstitialReady -= OnReady;
-        network.InterstitialLoadFailed -= OnLoadFailed;
-        network.InterstitialShowFailed -= OnShowFailed;
-        network.InterstitialClicked -= OnClicked;
-        network.InterstitialOpened -= OnOpened;
-        network.InterstitialClosed -= OnClosed;
+        network.Events.InterstitialReady -= OnReady;
+        network.Events.InterstitialLoadFailed -= OnLoadFailed;
+        network.Events.InterstitialShowFailed -= OnShowFailed;
+        network.Events.InterstitialClicked -= OnClicked;
+        network.Events.InterstitialOpened -= OnOpened;
+        network.Events.InterstitialClosed -= OnClosed;
     }
 
     private static void OnLoadFailed(AdError e) => Logs.D("[AdManager] Interstitial LoadFailed: " + e.Description + " Code: " + e.Code);

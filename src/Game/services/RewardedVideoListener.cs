@@ -12,26 +12,26 @@ internal sealed class RewardedVideoListener
 
     public void Subscribe(IAdNetwork network)
     {
-        network.RewardedOpened += OnOpened;
-        network.RewardedClicked += OnClicked;
-        network.RewardedClosed += OnClosed;
-        network.RewardedAvailabilityChanged += OnAvailabilityChanged;
-        network.RewardedStarted += OnStarted;
-        network.RewardedEnded += OnEnded;
-        network.Rewarded += OnRewarded;
-        network.RewardedShowFailed += OnShowFailed;
+        network.Events.RewardedOpened += OnOpened;
+        network.Events.RewardedClicked += OnClicked;
+        network.Events.RewardedClosed += OnClosed;
+        network.Events.RewardedAvailabilityChanged += OnAvailabilityChanged;
+        network.Events.RewardedStarted += OnStarted;
+        network.Events.RewardedEnded += OnEnded;
+        network.Events.Rewarded += OnRewarded;
+        network.Events.RewardedShowFailed += OnShowFailed;
     }
 
     public void Unsubscribe(IAdNetwork network)
     {
-        network.RewardedOpened -= OnOpened;
-        network.RewardedClicked -= OnClicked;
-        network.RewardedClosed -= OnClosed;
-        network.RewardedAvailabilityChanged -= OnAvailabilityChanged;
-        network.RewardedStarted -= OnStarted;
-        network.RewardedEnded -= OnEnded;
-        network.Rewarded -= OnRewarded;
-        network.RewardedShowFailed -= OnShowFailed;
+        network.Events.RewardedOpened -= OnOpened;
+        network.Events.RewardedClicked -= OnClicked;
+        network.Events.RewardedClosed -= OnClosed;
+        network.Events.RewardedAvailabilityChanged -= OnAvailabilityChanged;
+        network.Events.RewardedStarted -= OnStarted;
+        network.Events.RewardedEnded -= OnEnded;
+        network.Events.Rewarded -= OnRewarded;
+        network.Events.RewardedShowFailed -= OnShowFailed;
     }
 
     private static void OnEnded() => Logs.D("[AdManager] RV AdEnded");

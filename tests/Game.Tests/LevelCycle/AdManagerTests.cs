@@ -17,8 +17,8 @@ public sealed class AdManagerTests
         using var game = TestGame.Start();
         using var network = new SimulatedAdNetwork(fill: 1, latencySeconds: 0, seed: 3);
         var callbackThreads = new HashSet<int>();
-        network.Rewarded += _ => { lock (callbackThreads) callbackThreads.Add(Environment.CurrentManagedThreadId); };
-        network.RewardedClosed += () => { lock (callbackThreads) callbackThreads.Add(Environment.CurrentManagedThreadId); };
+        network.Events.Rewarded += _ => { lock (callbackThreads) callbackThreads.Add(Environment.CurrentManagedThreadId); };
+        network.Events.RewardedClosed += () => { lock (callbackThreads) callbackThreads.Add(Environment.CurrentManagedThreadId); };
         var ads = StartAds(network);
         var paidOn = new List<int>();
         AdManager.OnVideoReward += () =>
@@ -55,7 +55,7 @@ public sealed class AdManagerTests
         using var game = TestGame.Start();
         using var network = new SimulatedAdNetwork(fill, latencySeconds: 0, seed: 5);
         var failed = 0;
-        network.BannerLoadFailed += _ => Interlocked.Increment(ref failed);
+        network.Events.BannerLoadFailed += _ => Interlocked.Increment(ref failed);
         var ads = StartAds(network);
         ads.ToggleBanner(true);
         game.RunUntilReal(() => network.BannerVisible || failed > 0, wallSeconds: 5);

@@ -33,17 +33,17 @@ internal sealed class ThreadedAdNetwork : IAdNetwork
 
     public void SetAdaptersDebug(bool enabled) { }
 
-    public void Opened() => OnWorker(() => RewardedOpened?.Invoke());
+    public void Opened() => OnWorker(() => Events.RaiseRewardedOpened());
 
-    public void Reward() => OnWorker(() => Rewarded?.Invoke("p"));
+    public void Reward() => OnWorker(() => Events.RaiseRewarded("p"));
 
-    public void Close() => OnWorker(() => RewardedClosed?.Invoke());
+    public void Close() => OnWorker(() => Events.RaiseRewardedClosed());
 
-    public void Click() => OnWorker(() => RewardedClicked?.Invoke("p"));
+    public void Click() => OnWorker(() => Events.RaiseRewardedClicked("p"));
 
-    public void InterstitialOpen() => OnWorker(() => InterstitialOpened?.Invoke());
+    public void InterstitialOpen() => OnWorker(() => Events.RaiseInterstitialOpened());
 
-    public void InterstitialClose() => OnWorker(() => InterstitialClosed?.Invoke());
+    public void InterstitialClose() => OnWorker(() => Events.RaiseInterstitialClosed());
 
     /// <summary>A whole video watched to its end: opened, rewarded, closed.</summary>
     public void WatchWhole()
@@ -60,27 +60,5 @@ internal sealed class ThreadedAdNetwork : IAdNetwork
         thread.Join();
     }
 
-#pragma warning disable CS0067 // The tests raise only the callbacks they need.
-    public event Action<string>? Rewarded;
-    public event Action? RewardedClosed;
-    public event Action<bool>? RewardedAvailabilityChanged;
-    public event Action? InterstitialReady;
-    public event Action? InterstitialClosed;
-    public event Action? RewardedOpened;
-    public event Action<string>? RewardedClicked;
-    public event Action? RewardedStarted;
-    public event Action? RewardedEnded;
-    public event Action<AdError>? RewardedShowFailed;
-    public event Action<AdError>? InterstitialLoadFailed;
-    public event Action? InterstitialShowSucceeded;
-    public event Action<AdError>? InterstitialShowFailed;
-    public event Action? InterstitialClicked;
-    public event Action? InterstitialOpened;
-    public event Action? BannerLoaded;
-    public event Action<AdError>? BannerLoadFailed;
-    public event Action? BannerClicked;
-    public event Action? BannerScreenPresented;
-    public event Action? BannerScreenDismissed;
-    public event Action? BannerLeftApplication;
-#pragma warning restore CS0067
+    public AdNetworkEvents Events { get; } = new();
 }
