@@ -49,6 +49,9 @@ public static class GamePlatform
     /// <summary>The platform has a keyboard (developer keys are read).</summary>
     public static bool HasKeyboard { get; set; } = true;
 
+    /// <summary>The system's locale as the machine names it ("zh_CN.UTF-8", "zh-CN", "en-US"); empty when unknown.</summary>
+    public static string SystemLocale { get; set; } = "";
+
     /// <summary>The folder of the save data, logs and the analytics log; null in tests that write no files.</summary>
     public static string? DataFolder { get; set; }
 
@@ -91,6 +94,7 @@ public static class GamePlatform
         IsEditor = false;
         DeveloperModeRequested = false;
         HasKeyboard = true;
+        SystemLocale = "";
         DataFolder = null;
         Links = new NoWebLinks();
         Network = new AlwaysReachable();
