@@ -77,6 +77,7 @@ internal static class DesktopRun
         GamePlatform.IsEditor = options.Editor;
         GamePlatform.DeveloperModeRequested = options.Developer;
         GamePlatform.HasKeyboard = options.Phone is null;
+        GamePlatform.SystemLocale = SystemLocale.Read();
         GamePlatform.DataFolder = folder;
         GamePlatform.Links = new BrowserLinks(DesktopLog.Write);
         GamePlatform.Network = new NetworkReachability();

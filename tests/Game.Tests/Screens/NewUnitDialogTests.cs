@@ -17,8 +17,8 @@ public sealed class NewUnitDialogTests
                     u.UnitType = t;
                     u.Level = l;
                     u.PlayerSide = true;
-                    u.Name = t == UnitType.Ranged ? "Robin" : "Ember";
-                    u.Surname = l == 4 ? "the Swift" : "";
+                    u.Name = t == UnitType.Ranged ? new GameText("Robin", "罗宾") : new GameText("Ember", "炽火");
+                    u.Surname = l == 4 ? new GameText("the Swift", "迅捷者") : GameText.Empty;
                 }));
                 battle.TemplateUnits.Add(template.Get<UnitController>()!);
             }
