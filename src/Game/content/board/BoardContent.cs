@@ -24,7 +24,7 @@ public static class BoardContent
     public const int BoardCameraPriority = 10;
 
     private static readonly Vector3 SlotColliderSize = new(1.5f, 0.2f, 1.5f);
-    
+
     /// <summary>Builds everything into the scene being built.</summary>
     public static BoardParts Build()
     {

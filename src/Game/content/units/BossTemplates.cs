@@ -10,6 +10,7 @@ internal static class BossTemplates
 {
     private static readonly int[] Looks = { 6, 8, 10 };
     private static readonly string[] Names = { "Magmaw", "Stormscale", "Obsidian" };
+
     public static int Count => BattleBalance.BossLevels.Length;
 
     public static string TemplateName(int index) => "Boss" + index;
