@@ -55,18 +55,7 @@ internal sealed class BoardWorld : IDisposable
     }
 
     /// <summary>Takes every unit off the board and stores the empty slots.</summary>
-    public void Clear()
-    {
-        foreach (var slot in Units.Slots)
-        {
-            if (slot.IsEmpty) continue;
-            slot.OccupyingUnit!.SceneObject.Destroy();
-            slot.OccupyingUnit = null;
-            slot.Save();
-        }
-
-        Game.Step();
-    }
+    public void Clear() => Scene.ClearBoard();
 
     public UnitMgr Units => Board.Units;
 

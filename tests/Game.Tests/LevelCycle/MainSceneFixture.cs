@@ -53,5 +53,19 @@ internal sealed class MainSceneFixture : IDisposable
 
     public T? Dialog<T>() where T : BaseDialog => DialogMgr.Instance!.CurrentDialog as T;
 
+    /// <summary>Takes every unit off the board and stores the empty slots, then lets a frame pass.</summary>
+    public void ClearBoard()
+    {
+        foreach (var slot in UnitMgr.Instance!.Slots)
+        {
+            if (slot.IsEmpty) continue;
+            slot.OccupyingUnit!.SceneObject.Destroy();
+            slot.OccupyingUnit = null;
+            slot.Save();
+        }
+
+        Game.Step();
+    }
+
     public void Dispose() => Game.Dispose();
 }
