@@ -8,7 +8,7 @@ namespace MergeArena.Game.Tests.Screens;
 public sealed class LanguageTests
 {
     /// <summary>Rows whose text is the same in both languages on purpose.</summary>
-    private static readonly string[] SameInBothLanguages = { };
+    private static readonly string[] SameInBothLanguages = { nameof(GameTexts.EnglishName) };
 
     private static IEnumerable<(string Name, GameText Text)> Rows() =>
         typeof(GameTexts).GetFields(BindingFlags.Public | BindingFlags.Static).SelectMany(field => field.GetValue(null) switch
