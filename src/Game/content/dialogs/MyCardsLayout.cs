@@ -11,8 +11,9 @@ public static class MyCardsLayout
 {
     public const int Columns = 3;
     private const float CardWidth = 300;
-    private const float CardHeight = 330;
-    private const float Gap = 24;
+    private const float CardHeight = 296;
+    private const float Gap = 20;
+    private const int Rows = (UnitPalette.Levels + Columns - 1) / Columns;
 
     public static UiSpec Build() =>
         Ui.Node("MyCardsDialog").Fill()
@@ -21,7 +22,7 @@ public static class MyCardsLayout
                 d.TabSelectedColor = GameColors.PrimaryButton;
                 d.TabUnSelectedColor = GameColors.Disabled;
             })[
-            Ui.Panel("Card").Size(1040, 1800).With<AspectRatioScaler>(ScreenShapes.FitHeight)[
+            Ui.Panel("Card").Size(1040, 1640).With<AspectRatioScaler>(ScreenShapes.FitHeight)[
                 Ui.Label("Title", GameTexts.MyCards, 90, GameColors.PlayerBlue, 700).Anchor(UiAnchor.Top).At(0, -36),
                 Ui.RoundButton("MyCardsClose", "close", 110, GameColors.Danger).Anchor(UiAnchor.TopRight).At(-20, -20)
                     .OnClick<MyCardsDialog>(d => d.OnContinueClicked()),
@@ -47,7 +48,7 @@ public static class MyCardsLayout
         }
 
         var melee = type == UnitType.Melee;
-        return Ui.Node(melee ? "MeleeCards" : "RangedCards").Size(Columns * CardWidth + 2 * Gap, 1400).Anchor(UiAnchor.Top).At(0, -330)[cards]
+        return Ui.Node(melee ? "MeleeCards" : "RangedCards").Size(Columns * CardWidth + (Columns - 1) * Gap, Rows * CardHeight + (Rows - 1) * Gap).Anchor(UiAnchor.Top).At(0, -320)[cards]
             .Bind(o =>
             {
                 var dialog = Owner(o);
@@ -69,17 +70,17 @@ public static class MyCardsLayout
         var portrait = UnitNames.Sprite(type, level);
         return Ui.Panel("Card" + level, GameColors.SkyBottom, radius: 28).Size(CardWidth, CardHeight).With<UnitUI>()[
             Ui.Node("UnitKnown").Fill().Bind(o => Card(o).UnitKnown = o)[
-                Ui.Icon("UnitImage", portrait, 190).Anchor(UiAnchor.Top).At(0, -12).Bind<Image>(i => Card(i.SceneObject).UnitImage = i),
-                Ui.Label("UnitName", "", 44, Color.White, 280).Anchor(UiAnchor.Bottom).At(0, 86).Bind<Text>(t => Card(t.SceneObject).UnitName = t),
-                Ui.Label("LevelText", "", 34, GameColors.Money, 280).Anchor(UiAnchor.Bottom).At(0, 44).Bind<Text>(t => Card(t.SceneObject).LevelText = t),
+                Ui.Icon("UnitImage", portrait, 170).Anchor(UiAnchor.Top).At(0, -10).Bind<Image>(i => Card(i.SceneObject).UnitImage = i),
+                Ui.Label("UnitName", "", 42, Color.White, 280).Anchor(UiAnchor.Bottom).At(0, 74).Bind<Text>(t => Card(t.SceneObject).UnitName = t),
+                Ui.Label("LevelText", "", 34, GameColors.Money, 280).Anchor(UiAnchor.Bottom).At(0, 38).Bind<Text>(t => Card(t.SceneObject).LevelText = t),
                 DialogParts.Track("PowerSlider", GameColors.PanelOutline with { A = 0.25f }, GameColors.BattleButton, radius: 11)
-                    .Size(240, 22).Anchor(UiAnchor.Bottom).At(0, 18).Bind<Slider>(s => Card(s.SceneObject).PowerSlider = s)],
+                    .Size(240, 20).Anchor(UiAnchor.Bottom).At(0, 16).Bind<Slider>(s => Card(s.SceneObject).PowerSlider = s)],
             Ui.Node("UnitUnKnown").Fill().Hidden().Bind(o => Card(o).UnitUnKnown = o)[
                 Ui.Layer("Shade", GameColors.PanelOutline with { A = 0.35f }, radius: 28).Fill(),
-                Ui.Icon("LockedUnitImage", portrait, 190, new Color(0.08f, 0.1f, 0.18f, 0.85f)).Anchor(UiAnchor.Top).At(0, -12)
+                Ui.Icon("LockedUnitImage", portrait, 170, new Color(0.08f, 0.1f, 0.18f, 0.85f)).Anchor(UiAnchor.Top).At(0, -10)
                     .Bind<Image>(i => Card(i.SceneObject).LockedUnitImage = i),
-                Ui.Icon("Padlock", "padlock", 110).At(0, 10),
-                Ui.Label("Locked", GameTexts.MergeToUnlock, 36, Color.White, 280).Anchor(UiAnchor.Bottom).At(0, 34)],
+                Ui.Icon("Padlock", "padlock", 100).At(0, 14),
+                Ui.Label("Locked", GameTexts.MergeToUnlock, 34, Color.White, 280).Anchor(UiAnchor.Bottom).At(0, 26)],
             Ui.Panel("Badge", GameColors.PlayerBlue, radius: 32).Size(64, 64).Anchor(UiAnchor.TopLeft).At(12, -12)[
                 Ui.Label("Number", (level + 1).ToString(CultureInfo.InvariantCulture), 40, Color.White, 60)]];
     }

@@ -49,8 +49,7 @@ public static class NewUnitDialogsLayout
 
     private static UiSpec Bar(string name, GameText caption, float y) =>
         Ui.Node(name).Size(800, 90).At(0, y)[
-            Ui.Label("Caption", caption, 46, GameColors.PanelOutline, 260, TextAlignment.MiddleLeft).Anchor(UiAnchor.Left).At(0, 0)
-                .Then(o => o.GetComponent<Text>()!.OutlineWidth = 0),
+            Ui.Caption("Caption", caption, 46, GameColors.PanelOutline, 260, TextAlignment.MiddleLeft).Anchor(UiAnchor.Left).At(0, 0),
             DialogParts.Track("Track", GameColors.PanelOutline with { A = 0.2f }, GameColors.Money, radius: 26).Size(520, 52).Anchor(UiAnchor.Right).At(0, 0)];
 
     private static void BindNewWeapon(NewWeaponDialog d)
