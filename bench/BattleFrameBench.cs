@@ -98,7 +98,7 @@ public class BattleFrameBench
         {
             // A fresh battle per iteration: one invocation each.
             AddJob(Job.Default.WithRuntime(BenchmarkDotNet.Environments.CoreRuntime.Core10_0)
-                .WithLaunchCount(1).WithWarmupCount(1).WithIterationCount(5)
+                .WithLaunchCount(1).WithWarmupCount(3).WithIterationCount(6)
                 .WithInvocationCount(1).WithUnrollFactor(1));
             AddDiagnoser(MemoryDiagnoser.Default);
         }
