@@ -257,7 +257,7 @@ public sealed class LevelCompletedDialog : RewardedVideoDialog
             CheckArrow();
         }
 
-        if (GamePlatform.HasKeyboard && Input.GetKeyDown(Key.Y)) ShowPhase1();
+        if (DeveloperKeys.Pressed(Key.Y)) ShowPhase1();
     }
 
     protected override void OnVideoReward()

@@ -138,14 +138,14 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.M))
+        if (DeveloperKeys.Pressed(Key.M))
         {
             long cost = 0;
             GetBuyCost(0, ref cost);
             Storage.Money += 3 * cost;
         }
 
-        if (Input.GetKeyDown(Key.H)) ShowTestDragonEarnings();
+        if (DeveloperKeys.Pressed(Key.H)) ShowTestDragonEarnings();
         KeepClearOfBanner();
     }
 
