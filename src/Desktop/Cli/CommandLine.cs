@@ -17,7 +17,7 @@ internal static class CommandLine
         });
         var fullScreen = new Option<bool>("--fullscreen") { Description = "Start full screen." };
         var dev = new Option<bool>("--dev") { Description = "Developer mode: the developer panel, the testers' keys and extra money." };
-        var editor = new Option<bool>("--editor") { Description = "The development set-up: the testers' keys, debug logging, short timers, regenerated enemy armies." };
+        var editor = new Option<bool>("--editor") { Description = "The development set-up: the testers' keys, debug logging, a short offline-earnings wait, regenerated enemy armies." };
         var level = new Option<int?>("--level") { Description = "Start at level N (with --dev or --editor).", HelpName = "N" };
         level.Validators.Add(result =>
         {
