@@ -24,7 +24,6 @@ public static class BoardContent
     public const int BoardCameraPriority = 10;
 
     private static readonly Vector3 SlotColliderSize = new(1.5f, 0.2f, 1.5f);
-    private static readonly Color HighlightColor = Color.FromHex("#FFE066");
 
     /// <summary>Builds everything into the scene being built.</summary>
     public static BoardParts Build()
@@ -82,7 +81,7 @@ public static class BoardContent
     private static SceneObject BuildSlots()
     {
         var tile = new Material("SlotTile", GameColors.SlotTile);
-        var highlight = new Material("SlotHighlight", HighlightColor);
+        var highlight = new Material("SlotHighlight", GameColors.SlotHighlight);
         var board = new SceneObject("Board");
         for (var id = 0; id < BoardLayout.Columns * BoardLayout.Rows; id++)
         {

@@ -32,7 +32,7 @@ public static class GameScenes
         developer.AddComponent<DeveloperTools>();
         // Active only in a developer run; the resolution step decides the rest.
         developer.SetActive(GamePlatform.DeveloperModeRequested || PlatformUtils.IsEditorPlatform());
-        var confirm = StartupConfirmButton.Build();
+        var confirm = StartupConfirmLayout.Build();
         new SceneObject("ResolutionScript").AddComponent<ResolutionScript>(r =>
         {
             r.developerObject = developer;

@@ -37,7 +37,7 @@ public static class MainSceneBuilder
         yield return 0.25f;
 
         var board = BoardContent.Build();
-        RenderSettings.AmbientColor = new Color(0.55f, 0.6f, 0.7f);
+        RenderSettings.AmbientColor = GameColors.SceneAmbient;
         var chest = BoardChestContent.Build();
         var dragon = MoneyDragonContent.Build();
         yield return 0.3f;
