@@ -57,6 +57,8 @@ public static class BoardContent
         var main = new SceneObject("MainCamera") { Tag = Camera.MainCameraTag };
         Place(main.Transform, BoardLayout.BoardCameraPosition, BoardLayout.BoardCameraTarget);
         var camera = main.AddComponent<Camera>();
+        // Measures the view once it wakes, after the camera it measures.
+        main.AddComponent<ScreenUtils>();
         main.AddComponent<CameraBrain>(b => b.BlendTime = 0.5f);
 
         var boardView = new SceneObject("BoardCamera");

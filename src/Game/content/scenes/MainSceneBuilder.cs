@@ -51,9 +51,9 @@ public static class MainSceneBuilder
 
         RewardDialogTemplates.Register();
         var money = new SceneObject("MoneyMgr").AddComponent<MoneyMgr>();
-        var screen = ScreenContent.CreateScreens();
-        BuyButtons.Attach(screen);
-        money.moneyText = screen.GetComponentInChildren<MoneyText>(true);
+        var screens = ScreenContent.CreateScreens();
+        BuyButtons.Attach(screens.Main);
+        money.moneyText = screens.Money;
         BuildTransition();
         yield return 0.85f;
 
@@ -62,6 +62,7 @@ public static class MainSceneBuilder
             g.mainCamera = board.MainCamera;
             g.chestShower = chest;
             g.flyingMoneyDragon = dragon;
+            g.textAnimation = screens.Message;
             g.DEBUG_LEVEL_TOTAL_ENABLED = GamePlatform.StartLevel is not null;
             g.DEBUG_LEVEL_TOTAL = GamePlatform.StartLevel ?? 0;
             g.DEBUG_REGENERATE_ENEMIES = GamePlatform.IsEditor;
