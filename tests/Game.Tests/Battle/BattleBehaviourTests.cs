@@ -28,7 +28,7 @@ public class BattleBehaviourTests
     [Fact]
     public void A_melee_unit_that_starts_within_reach_of_its_foe_strikes_it()
     {
-        using var world = BattleWorld.WithContent();
+        using var world = BattleWorld.Start(withEnemyArmy: false);
         var striker = world.Place(true, UnitType.Melee, 0, 0, 0);
         var foe = world.Place(false, UnitType.Melee, 9, 0, 0.6f);
         BattleWorld.Still(foe);

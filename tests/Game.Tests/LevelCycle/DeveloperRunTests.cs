@@ -25,10 +25,10 @@ public sealed class DeveloperRunTests
     [InlineData(false, false, 5)]
     public void A_level_asked_for_on_the_command_line_is_played_only_in_a_developer_run(bool developer, bool editor, int played)
     {
-        using var scene = MainSceneFixture.Start(StoreAtLevel5(), before: () =>
+        using var scene = MainSceneFixture.StartUp(StoreAtLevel5(), before: () =>
         {
             GamePlatform.StartLevel = 12;
-            GamePlatform.DeveloperModeRequested = DeveloperTools.DebugMode = developer;
+            GamePlatform.DeveloperModeRequested = developer;
             GamePlatform.IsEditor = editor;
         });
 
@@ -41,7 +41,7 @@ public sealed class DeveloperRunTests
     [InlineData(true, 0)]
     public void The_development_set_up_regenerates_the_stored_army(bool editor, int storedArmiesKept)
     {
-        using var scene = MainSceneFixture.Start(StoreAtLevel5(), before: () => GamePlatform.IsEditor = editor);
+        using var scene = MainSceneFixture.StartUp(StoreAtLevel5(), before: () => GamePlatform.IsEditor = editor);
 
         var kept = Army().SequenceEqual(new[] { (4, UnitType.Ranged, 0) }) ? 1 : 0;
         Assert.Equal(storedArmiesKept, kept);

@@ -12,10 +12,9 @@ public sealed class ShortcutTests
         Editor,
     }
 
-    private static MainSceneFixture Start(Run run) => MainSceneFixture.Start(before: () =>
+    private static MainSceneFixture Start(Run run) => MainSceneFixture.StartUp(before: () =>
     {
-        // What start-up decides from --dev (the fixture comes up in the main scene).
-        GamePlatform.DeveloperModeRequested = DeveloperTools.DebugMode = run == Run.Developer;
+        GamePlatform.DeveloperModeRequested = run == Run.Developer;
         GamePlatform.IsEditor = run == Run.Editor;
     });
 
