@@ -78,6 +78,7 @@ internal static class DesktopRun
         GamePlatform.DeveloperModeRequested = options.Developer;
         GamePlatform.StartLevel = options.Level;
         GamePlatform.HasKeyboard = options.Phone is null;
+        GamePlatform.SystemLocale = SystemLocale.Read();
         GamePlatform.DataFolder = folder;
         GamePlatform.Links = new BrowserLinks(DesktopLog.Write);
         GamePlatform.Network = new NetworkReachability();

@@ -52,6 +52,9 @@ public static class GamePlatform
     /// <summary>The platform has a keyboard (developer keys are read).</summary>
     public static bool HasKeyboard { get; set; } = true;
 
+    /// <summary>The system's locale as the machine names it ("zh_CN.UTF-8", "zh-CN", "en-US"); empty when unknown.</summary>
+    public static string SystemLocale { get; set; } = "";
+
     /// <summary>The folder of the save data, logs and the analytics log; null in tests that write no files.</summary>
     public static string? DataFolder { get; set; }
 
@@ -95,6 +98,7 @@ public static class GamePlatform
         DeveloperModeRequested = false;
         StartLevel = null;
         HasKeyboard = true;
+        SystemLocale = "";
         DataFolder = null;
         Links = new NoWebLinks();
         Network = new AlwaysReachable();

@@ -11,7 +11,6 @@ namespace MergeArena.Game;
 /// </summary>
 public sealed partial class UIMgr : SceneSingleton<UIMgr>
 {
-    public const string LEVEL_FORMAT = "关 {0}";
     public const float BOOSTERS_GROW_DELAY = 0.5f;
     public const float BOOSTERS_GROW_TIME = 0.3f;
 
@@ -56,7 +55,7 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
 
     public void UpdateUI()
     {
-        if (levelText.IsAlive()) levelText.Value = string.Format(CultureInfo.InvariantCulture, LEVEL_FORMAT, Storage.LevelTotal.Value);
+        if (levelText.IsAlive()) levelText.Show(GameTexts.LevelCaption, Storage.LevelTotal.Value);
     }
 
     public void HideBoosters()
