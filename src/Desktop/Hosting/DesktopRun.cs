@@ -77,7 +77,9 @@ internal static class DesktopRun
         GamePlatform.Platform = PlatformIdentity.For(options.Phone);
         GamePlatform.IsEditor = options.Editor;
         GamePlatform.DeveloperModeRequested = options.Developer;
+        GamePlatform.StartLevel = options.Level;
         GamePlatform.HasKeyboard = options.Phone is null;
+        GamePlatform.SystemLocale = SystemLocale.Read();
         GamePlatform.DataFolder = folder;
         GamePlatform.Links = new BrowserLinks(DesktopLog.Write);
         GamePlatform.Network = new NetworkReachability();

@@ -41,8 +41,8 @@ public sealed partial class UnitController : Component
     public int Level;
 
     /// <summary>Display name for dialogs and the collection screens.</summary>
-    public new string Name = "";
-    public string Surname = "";
+    public new GameText Name = GameText.Empty;
+    public GameText Surname = GameText.Empty;
 
     /// <summary>The icon's sprite name.</summary>
     public string Sprite = "";

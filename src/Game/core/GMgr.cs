@@ -97,7 +97,7 @@ public sealed partial class GMgr : SceneSingleton<GMgr>
     {
         base.Awake();
         if (Instance != this) return;
-        if (PlatformUtils.IsEditorPlatform() && DEBUG_LEVEL_TOTAL_ENABLED) Storage.LevelTotal.Value = DEBUG_LEVEL_TOTAL;
+        if (DeveloperTools.IsDeveloperRun && DEBUG_LEVEL_TOTAL_ENABLED) Storage.LevelTotal.Value = DEBUG_LEVEL_TOTAL;
         if (LoadingCanvas.Instance.IsAlive()) LoadingCanvas.Instance.SceneObject.Destroy();
         if (PlatformUtils.IsEditorPlatform()) Logs.DEBUG = true;
         if (PlatformUtils.IsEditorPlatform() || DeveloperTools.DebugMode) Storage.Money += 9_999_000;

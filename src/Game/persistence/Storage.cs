@@ -25,6 +25,8 @@ public static class Storage
     public static readonly BoolProperty AB_FlyingDragonEnabled = new("AB_FlyingDragonEnabled", false);
     public static readonly BoolProperty SoundEnabled = new("sound_enabled", true);
     public static readonly BoolProperty VibrationEnabled = new("vibration_enabled", true);
+    /// <summary>The player's language ("en", "zh"); empty until the player picks one, so the system's applies.</summary>
+    public static readonly StringProperty Language = new("language", "");
     public static readonly IntProperty EveryDayGift_DayNumber = new("EveryDayGift_DayNumber", 0);
     public static readonly IntProperty EveryDayGift_PreviousDayClaimed = new("EveryDayGift_PreviousDayClaimed", -1);
     public static readonly IntProperty EveryDayGift_UnlockedGifts = new("EveryDayGift_UnlockedGifts", 0);

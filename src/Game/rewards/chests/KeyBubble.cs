@@ -1,0 +1,89 @@
+using System.Numerics;
+
+namespace MergeArena.Game;
+
+/// <summary>A key in a bubble that drifts across the battle screen; tapping it adds one key.</summary>
+public sealed class KeyBubble : Component
+{
+    public Transform? keyImage;
+    public ButtonBase? button;
+
+    private Sequence idle;
+
+    /// <summary>Starts the flight across the battle screen (the first bubble ever stops and waits for a tap).</summary>
+    public void Launch(UIMgr screen)
+    {
+        Storage.KeyBubbleAlreadyShownOnThisLevel.Value = true;
+        var rect = this.RectTransform();
+        var a = Screen.Height * 0.5f - 300f;
+        var b = Screen.Width * 0.5f + 400f;
+        var side = Rng.Value < 0.5f ? -1f : 1f;
+        rect.AnchoredPosition = new Vector2(side * b, Rng.Range(-a, a));
+        Tweens.Kill(Transform);
+        // Shown first: a bubble hidden since the scene was built has a button that has not woken yet.
+        SceneObject.SetActive(true);
+        Transform.SetAsLastSibling();
+        if (button.IsAlive()) button.ButtonEnabled = true;
+        if (Storage.FirstKeyBubble.Value)
+        {
+            Storage.FirstKeyBubble.Value = false;
+            rect.TweenAnchorPos(new Vector2(-400, 400), 2f)
+                .OnComplete(() =>
+                {
+                    if (screen.keyBubbleTutorialHand.IsAlive()) screen.keyBubbleTutorialHand.SetActive(true);
+                });
+        }
+        else
+        {
+            rect.TweenAnchorPos(new Vector2(-side * b, Rng.Range(-a, a)), Rng.Range(6f, 12f));
+        }
+    }
+
+    public void OnButtonClicked()
+    {
+        var screen = UIMgr.Instance;
+        if (screen is null) return;
+        if (screen.keyBubbleTutorialHand.IsAlive()) screen.keyBubbleTutorialHand.SetActive(false);
+        if (button.IsAlive()) button.ButtonEnabled = false;
+        var panel = screen.duringBattleKeyPanel;
+        Tweens.Kill(Transform);
+        var seq = Tweens.Sequence().SetTarget(Transform);
+        if (panel.IsAlive())
+        {
+            seq.Insert(0f, panel.Transform.TweenScale(1f, 0.3f));
+            seq.Insert(0f, Transform.TweenMove(panel.Transform.Position, 0.7f).SetEase(Ease.OutSine));
+        }
+
+        seq.Insert(0.6f, Transform.TweenScale(0f, 1f).SetEase(Ease.OutBack));
+        seq.InsertCallback(0.65f, () =>
+        {
+            Storage.Keys += 1;
+            if (panel.IsAlive()) panel.Animate();
+            SceneObject.SetActive(false);
+        });
+    }
+
+    protected override void Start()
+    {
+        if (!keyImage.IsAlive()) return;
+        BuildIdle(keyImage);
+    }
+
+    protected override void OnDestroy() => idle.Kill();
+
+    /// <summary>Shake, wobble and swell, with new random strengths every loop.</summary>
+    private void BuildIdle(Transform key)
+    {
+        idle = Tweens.Sequence()
+            .Append(key.TweenShakePosition(0.7f, new Vector3(Rng.Range(0f, 10f), Rng.Range(0f, 10f), 0), 10f, 90f))
+            .Append(key.TweenLocalRotate(new Vector3(0, 0, -5), 0.2f))
+            .Append(key.TweenLocalRotate(new Vector3(0, 0, 5), 0.3f))
+            .Append(key.TweenLocalRotate(new Vector3(0, 0, -2), 0.2f))
+            .Append(key.TweenLocalRotate(new Vector3(0, 0, 2), 0.2f))
+            .Append(key.TweenLocalRotate(Vector3.Zero, 0.1f))
+            .Append(key.TweenScale(Rng.Range(1.03f, 1.1f), Rng.Range(0.5f, 0.7f)))
+            .Append(key.TweenScale(1f, Rng.Range(0.3f, 0.5f)))
+            .SetTarget(key)
+            .OnComplete(() => BuildIdle(key));
+    }
+}

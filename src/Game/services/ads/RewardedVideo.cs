@@ -1,0 +1,37 @@
+namespace MergeArena.Game;
+
+/// <summary>
+/// How every requester asks for a rewarded video: on a desktop platform the reward is paid at once;
+/// on a device the video is shown if one is loaded; otherwise the player is told why not.
+/// </summary>
+public static class RewardedVideo
+{
+    /// <summary>Asks for a video of <paramref name="type"/>; <paramref name="rewardHandler"/> is the requester's own handler.</summary>
+    public static void Request(RewardedAdType type, Action rewardHandler)
+    {
+        var ads = AdManager.Instance;
+        if (!ads.IsAlive())
+        {
+            Logs.I("No ad manager: the rewarded video of " + type + " cannot be asked for.");
+            return;
+        }
+
+        if (PlatformUtils.isDesktopPlatform())
+        {
+            ads.RewardedAdType = type;
+            rewardHandler();
+            return;
+        }
+
+        if (ads.IsRewardedVideoLoaded())
+        {
+            ads.RewardedAdType = type;
+            ads.ShowRewardedVideo();
+            return;
+        }
+
+        GMgr.AnimateTxt(Texts.Get(GMgr.HasInternetConnection() ? GameTexts.AdLoading : GameTexts.NoInternet), ScreenCentre());
+    }
+
+    private static System.Numerics.Vector3 ScreenCentre() => new(Screen.Width / 2f, Screen.Height / 2f, 0);
+}
