@@ -65,6 +65,10 @@ public static class Ui
             t.OutlineColor = GameColors.PanelOutline;
         });
 
+    /// <summary>A label of a text of the table: it shows the current language, and follows the player's switch.</summary>
+    public static UiSpec Label(string name, GameText text, float fontSize, Color? color = null, float width = 600, TextAlignment align = TextAlignment.MiddleCenter) =>
+        Label(name, text.English, fontSize, color, width, align).With<LocalizedText>(l => l.Show(text));
+
     /// <summary>
     /// A chunky button: a rounded face with a darker bottom edge and the dark outline, that shrinks while
     /// held (<see cref="ButtonBase"/>) and runs <paramref name="click"/> on an accepted tap.
