@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -8,7 +7,8 @@ namespace MergeArena.Game.Tests.core;
 /// <summary>
 /// Every piece of mutable static state of the game assembly, found by reflection: static fields that
 /// are not read-only (auto-properties' and events' backing fields included, and those of each
-/// singleton base a game type closes), the contents of read-only static lists, dictionaries and sets,
+/// singleton base a game type closes), the contents of read-only static lists, dictionaries, sets and
+/// event listener lists,
 /// and the writable fields of game objects held by read-only statics (a sound's throttle). Arrays
 /// held by read-only statics are tables the code only reads.
 /// </summary>
@@ -30,7 +30,7 @@ internal sealed class GameStatic
 
     public Type Type { get; }
 
-    /// <summary>The contents of a read-only list, dictionary or set: dirtied by adding to it, reset when back to the count it had.</summary>
+    /// <summary>The contents of a read-only collection or listener list: dirtied by adding to it, reset when back to the count it had.</summary>
     public bool IsCollection { get; }
 
     public object? Value
@@ -78,6 +78,7 @@ internal sealed class GameStatic
         if (Type == typeof(string)) return current + "-dirty";
         if (Type.IsEnum) return Enum.ToObject(Type, Convert.ToInt64(current) + 1);
         if (typeof(Delegate).IsAssignableFrom(Type)) return NoOp(Type);
+        if (Nullable.GetUnderlyingType(Type) is { } inner) return current is null ? Activator.CreateInstance(inner) : null;
         if (Type.IsValueType) throw new NotSupportedException($"{Name}: no other value of {Type.Name} is known here; add one.");
         if (current is not null) return null;
         return Type == typeof(StreamWriter) ? new StreamWriter(Stream.Null) : Item(Type);
@@ -109,29 +110,26 @@ internal sealed class GameStatic
     private static string Describe(Type type) =>
         type.IsConstructedGenericType ? $"{type.Name.Split('`')[0]}<{string.Join(", ", type.GetGenericArguments().Select(a => a.Name))}>" : type.Name;
 
-    /// <summary>A list, dictionary or set that can be added to (read-only wrappers cannot).</summary>
-    private static bool IsGrowable(object held)
-    {
-        var type = held.GetType();
-        return type.IsGenericType && held is IEnumerable && type.GetMethod("Add", type.GetGenericArguments()) is not null;
-    }
+    /// <summary>A list, dictionary, set or listener list: something with a count that can be added to (read-only wrappers cannot).</summary>
+    private static bool IsGrowable(object held) => AddMethod(held) is not null && held.GetType().GetProperty("Count") is not null;
 
-    private static int Count(object collection) => collection switch
-    {
-        ICollection c => c.Count,
-        _ => (int)collection.GetType().GetProperty("Count")!.GetValue(collection)!,
-    };
+    private static MethodInfo? AddMethod(object held) =>
+        held.GetType().GetMethods().FirstOrDefault(m => m.Name == "Add" && !m.IsStatic && m.GetParameters().Length is 1 or 2);
+
+    private static int Count(object collection) => (int)collection.GetType().GetProperty("Count")!.GetValue(collection)!;
 
     private static object AddDirtyItem(object collection)
     {
-        var arguments = collection.GetType().GetGenericArguments();
-        var items = arguments.Select(Item).ToArray();
-        collection.GetType().GetMethod("Add", arguments)!.Invoke(collection, items);
+        var add = AddMethod(collection)!;
+        add.Invoke(collection, add.GetParameters().Select(p => Item(p.ParameterType)).ToArray());
         return collection;
     }
 
     private static object Item(Type type) =>
-        type.IsValueType ? Activator.CreateInstance(type)! : type == typeof(string) ? "dirty" : RuntimeHelpers.GetUninitializedObject(ConcreteType(type));
+        type.IsValueType ? Activator.CreateInstance(type)!
+        : type == typeof(string) ? "dirty"
+        : typeof(Delegate).IsAssignableFrom(type) ? NoOp(type)
+        : RuntimeHelpers.GetUninitializedObject(ConcreteType(type));
 
     private static Delegate NoOp(Type delegateType)
     {

@@ -15,7 +15,7 @@ public sealed class StaticResetTests
         var found = GameStatic.All();
         var names = found.ConvertAll(s => s.Name);
         // One of each kind the finder must see: an event, a singleton's instance, a flag, a throttle inside a shared object, a cache.
-        Assert.Contains("GMgr.OnBattleEnd", names);
+        Assert.Contains("GMgr._battleEndListeners (contents)", names);
         Assert.Contains("SceneSingleton<GMgr>._instance", names);
         Assert.Contains("DeveloperTools.DebugMode", names);
         Assert.Contains("RangedUnit.Sound.hitSoundThrottle", names);
