@@ -17,9 +17,10 @@ internal sealed class GameStatic
     private readonly Func<object?> _get;
     private readonly Action<object?> _set;
 
-    private GameStatic(string name, Type type, Func<object?> get, Action<object?>? set = null)
+    private GameStatic(string name, Type type, Func<object?> get, Action<object?>? set = null, string? member = null)
     {
         Name = name;
+        Member = member ?? name;
         Type = type;
         _get = get;
         _set = set ?? (_ => { });
@@ -27,6 +28,9 @@ internal sealed class GameStatic
     }
 
     public string Name { get; }
+
+    /// <summary>The field itself, "Type.field": for a field of an object a static holds, the object's type.</summary>
+    public string Member { get; }
 
     public Type Type { get; }
 
@@ -60,7 +64,8 @@ internal sealed class GameStatic
             else if (held.GetType().Assembly == typeof(GMgr).Assembly)
                 foreach (var inner in held.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
                     if (!inner.IsInitOnly)
-                        found.Add(new GameStatic(name + "." + inner.Name, inner.FieldType, () => inner.GetValue(held), v => inner.SetValue(held, v)));
+                        found.Add(new GameStatic(name + "." + inner.Name, inner.FieldType, () => inner.GetValue(held), v => inner.SetValue(held, v),
+                            inner.DeclaringType!.Name + "." + inner.Name));
         }
 
         return found;

@@ -7,6 +7,8 @@ public sealed class StaticResetTests
     {
         ["UiBuild.pending"] = "one thread's scratch list during a layout build, null whenever no build runs",
         ["DragDrop.NoSlots (contents)"] = "the empty stand-in for the board's slots while there is no board; nothing adds to it",
+        ["LongProperty._parsedText"] = "a parse cache keyed by the very text the store handed back: right in any host",
+        ["LongProperty._parsedValue"] = "a parse cache keyed by the very text the store handed back: right in any host",
     };
 
     [Fact]
@@ -22,7 +24,7 @@ public sealed class StaticResetTests
         Assert.Contains("HitMoneyEffectPool.Labels (contents)", names);
 
         // Those kept are left alone: dirtied, they would stay so for the tests after this one.
-        var statics = found.FindAll(s => !Kept.ContainsKey(s.Name));
+        var statics = found.FindAll(s => !Kept.ContainsKey(s.Name) && !Kept.ContainsKey(s.Member));
         var fresh = new Dictionary<GameStatic, object?>();
         var dirty = new Dictionary<GameStatic, object?>();
         using (NewHost())
