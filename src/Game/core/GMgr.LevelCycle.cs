@@ -22,7 +22,7 @@ public sealed partial class GMgr
             Time.TimeScale = MathF.Abs(Time.TimeScale - 5f) < 0.01f ? 1f : 5f;
         }
 
-        if (DeveloperKeys.Pressed(Key.Q)) Storage.Money += 500;
+        if (DeveloperKeys.Pressed(Key.Q)) Storage.AddMoney(500);
         if (DeveloperKeys.Pressed(Key.W)) ShowNewMergeDialog();
         if (DeveloperKeys.Pressed(Key.V)) ShowNewWeaponDialog();
     }

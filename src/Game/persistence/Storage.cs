@@ -63,16 +63,19 @@ public static class Storage
     /// <summary>Raised after every write of <see cref="SkinSelectedHelmet"/>, once the new id is stored.</summary>
     public static event Action? OnSelectedSkinHelmetChanged;
 
-    /// <summary>The money balance. No clamping: spenders check the balance first.</summary>
+    /// <summary>The money balance, never below 0 (spenders check the balance first). Earnings go through <see cref="AddMoney"/>.</summary>
     public static long Money
     {
         get => _Money.Value;
         set
         {
-            _Money.Value = value;
+            _Money.Value = Math.Max(0L, value);
             OnStorageMoneyChanged?.Invoke();
         }
     }
+
+    /// <summary>Adds earnings to the balance; a balance at the largest amount stays there.</summary>
+    public static void AddMoney(long amount) => Money = MoneyMath.Add(Money, amount);
 
     /// <summary>The chest keys held.</summary>
     public static int Keys

@@ -158,8 +158,8 @@ public sealed class LevelCompletedDialog : RewardedVideoDialog
         }
 
         var baseAmount = MoneyCollectedThisRound;
-        var total = baseAmount * RealXCoinsMultiplier;
-        Storage.Money += total;
+        var total = MoneyMath.Multiply(baseAmount, RealXCoinsMultiplier);
+        Storage.AddMoney(total);
         var coins = LevelReward.CoinCount(total, baseAmount);
         var balance = Storage.Money;
         var from = Math.Max(0, balance - total);
@@ -299,7 +299,7 @@ public sealed class LevelCompletedDialog : RewardedVideoDialog
 
     private void ShowAmountOnButton()
     {
-        if (XAmountText.IsAlive()) XAmountText.Value = MathUtils.FormatNumber(MoneyCollectedThisRound * arrowMultiplier);
+        if (XAmountText.IsAlive()) XAmountText.Value = MathUtils.FormatNumber(MoneyMath.Multiply(MoneyCollectedThisRound, arrowMultiplier));
     }
 
     private Transform? Mark(MultiplierMark mark) => mark switch

@@ -111,6 +111,28 @@ public sealed class RewardDialogTests
     }
 
     [Fact]
+    public void Losing_a_boss_bonus_level_again_and_again_tops_the_money_out_instead_of_wrapping_it_negative()
+    {
+        using var scene = MainSceneFixture.Start();
+        var game = scene.Game;
+        Storage.LevelTotal.Value = 81;
+        // Each loss at level 81 adds twice the last reward and multiplies by 5.5: the streak is far along.
+        LevelCompletedDialog.PreviousMoneyEarned = 4e18f;
+        for (var loss = 0; loss < 3; loss++)
+        {
+            scene.GMgr.OnBattleButtonClicked();
+            MoneyMgr.Instance!.MoneyCollectedThisRound = 1000;
+            scene.GMgr.FailLevel();
+            game.RunUntil(() => scene.Dialog<LevelCompletedDialog>() is not null, seconds: 1.5f);
+            Assert.Equal(long.MaxValue, scene.Dialog<LevelCompletedDialog>()!.MoneyCollectedThisRound);
+            game.RunSeconds(2.5f);
+            game.Click("NoThanksButton");
+            game.RunUntil(() => DialogMgr.Instance!.CurrentDialog is null, seconds: 3);
+            Assert.Equal(long.MaxValue, Storage.Money);
+        }
+    }
+
+    [Fact]
     public void A_loss_at_level_9_reads_boss_bonus_and_adds_twice_the_previous_reward()
     {
         using var scene = MainSceneFixture.Start();

@@ -52,7 +52,7 @@ public abstract class EarningsDialog : RewardedVideoDialog
     {
         if (collected) return;
         collected = true;
-        Storage.Money += AmountToAdd;
+        Storage.AddMoney(AmountToAdd);
         foreach (var button in new[] { collectButton, ExtraButton, exitButton })
             if (button.IsAlive()) button.SceneObject.SetActive(false);
         AudioManager.PlayFx(FxType.BUILDER_COLLECT_COIN, FxPlayMode.FRAME, 1f, 1f);
