@@ -41,7 +41,6 @@ public sealed class LevelCompletedDialog : RewardedVideoDialog
 
     private bool levelCompleted;
     private int arrowMultiplier = 1;
-    private float nextXCoinsArrowCheck;
     private bool phase1Completed;
     private Tween arrowTween;
     private Tween arrowTween2;
@@ -249,13 +248,14 @@ public sealed class LevelCompletedDialog : RewardedVideoDialog
     protected override void Update()
     {
         base.Update();
-        if (Time.GameTime > nextXCoinsArrowCheck)
-        {
-            nextXCoinsArrowCheck = Time.GameTime + 0.1f;
-            CheckArrow();
-        }
-
         if (DeveloperKeys.Pressed(Key.Y)) ShowPhase1();
+    }
+
+    // After the tweens have moved the arrow: the amount the frame shows is what a tap on it pays.
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        CheckArrow();
     }
 
     protected override void OnVideoReward()

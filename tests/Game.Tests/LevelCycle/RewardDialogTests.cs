@@ -73,6 +73,27 @@ public sealed class RewardDialogTests
     }
 
     [Fact]
+    public void The_multiplier_button_shows_at_every_frame_what_a_tap_pays_and_builds_its_text_only_when_the_zone_changes()
+    {
+        using var scene = MainSceneFixture.Start();
+        var dialog = WinWith(scene, 100);
+        var text = scene.Game.Find("XAmountText").GetComponent<Text>()!;
+        var arrow = dialog.XCoinsArrow!;
+        var paid = 1;
+        var shown = text.Value;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            scene.Game.Step();
+            var zone = LevelReward.Zone(arrow.LocalPosition.X).Multiplier;
+            var changed = zone is { } m && m != paid;
+            paid = zone ?? paid;
+            Assert.Equal(MathUtils.FormatNumber(100L * paid), text.Value);
+            if (!changed) Assert.Same(shown, text.Value);
+            shown = text.Value;
+        }
+    }
+
+    [Fact]
     public void On_the_desktop_the_multiplier_pays_at_once_and_before_the_arrow_moves_it_is_one()
     {
         using var scene = MainSceneFixture.Start();
