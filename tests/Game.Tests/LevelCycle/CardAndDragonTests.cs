@@ -38,6 +38,8 @@ public sealed class CardAndDragonTests
         game.RunUntil(() => scene.Dialog<LevelCompletedDialog>() is not null, seconds: 2);
         Assert.Equal(2, entry.UpgradeLevel);
         Assert.True(scene.Dialog<LevelCompletedDialog>()!.LevelCompleted);
+        var stage = NewUnitRender.Instance!;
+        Assert.DoesNotContain(stage.rangedUnits.Concat(stage.meleeUnits), m => m.ActiveInHierarchy);
     }
 
     [Theory]
