@@ -42,6 +42,9 @@ public sealed class LevelCompletedDialog : RewardedVideoDialog
     private bool levelCompleted;
     private int arrowMultiplier = 1;
     private bool phase1Completed;
+    private bool closing;
+    private bool levelCycleAdvanced;
+    private bool coverLifted;
     private Tween arrowTween;
     private Tween arrowTween2;
     private Sequence phaseSequence;
@@ -182,6 +185,11 @@ public sealed class LevelCompletedDialog : RewardedVideoDialog
         closeSequence.InsertCallback(1.2f, HidePhase1);
         closeSequence.InsertCallback(1.4f, HideDialog);
         if (coinsUpperPanel.IsAlive()) closeSequence.Insert(1.6f, coinsUpperPanel.TweenScale(0f, 0.2f));
+        // Killed before it reached HideDialog (with the dialog, or by anyone): the cycle still goes on.
+        closeSequence.OnKill(() =>
+        {
+            if (!closing) FinishClosing();
+        });
     }
 
     public void HidePhase1()
@@ -192,28 +200,46 @@ public sealed class LevelCompletedDialog : RewardedVideoDialog
 
     public void HideDialog()
     {
+        closing = true;
         var seq = Tweens.Sequence();
         seq.InsertCallback(0f, () => ScreenLoadTransition.Cover());
-        seq.InsertCallback(0.1f, () =>
-        {
-            var gmgr = GMgr.Instance;
-            if (gmgr.IsAlive())
-            {
-                gmgr.StartRoutine(gmgr.LoadLevel(0, levelCompleted));
-                if (!XCoinsAdWatched) gmgr.CheckLevelFinishedInterstitialAd();
-            }
+        seq.InsertCallback(0.1f, AdvanceLevelCycle);
+        seq.InsertCallback(0.3f, LiftCover);
+        // The next level loads however this timeline ends, completed or killed.
+        seq.OnKill(FinishClosing);
+    }
 
-            Hide(false);
-        });
-        seq.InsertCallback(0.3f, () =>
+    private void FinishClosing()
+    {
+        AdvanceLevelCycle();
+        LiftCover();
+    }
+
+    /// <summary>The next level load (the same level after a loss) and the interstitial check; once.</summary>
+    private void AdvanceLevelCycle()
+    {
+        if (levelCycleAdvanced) return;
+        levelCycleAdvanced = true;
+        var gmgr = GMgr.Instance;
+        if (gmgr.IsAlive())
         {
-            ScreenLoadTransition.Uncover();
-            if (Storage.Keys > 2)
-            {
-                Storage.Keys = 0;
-                GMgr.OpenChestsDialog();
-            }
-        });
+            gmgr.StartRoutine(gmgr.LoadLevel(0, levelCompleted));
+            if (!XCoinsAdWatched) gmgr.CheckLevelFinishedInterstitialAd();
+        }
+
+        if (!IsDestroyed) Hide(false);
+    }
+
+    private void LiftCover()
+    {
+        if (coverLifted) return;
+        coverLifted = true;
+        ScreenLoadTransition.Uncover();
+        if (Storage.Keys > 2)
+        {
+            Storage.Keys = 0;
+            GMgr.OpenChestsDialog();
+        }
     }
 
     protected override void OnDestroy()

@@ -93,6 +93,29 @@ public sealed class RewardDialogTests
         }
     }
 
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(1.45f, true)]
+    public void The_next_level_loads_even_when_the_closing_timeline_is_killed_mid_way(float killedAfter, bool killEveryTween)
+    {
+        using var scene = MainSceneFixture.Start();
+        var game = scene.Game;
+        var dialog = WinWith(scene, 100);
+        var loads = 0;
+        GMgr.OnLevelLoaded += () => loads++;
+        game.RunSeconds(2.5f);
+        game.Click("NoThanksButton");
+        game.RunSeconds(killedAfter);
+
+        if (killEveryTween) Tweens.KillAll();
+        else Tweens.Kill(dialog);
+        game.RunSeconds(1f);
+
+        Assert.Equal(1, loads);
+        Assert.False(dialog.IsAlive());
+        Assert.False(ScreenLoadTransition.Instance!.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void On_the_desktop_the_multiplier_pays_at_once_and_before_the_arrow_moves_it_is_one()
     {

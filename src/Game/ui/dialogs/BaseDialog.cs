@@ -47,6 +47,14 @@ public abstract class BaseDialog : Component
         OnHide();
         // Cut the in-animation short: its callbacks not reached yet (InAnimationEnded among them) are skipped.
         inSequence.Kill(complete: true);
+        if (!outSequence.IsActive)
+        {
+            // Its out-animation was killed from outside: it goes at once rather than hang on the screen.
+            OutAnimationStarted();
+            OutAnimationEnded();
+            return;
+        }
+
         outSequence.Restart();
         if (immediate) outSequence.Complete(withCallbacks: true);
     }
