@@ -54,14 +54,32 @@ public static class Storage
 
     static Storage() => StaticState.Register(ClearListeners);
 
+    private static readonly ActionListeners _storageMoneyChangedListeners = new();
+
     /// <summary>Raised after every write of <see cref="Money"/>, once the new balance is stored.</summary>
-    public static event Action? OnStorageMoneyChanged;
+    public static event Action? OnStorageMoneyChanged
+    {
+        add => _storageMoneyChangedListeners.Add(value);
+        remove => _storageMoneyChangedListeners.Remove(value);
+    }
+
+    private static readonly ActionListeners _keysChangedListeners = new();
 
     /// <summary>Raised after every write of <see cref="Keys"/>, once the new count is stored.</summary>
-    public static event Action? OnKeysChanged;
+    public static event Action? OnKeysChanged
+    {
+        add => _keysChangedListeners.Add(value);
+        remove => _keysChangedListeners.Remove(value);
+    }
+
+    private static readonly ActionListeners _selectedSkinHelmetChangedListeners = new();
 
     /// <summary>Raised after every write of <see cref="SkinSelectedHelmet"/>, once the new id is stored.</summary>
-    public static event Action? OnSelectedSkinHelmetChanged;
+    public static event Action? OnSelectedSkinHelmetChanged
+    {
+        add => _selectedSkinHelmetChangedListeners.Add(value);
+        remove => _selectedSkinHelmetChangedListeners.Remove(value);
+    }
 
     /// <summary>The money balance, never below 0 (spenders check the balance first). Earnings go through <see cref="AddMoney"/>.</summary>
     public static long Money
@@ -70,7 +88,7 @@ public static class Storage
         set
         {
             _Money.Value = Math.Max(0L, value);
-            OnStorageMoneyChanged?.Invoke();
+            _storageMoneyChangedListeners.Raise();
         }
     }
 
@@ -84,7 +102,7 @@ public static class Storage
         set
         {
             _Keys.Value = value;
-            OnKeysChanged?.Invoke();
+            _keysChangedListeners.Raise();
         }
     }
 
@@ -95,7 +113,7 @@ public static class Storage
         set
         {
             _SkinSelectedHelmet.Value = value;
-            OnSelectedSkinHelmetChanged?.Invoke();
+            _selectedSkinHelmetChangedListeners.Raise();
         }
     }
 
@@ -118,9 +136,9 @@ public static class Storage
 
     private static void ClearListeners()
     {
-        OnStorageMoneyChanged = null;
-        OnKeysChanged = null;
-        OnSelectedSkinHelmetChanged = null;
+        _storageMoneyChangedListeners.Clear();
+        _keysChangedListeners.Clear();
+        _selectedSkinHelmetChangedListeners.Clear();
     }
 
     /// <summary>The result of a skin draw.</summary>
