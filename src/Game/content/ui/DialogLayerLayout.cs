@@ -4,7 +4,8 @@ namespace MergeArena.Game;
 public static class DialogLayerLayout
 {
     public static UiSpec Build(Canvas canvas) =>
-        Ui.Node("DialogLayer").Fill().With<DialogMgr>(m => m.currentCanvas = canvas).With<EscapeKey>()
+        // Escape first: a second dialog manager destroys its own node as it wakes.
+        Ui.Node("DialogLayer").Fill().With<EscapeKey>().With<DialogMgr>(m => m.currentCanvas = canvas)
             .Bind<DialogMgr>(m => m.dialogBackground = m.GetComponentInChildren<DialogBackground>(true))[
             Ui.Layer("DialogBackground", Color.Clear).Fill()
                 .With<ButtonBaseEventTrigger>()
