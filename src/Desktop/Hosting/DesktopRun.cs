@@ -60,7 +60,7 @@ internal static class DesktopRun
         var store = Task.Run(() => new SqliteSettingsStore(folder));
 
         RaylibLog.Route(verbose: options.Developer || options.Editor);
-        using var window = GameWindow.Open(options);
+        using var window = GameWindow.Open(options, WindowStateFile.Load(folder, DesktopLog.Write));
         var input = new WindowInput(emulateTouch: options.Phone is not null);
         using var audio = new RaylibAudio();
         // Disposed after the host's last commit: closing folds the write-ahead log back into the save file.
@@ -99,7 +99,7 @@ internal static class DesktopRun
         using var renderer = new FrameRenderer(window, text, sprites, stats);
         host.AddPhaseHandler(FramePhase.Draw, renderer.Draw);
         startScene(host);
-        DesktopLog.Write($"started: window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, render {window.RenderWidth}x{window.RenderHeight}, data in {folder}");
+        DesktopLog.Write($"started: window {Describe(window.State)}, render {window.RenderWidth}x{window.RenderHeight}, data in {folder}");
 
         Action drawOverlay = () => overlay.Draw(host);
         Action<string> log = DesktopLog.Write;
@@ -109,6 +109,8 @@ internal static class DesktopRun
         var frameRate = 60;
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
+            window.HandleFullScreenKeys();
+            window.TrackWindowed();
             if (host.Screen.TakeResolutionRequest() is { } request)
             {
                 // The game lowers its render resolution this way; the window itself keeps the size the player gave it.
@@ -146,9 +148,12 @@ internal static class DesktopRun
         if (options.ScreenshotPath is { } path && !(options.Frames is { } count && frame >= count))
             window.Present(drawOverlay, path, log);
 
-        DesktopLog.Write($"closed after {frame} frames");
+        WindowStateFile.Save(folder, window.State, DesktopLog.Write);
+        DesktopLog.Write($"closed after {frame} frames, window {Describe(window.State)}");
         return 0;
     }
+
+    private static string Describe(WindowState s) => $"{s.Width}x{s.Height} at ({s.X}, {s.Y}){(s.FullScreen ? ", full screen" : "")}";
 
     private static void ApplyScreen(ScreenState screen, GameWindow window)
     {
