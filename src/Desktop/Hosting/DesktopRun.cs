@@ -55,6 +55,7 @@ internal static class DesktopRun
         EngineLog.Sink = DesktopLog.Engine;
         // The CPU work of start-up runs on the thread pool while the window and its GL context come up.
         var painted = Task.Run(SpritePainter.PaintAll);
+        var icon = Task.Run(AppIcon.Paint);
         var sheet = painted.ContinueWith(t => SpriteSheet.Pack(t.Result), TaskScheduler.Default);
         var glyphs = Task.Run(() => GameFont.Prepare(GameFont.Folder, 64));
         var store = Task.Run(() => new SqliteSettingsStore(folder));
@@ -88,7 +89,7 @@ internal static class DesktopRun
         audio.Preload(SoundRecipes.Clips());
         using var font = GameFont.Upload(glyphs.GetAwaiter().GetResult());
         using var sprites = SpriteTextures.Upload(sheet.GetAwaiter().GetResult());
-        window.SetIcon(Array.Find(painted.Result, s => s.Name == GameWindow.IconSprite));
+        window.SetIcon(icon.GetAwaiter().GetResult());
         var stats = new FrameStats();
         var text = new TextPainter(font);
         var overlay = new DebugOverlay(stats, text) { Visible = options.Developer };

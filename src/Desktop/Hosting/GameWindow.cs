@@ -14,9 +14,6 @@ internal sealed class GameWindow : IDisposable
 {
     public const string Title = "Merge Arena";
 
-    /// <summary>The painted icon the window shows in the task bar.</summary>
-    public const string IconSprite = "unit_melee_0";
-
     private static readonly Color BackdropTop = new(74, 140, 190, 255);
     private static readonly Color BackdropBottom = new(150, 200, 228, 255);
     private RenderTexture2D _target;
@@ -97,9 +94,8 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
-    public unsafe void SetIcon(PaintedSprite? sprite)
+    public unsafe void SetIcon(PaintedSprite sprite)
     {
-        if (sprite is null) return;
         fixed (byte* pixels = sprite.Rgba)
             Raylib.SetWindowIcon(new Image { Data = pixels, Width = sprite.Size, Height = sprite.Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
     }
