@@ -108,6 +108,14 @@ public sealed class EscapeKeyTests
         var question = scene.Dialog<QuitDialog>();
         Assert.NotNull(question);
         Assert.Equal(note, question.noteText!.Value);
+        if (duringBattle)
+        {
+            // The battle ends behind the question, and the note stops warning of it.
+            scene.GMgr.CompleteLevel();
+            game.Step();
+            Assert.Equal(QuitDialogLayout.SavedNote, question.noteText.Value);
+        }
+
         Escape(game);
         game.RunUntil(() => !question.IsAlive(), seconds: 1);
         Assert.False(game.Host.QuitRequested);

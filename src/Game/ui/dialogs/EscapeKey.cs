@@ -28,10 +28,5 @@ public sealed class EscapeKey : Component
         return Time.TimeScale > 0f && !UiInput.Locked && !(transition.IsAlive() && transition.SceneObject.ActiveSelf);
     }
 
-    private static void AskToQuit(DialogMgr dialogs)
-    {
-        var dialog = dialogs.Create<QuitDialog>();
-        dialog.Initialize(GMgr.FightInProgress);
-        dialog.RequestShow();
-    }
+    private static void AskToQuit(DialogMgr dialogs) => dialogs.Create<QuitDialog>().RequestShow();
 }

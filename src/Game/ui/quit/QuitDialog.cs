@@ -2,8 +2,8 @@ namespace MergeArena.Game;
 
 /// <summary>
 /// Asks before the game closes, when Escape is pressed on the main screen of a desktop: stay (Escape
-/// again does the same) or quit. During a battle it says the battle will not count, since nothing of
-/// a battle is kept.
+/// again does the same) or quit. While a battle runs it says the battle will not count, since nothing
+/// of a battle is kept; the note follows the battle's end while the question is up.
 /// </summary>
 public sealed class QuitDialog : BaseDialog
 {
@@ -20,11 +20,6 @@ public sealed class QuitDialog : BaseDialog
 
     protected internal override ButtonBase? EscapeButton => stayButton;
 
-    public void Initialize(bool duringBattle)
-    {
-        if (noteText.IsAlive()) noteText.Value = duringBattle ? QuitDialogLayout.BattleNote : QuitDialogLayout.SavedNote;
-    }
-
     public void StayClicked()
     {
         if (answered) return;
@@ -38,5 +33,18 @@ public sealed class QuitDialog : BaseDialog
         answered = true;
         Logs.I("Quit confirmed by the player");
         Application.Quit();
+    }
+
+    protected override void OnShow() => ShowNote();
+
+    protected override void Update()
+    {
+        base.Update();
+        ShowNote();
+    }
+
+    private void ShowNote()
+    {
+        if (noteText.IsAlive()) noteText.Value = GMgr.FightInProgress ? QuitDialogLayout.BattleNote : QuitDialogLayout.SavedNote;
     }
 }
