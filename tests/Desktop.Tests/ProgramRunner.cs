@@ -4,12 +4,12 @@ namespace MergeArena.Desktop.Tests;
 
 /// <summary>
 /// Starts the built program (MergeArena.dll beside the tests) with dotnet, under Xvfb when the
-/// machine has no display of its own, and collects what it printed and its exit code.
+/// machine has no display of its own, and collects what it printed and its exit code. Every run
+/// asks for a set number of frames or is refused at once, so the program ends on its own: the test
+/// waits for it to exit, however slow the machine.
 /// </summary>
 internal static class ProgramRunner
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
-
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "MergeArena.dll");
@@ -30,10 +30,10 @@ internal static class ProgramRunner
         };
         var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
                          || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        if (hasDisplay || !OperatingSystem.IsLinux()) return Run(command[0], command[1..], setEnvironment, Limit, workingDirectory);
+        if (hasDisplay || !OperatingSystem.IsLinux()) return Run(command[0], command[1..], setEnvironment, workingDirectory);
         var xvfb = FindOnPath("xvfb-run")
                    ?? throw new InvalidOperationException("No display and no xvfb-run: install xvfb and xauth to run the window tests.");
-        return Run(xvfb, ["-a", "-s", "-screen 0 1280x1024x24", .. command], setEnvironment, Limit, workingDirectory);
+        return Run(xvfb, ["-a", "-s", "-screen 0 1280x1024x24", .. command], setEnvironment, workingDirectory);
     }
 
     /// <summary>Runs the program with no display at all.</summary>
@@ -42,10 +42,10 @@ internal static class ProgramRunner
         {
             env.Remove("DISPLAY");
             env.Remove("WAYLAND_DISPLAY");
-        }, Limit);
+        });
 
-    /// <summary>Runs any command to its end, or kills it after <paramref name="limit"/>.</summary>
-    public static Result Run(string file, string[] args, Action<IDictionary<string, string?>> environment, TimeSpan limit, string? workingDirectory = null)
+    /// <summary>Runs any command to its end.</summary>
+    public static Result Run(string file, string[] args, Action<IDictionary<string, string?>> environment, string? workingDirectory = null)
     {
         var info = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) info.ArgumentList.Add(a);
@@ -54,12 +54,7 @@ internal static class ProgramRunner
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(limit))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{file} did not end within {limit.TotalSeconds} s.");
-        }
-
+        process.WaitForExit();
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
 

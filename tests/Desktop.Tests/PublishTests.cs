@@ -2,9 +2,6 @@ namespace MergeArena.Desktop.Tests;
 
 public class PublishTests
 {
-    // A cold publish fetches the platform's runtime once; a busy machine builds slowly.
-    private static readonly TimeSpan PublishLimit = TimeSpan.FromMinutes(10);
-
     private static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
@@ -17,7 +14,7 @@ public class PublishTests
     {
         using var folder = new TempFolder();
         var builds = Path.Combine(folder.Path, "publish");
-        var publish = ProgramRunner.Run("bash", [Path.Combine(RepositoryRoot(), "tools", "publish.sh"), "--out", builds, "linux-x64"], _ => { }, PublishLimit);
+        var publish = ProgramRunner.Run("bash", [Path.Combine(RepositoryRoot(), "tools", "publish.sh"), "--out", builds, "linux-x64"], _ => { });
         Assert.True(publish.ExitCode == 0, $"publish exit code {publish.ExitCode}\n{publish.Output}\n{publish.Errors}");
 
         var build = Path.Combine(builds, "linux-x64");

@@ -12,7 +12,7 @@ public sealed class TestGame : IDisposable
     private const string EngineErrorPrefix = "[engine] error: ";
     private readonly Action<string> _previousEngineSink;
 
-    private TestGame(ISettingsStore store, int seed, double step)
+    private TestGame(ISettingsStore store, int seed, double step, bool loadContent)
     {
         Clock = new FixedClock(step);
         Input = new ScriptedInput();
@@ -21,7 +21,7 @@ public sealed class TestGame : IDisposable
         PlatformLog.LineWritten += LogLines.Add;
         _previousEngineSink = EngineLog.Sink;
         EngineLog.Sink = RecordEngineLine;
-        GameContent.Load();
+        if (loadContent) GameContent.Load();
     }
 
     public GameHost Host { get; }
@@ -38,8 +38,9 @@ public sealed class TestGame : IDisposable
     /// <summary>Failures the engine caught and logged and the test has not looked at yet; a test that provokes one clears it.</summary>
     public List<string> EngineErrors { get; } = new();
 
-    public static TestGame Start(int seed = 1, ISettingsStore? store = null, double step = 1.0 / 60.0) =>
-        new(store ?? new InMemorySettingsStore(), seed, step);
+    /// <param name="loadContent">False for a test that starts the game the way the program does, which loads the content itself.</param>
+    public static TestGame Start(int seed = 1, ISettingsStore? store = null, double step = 1.0 / 60.0, bool loadContent = true) =>
+        new(store ?? new InMemorySettingsStore(), seed, step, loadContent);
 
     public void Step(int frames = 1)
     {

@@ -19,6 +19,9 @@ internal sealed record DesktopOptions
 
     public bool Editor { get; init; }
 
+    /// <summary>The level to start at (--level, developer runs only); null keeps the stored level.</summary>
+    public int? Level { get; init; }
+
     /// <summary>The phone to emulate (touch input instead of a mouse), or null for this machine.</summary>
     public EmulatedPhone? Phone { get; init; }
 

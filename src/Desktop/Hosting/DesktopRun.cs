@@ -16,7 +16,8 @@ internal static class DesktopRun
     public const int ExitNoDisplay = 2;
     public const int ExitFailed = 1;
 
-    public static int Run(DesktopOptions options, Action<GameHost> startScene)
+    /// <param name="stats">Where the frame's costs go; a benchmark passes its own to read them.</param>
+    public static int Run(DesktopOptions options, Action<GameHost> startScene, FrameStats? stats = null)
     {
         if (!DisplayCheck.HasDisplay())
         {
@@ -37,7 +38,7 @@ internal static class DesktopRun
 
         try
         {
-            return RunWindow(options, startScene, folder);
+            return RunWindow(options, startScene, folder, stats ?? new FrameStats());
         }
         catch (Exception e)
         {
@@ -48,7 +49,7 @@ internal static class DesktopRun
         }
     }
 
-    private static int RunWindow(DesktopOptions options, Action<GameHost> startScene, string folder)
+    private static int RunWindow(DesktopOptions options, Action<GameHost> startScene, string folder, FrameStats stats)
     {
         // Lines wait until the host exists and the log knows its folder.
         DesktopLog.Hold();
@@ -77,7 +78,9 @@ internal static class DesktopRun
         GamePlatform.Platform = PlatformIdentity.For(options.Phone);
         GamePlatform.IsEditor = options.Editor;
         GamePlatform.DeveloperModeRequested = options.Developer;
+        GamePlatform.StartLevel = options.Level;
         GamePlatform.HasKeyboard = options.Phone is null;
+        GamePlatform.SystemLocale = SystemLocale.Read();
         GamePlatform.DataFolder = folder;
         GamePlatform.Links = new BrowserLinks(DesktopLog.Write);
         GamePlatform.Network = new NetworkReachability();
@@ -90,7 +93,6 @@ internal static class DesktopRun
         using var font = GameFont.Upload(glyphs.GetAwaiter().GetResult());
         using var sprites = SpriteTextures.Upload(sheet.GetAwaiter().GetResult());
         window.SetIcon(icon.GetAwaiter().GetResult());
-        var stats = new FrameStats();
         var text = new TextPainter(font);
         var overlay = new DebugOverlay(stats, text) { Visible = options.Developer };
 

@@ -15,8 +15,14 @@ public sealed partial class UnitController : Component
     private Action? _onBattleStart;
     private Action<bool>? _onBattleEnd;
 
+    private readonly ActionListeners _deathListeners = new();
+
     /// <summary>Raised once when the unit dies in battle.</summary>
-    public event Action? OnDeath;
+    public event Action? OnDeath
+    {
+        add => _deathListeners.Add(value);
+        remove => _deathListeners.Remove(value);
+    }
 
     public event Action? OnTargetChanged;
 
@@ -35,8 +41,8 @@ public sealed partial class UnitController : Component
     public int Level;
 
     /// <summary>Display name for dialogs and the collection screens.</summary>
-    public new string Name = "";
-    public string Surname = "";
+    public new GameText Name = GameText.Empty;
+    public GameText Surname = GameText.Empty;
 
     /// <summary>The icon's sprite name.</summary>
     public string Sprite = "";
@@ -139,7 +145,7 @@ public sealed partial class UnitController : Component
         SpawnEffect(PlayerSide ? "AllyKilled" : "EnemyKilled");
         var battle = BattleMgr.Instance;
         if (battle.IsAlive()) battle.OnUnitDied(this);
-        OnDeath?.Invoke();
+        _deathListeners.Raise();
         SceneObject.Destroy();
     }
 

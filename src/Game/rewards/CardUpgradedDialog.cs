@@ -42,20 +42,16 @@ public sealed class CardUpgradedDialog : RewardedVideoDialog
 
     public override float AnimationOutTime() => 0.01f;
 
-    public static string PowerText(int percent) => "力 +" + percent + "%";
-
-    public static string HealthText(int percent) => "血 +" + percent + "%";
-
     public void Initialize(UnitType unitType, int unitIndex, int upgradeLevel)
     {
         upgradedUnitType = unitType;
         upgradUnitIndex = unitIndex;
         this.upgradeLevel = upgradeLevel;
         var template = BattleMgr.Instance.IsAlive() ? BattleMgr.Instance.GetUnit(unitType, unitIndex, playerSide: true) : null;
-        var name = template.IsAlive() ? template.Name : "";
-        if (unitName.IsAlive()) unitName.Value = name;
-        if (Name.IsAlive()) Name.Value = name;
-        if (newUnitText.IsAlive()) newUnitText.Value = unitType == UnitType.Ranged ? "Archer\nUpgraded" : "Dragon\nUpgraded";
+        var name = template.IsAlive() ? template.Name : GameText.Empty;
+        if (unitName.IsAlive()) unitName.Show(name);
+        if (Name.IsAlive()) Name.Show(name);
+        if (newUnitText.IsAlive()) newUnitText.Show(unitType == UnitType.Ranged ? GameTexts.ArcherUpgraded : GameTexts.DragonUpgraded);
         if (PowerSlider.IsAlive()) PowerSlider.NormalizedValue = 0;
         if (EarningsSlider.IsAlive()) EarningsSlider.NormalizedValue = 0;
         SetTexts(20 * upgradeLevel - 20, 20 * upgradeLevel);
@@ -152,8 +148,8 @@ public sealed class CardUpgradedDialog : RewardedVideoDialog
 
     private void SetTexts(int power, int health)
     {
-        if (powerPercentageText.IsAlive()) powerPercentageText.Value = PowerText(power);
-        if (earningsPercentageText.IsAlive()) earningsPercentageText.Value = HealthText(health);
+        if (powerPercentageText.IsAlive()) powerPercentageText.Show(GameTexts.PowerBonus, power);
+        if (earningsPercentageText.IsAlive()) earningsPercentageText.Show(GameTexts.HealthBonus, health);
     }
 
     private void HideButtons()

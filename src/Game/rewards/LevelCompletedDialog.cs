@@ -9,8 +9,6 @@ namespace MergeArena.Game;
 /// </summary>
 public sealed class LevelCompletedDialog : RewardedVideoDialog
 {
-    public const string BOSS_BONUS_TITLE = "BOSS BONUS:";
-    public const string EARNED_TITLE = "YOU EARNED:";
     public const float ArrowSeconds = 0.6f;
 
     /// <summary>The base amount of the previous reward dialog, for the rest of the run (not stored).</summary>
@@ -92,7 +90,7 @@ public sealed class LevelCompletedDialog : RewardedVideoDialog
         Logs.I("MoneyCollectedthisRouns: " + amount);
         MoneyCollectedThisRound = amount;
 
-        if (CoinsTitleText.IsAlive()) CoinsTitleText.Value = LevelReward.IsBossBonus(level) ? BOSS_BONUS_TITLE : EARNED_TITLE;
+        if (CoinsTitleText.IsAlive()) CoinsTitleText.Show(LevelReward.IsBossBonus(level) ? GameTexts.BossBonus : GameTexts.YouEarned);
         CompletedLevelNumber = level - 1;
         foreach (var element in animatedElements1) element.LocalScale = Vector3.Zero;
         if (coinsUpperPanel.IsAlive()) coinsUpperPanel.LocalScale = Vector3.Zero;
@@ -259,7 +257,7 @@ public sealed class LevelCompletedDialog : RewardedVideoDialog
             CheckArrow();
         }
 
-        if (GamePlatform.HasKeyboard && Input.GetKeyDown(Key.Y)) ShowPhase1();
+        if (DeveloperKeys.Pressed(Key.Y)) ShowPhase1();
     }
 
     protected override void OnVideoReward()

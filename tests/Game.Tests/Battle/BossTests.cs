@@ -30,7 +30,7 @@ public class BossTests
     [InlineData(14, 1, 8.55f)]
     [InlineData(6, 0, 4.2f)]
     [InlineData(22, 20, 0f)]
-    [InlineData(22, 22, -1.38f)]
+    [InlineData(22, 25, 0f)]
     public void Boss_damage_follows_the_level_and_softens_with_each_loss(int L, int losses, float baseDamage)
     {
         var (world, boss) = BossLevel(L, losses);
@@ -41,8 +41,24 @@ public class BossTests
 
         boss.GetComponent<Boss>()!.InitializeStats();
         Assert.Equal(baseDamage, boss.BaseDamage.Value, 4);
-        Assert.Equal(baseDamage * 4, boss.Damage, 3);
-        Assert.Equal(BattleWorld.BaseDamage, ordinary.Damage);
+        Assert.Equal(baseDamage * 2, boss.Damage, 3); // the first boss is of level 1
+        Assert.Equal(BattleBalance.EnemyMeleeDamage, ordinary.Damage);
+    }
+
+    [Fact]
+    public void Past_twenty_losses_the_boss_keeps_no_strength_and_its_blows_never_heal()
+    {
+        var (world, boss) = BossLevel(22, losses: 25);
+        using var _ = world;
+        var hero = world.Place(true, UnitType.Melee, 0, 0, 0);
+        world.Battle.GetAllLivingUnits();
+
+        boss.GetComponent<Boss>()!.InitializeStats();
+        Assert.Equal(0f, boss.Health.MaxHP);
+        var hp = hero.Health.CurrentHP;
+        hero.OnBeingHit(boss, boss.Damage, 1f);
+        hero.OnBeingHit(boss, -5f, 1f);
+        Assert.Equal(hp, hero.Health.CurrentHP);
     }
 
     [Fact]
@@ -81,11 +97,9 @@ public class BossTests
     public void The_boss_helmet_changes_every_five_levels(int L, int shown)
     {
         using var world = BattleWorld.Start(L, withEnemyArmy: false);
-        var helmet = new SceneObject("Boss").AddComponent<BossHelmetSkin>(h =>
-        {
-            for (var i = 0; i < 4; i++) h.skins.Add(new SceneObject("Helmet" + i));
-        });
+        var helmet = world.Battle.SpawnBoss(0).GetComponent<BossHelmetSkin>()!;
         world.Step();
+        Assert.Equal(4, helmet.skins.Count);
         for (var i = 0; i < 4; i++) Assert.Equal(i == shown, helmet.skins[i].ActiveSelf);
     }
 }

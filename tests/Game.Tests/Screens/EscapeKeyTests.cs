@@ -95,11 +95,12 @@ public sealed class EscapeKeyTests
     }
 
     [Theory]
-    [InlineData(false, QuitDialogLayout.SavedNote)]
-    [InlineData(true, QuitDialogLayout.BattleNote)]
-    public void Escape_on_the_main_screen_asks_before_quitting_and_escape_again_stays(bool duringBattle, string note)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Escape_on_the_main_screen_asks_before_quitting_and_escape_again_stays(bool duringBattle)
     {
         using var scene = MainSceneFixture.Start();
+        var note = Texts.Get(duringBattle ? GameTexts.QuitBattleNote : GameTexts.QuitSavedNote);
         var game = scene.Game;
         if (duringBattle) scene.GMgr.OnBattleButtonClicked();
 
@@ -113,7 +114,7 @@ public sealed class EscapeKeyTests
             // The battle ends behind the question, and the note stops warning of it.
             scene.GMgr.CompleteLevel();
             game.Step();
-            Assert.Equal(QuitDialogLayout.SavedNote, question.noteText.Value);
+            Assert.Equal(Texts.Get(GameTexts.QuitSavedNote), question.noteText.Value);
         }
 
         Escape(game);

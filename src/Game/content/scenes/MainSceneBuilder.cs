@@ -13,7 +13,11 @@ public static class MainSceneBuilder
     {
         var services = new SceneObject("Services");
         services.AddComponent<GameSettings>();
-        services.AddComponent<LevelManager>();
+        services.AddComponent<LevelManager>(l =>
+        {
+            l.StartFromSpecificLevelIndex = GamePlatform.StartLevel is not null;
+            l.specificLevelIndex = (GamePlatform.StartLevel ?? 1) - 1;
+        });
         services.AddComponent<BrimelTracking>();
         services.AddComponent<BrimelAttribution>();
         services.AddComponent<AttConsent>();
@@ -33,7 +37,7 @@ public static class MainSceneBuilder
         yield return 0.25f;
 
         var board = BoardContent.Build();
-        RenderSettings.AmbientColor = new Color(0.55f, 0.6f, 0.7f);
+        RenderSettings.AmbientColor = GameColors.SceneAmbient;
         var chest = BoardChestContent.Build();
         var dragon = MoneyDragonContent.Build();
         yield return 0.3f;
@@ -47,9 +51,9 @@ public static class MainSceneBuilder
 
         RewardDialogTemplates.Register();
         var money = new SceneObject("MoneyMgr").AddComponent<MoneyMgr>();
-        var screen = ScreenContent.CreateScreens();
-        BuyButtons.Attach(screen);
-        money.moneyText = screen.GetComponentInChildren<MoneyText>(true);
+        var screens = ScreenContent.CreateScreens();
+        BuyButtons.Attach(screens.Main);
+        money.moneyText = screens.Money;
         BuildTransition();
         yield return 0.85f;
 
@@ -58,6 +62,10 @@ public static class MainSceneBuilder
             g.mainCamera = board.MainCamera;
             g.chestShower = chest;
             g.flyingMoneyDragon = dragon;
+            g.textAnimation = screens.Message;
+            g.DEBUG_LEVEL_TOTAL_ENABLED = GamePlatform.StartLevel is not null;
+            g.DEBUG_LEVEL_TOTAL = GamePlatform.StartLevel ?? 0;
+            g.DEBUG_REGENERATE_ENEMIES = GamePlatform.IsEditor;
         });
         yield return 1f;
     }

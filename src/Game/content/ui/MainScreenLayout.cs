@@ -11,8 +11,6 @@ public static class MainScreenLayout
 {
     public const int CONFETTI_PIECES = 70;
 
-    private static readonly Color Dim = new(0.05f, 0.08f, 0.16f, 0.55f);
-
     public static UiSpec Build() =>
         Ui.Node("MainScreen").Fill().With<UIMgr>()[
             TopBar(),
@@ -26,7 +24,7 @@ public static class MainScreenLayout
 
     private static UiSpec TopBar() =>
         Ui.Node("TopBar").Band(1f, 300)[
-            Ui.Label("LevelCaption", "关 1", 112, Color.White, 500).Anchor(UiAnchor.Top).At(0, -60)
+            Ui.Label("LevelCaption", "", 112, Color.White, 500).Anchor(UiAnchor.Top).At(0, -60)
                 .Bind<Text>(t => Screen(t).levelText = t),
             Ui.Panel("CoinsPanel", radius: 55).Anchor(UiAnchor.TopLeft).At(40, -170).Size(400, 110)
                 .With<CanvasGroup>().Bind<CanvasGroup>(g => Screen(g).coinsPanel = g)[
@@ -41,10 +39,10 @@ public static class MainScreenLayout
                 Ui.RoundButton("BackpackButton", "backpack", 170, GameColors.PlayerTeal).Anchor(UiAnchor.BottomLeft).At(50, 480)
                     .With<ScaleShakeAnimation>().Bind<ScaleShakeAnimation>(a => a.targetTransform = a.Transform.Find("Icon"))
                     .OnClick<UIMgr>(m => m.OnBackpackClicked()).Bind(o => Screen(o).backpackButton = o).Hidden()],
-            Ui.Layer("TutorialHandBG", Dim, takesTouches: true).Fill().With<TutorialHandBG>().Hidden()
+            Ui.Layer("TutorialHandBG", GameColors.ScreenDim, takesTouches: true).Fill().With<TutorialHandBG>().Hidden()
                 .Bind<TutorialHandBG>(b => { Screen(b).tutorialHandBG = b; b.text = b.GetComponentInChildren<Text>(true); })[
-                Ui.Label("Hint", "Tap!", 96).Anchor(UiAnchor.Centre).At(0, 200)],
-            Ui.Layer("MergeBlackBG", Dim with { A = 0.35f }).Fill().Hidden().Bind(o => Screen(o).mergeBlackBG = o),
+                Ui.Label("Hint", GameTexts.TapHint, 96).Anchor(UiAnchor.Centre).At(0, 200)],
+            Ui.Layer("MergeBlackBG", GameColors.ScreenDim with { A = 0.35f }).Fill().Hidden().Bind(o => Screen(o).mergeBlackBG = o),
             BottomPanel()];
 
     private static UiSpec BottomPanel() =>
@@ -57,7 +55,7 @@ public static class MainScreenLayout
                 .Bind(o => Screen(o).battleButton = o)[
                 Ui.Node("Shine").Fill(20, 20, 20, 20).With<RectMask>()[
                     Ui.Layer("Glow", Color.White with { A = 0.3f }).Size(60, 320).At(-230, 0).Rotated(-20).With<MaskButtonGlow>()],
-                Ui.Label("BattleButtonText", "BATTLE", 108, Color.White, 340).Bind(o => Screen(o).battleButtonText = o)],
+                Ui.Label("BattleButtonText", GameTexts.Battle, 108, Color.White, 340).Bind(o => Screen(o).battleButtonText = o)],
             BuyButton("SpawnRanged", 1, "unit_ranged_0").Anchor(UiAnchor.Right).Pivot(0.5f, 0.5f).At(-175, 0)];
 
     /// <summary>A buy button with its three looks; the board gives it the buying behaviour.</summary>
@@ -110,9 +108,9 @@ public static class MainScreenLayout
                 for (var i = 0; i < KeyPanel.KEY_SLOTS; i++) k.keys.Add(k.Transform.Find("Key" + i)!.SceneObject.GetComponent<Image>()!);
                 k.burst = k.GetComponentInChildren<TapBurst>(true);
             })[
-            Ui.Icon("Slot0", "key", 86, new Color(0, 0, 0, 0.18f)).Anchor(UiAnchor.Left).At(25, 0),
-            Ui.Icon("Slot1", "key", 86, new Color(0, 0, 0, 0.18f)).Anchor(UiAnchor.Left).At(122, 0),
-            Ui.Icon("Slot2", "key", 86, new Color(0, 0, 0, 0.18f)).Anchor(UiAnchor.Left).At(219, 0),
+            Ui.Icon("Slot0", "key", 86, GameColors.EmptyKeySlot).Anchor(UiAnchor.Left).At(25, 0),
+            Ui.Icon("Slot1", "key", 86, GameColors.EmptyKeySlot).Anchor(UiAnchor.Left).At(122, 0),
+            Ui.Icon("Slot2", "key", 86, GameColors.EmptyKeySlot).Anchor(UiAnchor.Left).At(219, 0),
             Ui.Icon("Key0", "key", 86).Anchor(UiAnchor.Left).At(25, 0).Hidden(),
             Ui.Icon("Key1", "key", 86).Anchor(UiAnchor.Left).At(122, 0).Hidden(),
             Ui.Icon("Key2", "key", 86).Anchor(UiAnchor.Left).At(219, 0).Hidden(),

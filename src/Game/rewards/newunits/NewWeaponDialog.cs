@@ -8,8 +8,6 @@ namespace MergeArena.Game;
 /// </summary>
 public sealed class NewWeaponDialog : BaseDialog
 {
-    public const string NEW_ARCHER = "New Archer";
-    public const string NEW_DRAGON = "New Dragon";
 
     public List<Transform> animatedElements1 = new();
     public Image? image;
@@ -45,10 +43,10 @@ public sealed class NewWeaponDialog : BaseDialog
             SetText(unitName, unit.Name);
             SetText(Name, unit.Name);
             SetText(unitSurname, unit.Surname);
-            if (unitSurname.IsAlive()) unitSurname.SceneObject.SetActive(unit.Surname.Length > 0);
+            if (unitSurname.IsAlive()) unitSurname.SceneObject.SetActive(!unit.Surname.IsEmpty);
         }
 
-        SetText(newUnitText, unitType == UnitType.Ranged ? NEW_ARCHER : NEW_DRAGON);
+        SetText(newUnitText, unitType == UnitType.Ranged ? GameTexts.NewArcher : GameTexts.NewDragon);
         if (count > 0)
         {
             if (PowerSlider.IsAlive()) PowerSlider.NormalizedValue = level / (count * 0.5f);
@@ -141,8 +139,8 @@ public sealed class NewWeaponDialog : BaseDialog
         Hide(false);
     }
 
-    private static void SetText(Text? label, string value)
+    private static void SetText(Text? label, GameText value)
     {
-        if (label.IsAlive()) label.Value = value;
+        if (label.IsAlive()) label.Show(value);
     }
 }

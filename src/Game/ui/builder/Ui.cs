@@ -25,7 +25,7 @@ public static class Ui
                 i.OutlineColor = GameColors.PanelOutline;
             }
 
-            i.ShadowColor = new Color(0, 0, 0, 0.25f);
+            i.ShadowColor = GameColors.PanelShadow;
             i.ShadowOffset = new System.Numerics.Vector2(0, -10);
             i.ShadowSoftness = 14f;
             i.RaycastTarget = true;
@@ -64,6 +64,10 @@ public static class Ui
             t.OutlineWidth = MathF.Max(3f, fontSize * 0.09f);
             t.OutlineColor = GameColors.PanelOutline;
         });
+
+    /// <summary>A label of a text of the table: it shows the current language, and follows the player's switch.</summary>
+    public static UiSpec Label(string name, GameText text, float fontSize, Color? color = null, float width = 600, TextAlignment align = TextAlignment.MiddleCenter) =>
+        Label(name, text.English, fontSize, color, width, align).With<LocalizedText>(l => l.Show(text));
 
     /// <summary>
     /// A chunky button: a rounded face with a darker bottom edge and the dark outline, that shrinks while

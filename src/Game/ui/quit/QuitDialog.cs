@@ -11,6 +11,7 @@ public sealed class QuitDialog : BaseDialog
     public ButtonBase? stayButton;
 
     private bool answered;
+    private bool? notedBattle;
 
     public override DialogAnimationType GetAnimationType() => DialogAnimationType.INSTANT_AND_SCALE;
 
@@ -45,6 +46,9 @@ public sealed class QuitDialog : BaseDialog
 
     private void ShowNote()
     {
-        if (noteText.IsAlive()) noteText.Value = GMgr.FightInProgress ? QuitDialogLayout.BattleNote : QuitDialogLayout.SavedNote;
+        var battle = GMgr.FightInProgress;
+        if (battle == notedBattle || !noteText.IsAlive()) return;
+        notedBattle = battle;
+        noteText.Show(battle ? GameTexts.QuitBattleNote : GameTexts.QuitSavedNote);
     }
 }
