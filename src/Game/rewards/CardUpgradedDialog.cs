@@ -37,6 +37,8 @@ public sealed class CardUpgradedDialog : RewardedVideoDialog
 
     public override DialogAnimationType GetAnimationType() => DialogAnimationType.FADE;
 
+    protected internal override ButtonBase? EscapeButton => noThanksButton;
+
     public override float AnimationInTime() => 0.01f;
 
     public override float AnimationOutTime() => 0.01f;

@@ -68,6 +68,8 @@ public sealed class LevelCompletedDialog : RewardedVideoDialog
 
     public override DialogAnimationType GetAnimationType() => DialogAnimationType.INSTANT_AND_SCALE;
 
+    protected internal override ButtonBase? EscapeButton => noThanksButton;
+
     public override float AnimationInTime() => 0.02f;
 
     public override float AnimationOutTime() => 0.02f;

@@ -23,6 +23,8 @@ public abstract class EarningsDialog : RewardedVideoDialog
 
     public override DialogAnimationType GetAnimationType() => DialogAnimationType.INSTANT_AND_SCALE;
 
+    protected internal override ButtonBase? EscapeButton => exitButton;
+
     public override float AnimationInTime() => 0.2f;
 
     public override float AnimationOutTime() => 0.4f;

@@ -32,6 +32,8 @@ public sealed class NewWeaponDialog : BaseDialog
 
     public override float AnimationOutTime() => 0.01f;
 
+    protected internal override ButtonBase? EscapeButton => continueButton.IsAlive() ? continueButton.GetComponent<ButtonBase>() : null;
+
     public void Initialize(UnitType unitType, int level)
     {
         var battle = BattleMgr.Instance;
