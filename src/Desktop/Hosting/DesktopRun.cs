@@ -151,6 +151,8 @@ internal static class DesktopRun
         if (options.ScreenshotPath is { } path && !(options.Frames is { } count && frame >= count))
             window.Present(drawOverlay, path, log);
 
+        // Quitting leaves the game as a phone's background does, so it knows when it was left.
+        host.SetPaused(true);
         WindowStateFile.Save(folder, window.State, DesktopLog.Write);
         DesktopLog.Write($"closed after {frame} frames, window {Describe(window.State)}");
         return 0;
