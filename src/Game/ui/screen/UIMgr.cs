@@ -141,7 +141,7 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
         {
             long cost = 0;
             GetBuyCost(0, ref cost);
-            Storage.Money += 3 * cost;
+            Storage.AddMoney(MoneyMath.Multiply(cost, 3));
         }
 
         if (DeveloperKeys.Pressed(Key.H)) ShowTestDragonEarnings();
@@ -336,7 +336,7 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
     {
         long cost = 0;
         GetBuyCost(index, ref cost);
-        Storage.Money += cost;
+        Storage.AddMoney(cost);
         RefreshBuyButtonCost(index);
     }
 
