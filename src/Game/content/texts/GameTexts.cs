@@ -87,6 +87,13 @@ public static class GameTexts
     public static readonly GameText RateUs = new("Rate us!", "给我们评分!");
     public static readonly GameText Rate = new("RATE", "评分");
 
+    // The quit question (Escape on a desktop).
+    public static readonly GameText QuitTitle = new("Quit Merge Arena?", "退出合成竞技场？");
+    public static readonly GameText QuitSavedNote = new("Your army and money are saved.", "你的军队和金币都已保存。");
+    public static readonly GameText QuitBattleNote = new("This battle will not count.", "这场战斗不会计入。");
+    public static readonly GameText Stay = new("STAY", "留下");
+    public static readonly GameText Quit = new("QUIT", "退出");
+
     // The simulated ad network's placeholder ads.
     public static readonly GameText Advertisement = new("Advertisement", "广告");
     public static readonly GameText AdPitch = new("Merge dragons.\nWin battles.", "合成巨龙。\n赢得战斗。");

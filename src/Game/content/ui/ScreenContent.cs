@@ -22,6 +22,7 @@ public static class ScreenContent
         dialogs.Add(UiTemplates.Register("NewMergeDialog", NewUnitDialogsLayout.NewMerge()));
         dialogs.Add(UiTemplates.Register("SettingsDialog", SettingsLayout.Build()));
         dialogs.Add(UiTemplates.Register("MyCardsDialog", MyCardsLayout.Build()));
+        dialogs.Add(UiTemplates.Register("QuitDialog", QuitDialogLayout.Build()));
     }
 
     /// <summary>

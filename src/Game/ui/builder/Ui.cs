@@ -94,7 +94,13 @@ public static class Ui
                 if (click is not null) t.AddClick(click);
             })
             .With<ButtonBase>()
-            .Then(node => node.GetComponent<ButtonBase>()!.gobToScale = node);
+            .Then(node =>
+            {
+                // Wired here, not only when it wakes: a button built hidden is switched on and off before it is first shown.
+                var button = node.GetComponent<ButtonBase>()!;
+                button.gobToScale = node;
+                button.eventTrigger = node.GetComponent<ButtonBaseEventTrigger>()!;
+            });
 
     /// <summary>A round side button with an icon.</summary>
     public static UiSpec RoundButton(string name, string sprite, float size, Color face, Action? click = null) =>

@@ -145,14 +145,14 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.M))
+        if (DeveloperKeys.Pressed(Key.M))
         {
             long cost = 0;
             GetBuyCost(0, ref cost);
-            Storage.Money += 3 * cost;
+            Storage.AddMoney(MoneyMath.Multiply(cost, 3));
         }
 
-        if (Input.GetKeyDown(Key.H)) ShowTestDragonEarnings();
+        if (DeveloperKeys.Pressed(Key.H)) ShowTestDragonEarnings();
         KeepClearOfBanner();
     }
 
@@ -344,7 +344,7 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
     {
         long cost = 0;
         GetBuyCost(index, ref cost);
-        Storage.Money += cost;
+        Storage.AddMoney(cost);
         RefreshBuyButtonCost(index);
     }
 
