@@ -124,7 +124,7 @@ public sealed partial class UnitController : Component
     public void OnBeingHit(UnitController dealer, float damage, float moneyMultiplier)
     {
         if (IsDead) return;
-        PlayHitPS();
+        PlayHitPS(dealer);
         ReactToHit();
         if (Health.Damage(damage) <= 0f) Die();
         if (!PlayerSide) PayForHit(dealer, damage, moneyMultiplier);
@@ -182,11 +182,21 @@ public sealed partial class UnitController : Component
         effect.Initialize();
     }
 
-    private void PlayHitPS()
+    /// <summary>The side's sparks and the burst along the blow from <paramref name="dealer"/>, at most once per interval.</summary>
+    private void PlayHitPS(UnitController dealer)
     {
         if (Time.GameTime <= hitPSThrottle) return;
         SpawnEffect(PlayerSide ? "AllyHit" : "EnemyHit");
+        LaunchHitBurst(dealer.Transform.Position);
         hitPSThrottle = Time.GameTime + HitEffectInterval;
+    }
+
+    private void LaunchHitBurst(Vector3 origin)
+    {
+        var pool = GamePool.Instance;
+        if (!pool.IsAlive()) return;
+        var burst = pool.Spawn(EffectTemplates.HitBurst);
+        if (burst is not null && burst.TryGetComponent(out HitEffectPool effect)) effect.Launch(this, origin);
     }
 
     private void SpawnEffect(string name)
