@@ -59,6 +59,7 @@ public static class MainSceneBuilder
         var screens = ScreenContent.CreateScreens();
         BuyButtons.Attach(screens.Main);
         money.moneyText = screens.Money;
+        screens.Main.mergeHand!.Camera = board.MainCamera;
         BuildTransition();
         yield return 0.85f;
 
