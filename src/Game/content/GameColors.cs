@@ -24,6 +24,9 @@ public static class GameColors
     public static readonly Color Disabled = Color.FromHex("#9AA5B1");
     public static readonly Color ScreenDim = new(0.05f, 0.08f, 0.16f, 0.55f);
     public static readonly Color FloatingTextOutline = new(0.09f, 0.12f, 0.2f);
+
+    /// <summary>The screen flash at its brightest: a light veil, never a glare.</summary>
+    public static readonly Color ScreenFlash = Color.White.WithAlpha(0.4f);
     public static readonly Color EmptyKeySlot = new(0f, 0f, 0f, 0.18f);
     public static readonly Color UnlitStar = new(0f, 0f, 0f, 0.2f);
 

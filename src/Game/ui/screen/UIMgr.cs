@@ -47,6 +47,9 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
     public SceneObject? myCardsButton;
     public SceneObject? backpackButton;
 
+    /// <summary>The light flash over every screen.</summary>
+    public UIFlash? flash;
+
     public bool SpawnTutorialActive { get; private set; }
 
     public bool Spawn2TutorialActive { get; private set; }
@@ -62,6 +65,20 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
     public void UpdateUI()
     {
         if (levelText.IsAlive()) levelText.Show(GameTexts.LevelCaption, Storage.LevelTotal.Value);
+    }
+
+    /// <summary>A short, light flash over everything, for a moment worth marking: a chest opening, a new best unit.</summary>
+    public static void FlashScreen()
+    {
+        var screen = Instance;
+        if (screen.IsAlive() && screen.flash.IsAlive()) screen.flash.Flash();
+    }
+
+    /// <summary>The flash swelling in before it goes, for a boss's entrance.</summary>
+    public static void SwellScreen()
+    {
+        var screen = Instance;
+        if (screen.IsAlive() && screen.flash.IsAlive()) screen.flash.Swell();
     }
 
     public void HideBoosters()
