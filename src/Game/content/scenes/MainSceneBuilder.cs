@@ -55,6 +55,7 @@ public static class MainSceneBuilder
         yield return 0.6f;
 
         RewardDialogTemplates.Register();
+        new SceneObject("ScriptableReferences").AddComponent<ScriptableReferences>(r => r._const = Brimel.Constants.Const.Instance!).Preload();
         var money = new SceneObject("MoneyMgr").AddComponent<MoneyMgr>();
         var screens = ScreenContent.CreateScreens();
         BuyButtons.Attach(screens.Main);
