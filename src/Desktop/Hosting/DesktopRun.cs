@@ -112,7 +112,6 @@ internal static class DesktopRun
         var frameRate = 60;
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
-            window.HandleFullScreenKeys();
             window.TrackWindowed();
             if (host.Screen.TakeResolutionRequest() is { } request)
             {
@@ -139,6 +138,7 @@ internal static class DesktopRun
             host.Step();
             stats.EndStep(Stopwatch.GetTimestamp() - start);
             overlay.HandleToggle(host);
+            window.HandleFullScreenKeys(host);
             audio.Update();
 
             frame++;
