@@ -9,8 +9,7 @@ namespace MergeArena.Game.Tests;
 /// </summary>
 public sealed class TestGame : IDisposable
 {
-    private const string EngineErrorPrefix = "[engine] error: ";
-    private readonly Action<string> _previousEngineSink;
+    private readonly Action<LogLevel, string> _previousEngineSink;
 
     private TestGame(ISettingsStore store, int seed, double step)
     {
@@ -67,10 +66,10 @@ public sealed class TestGame : IDisposable
         ThrowOnEngineErrors();
     }
 
-    private void RecordEngineLine(string line)
+    private void RecordEngineLine(LogLevel level, string line)
     {
-        if (line.StartsWith(EngineErrorPrefix, StringComparison.Ordinal)) EngineErrors.Add(line);
-        _previousEngineSink(line);
+        if (level == LogLevel.Error) EngineErrors.Add(line);
+        _previousEngineSink(level, line);
     }
 
     private void ThrowOnEngineErrors()

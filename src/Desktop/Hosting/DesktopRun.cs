@@ -15,12 +15,20 @@ internal static class DesktopRun
 {
     public const int ExitNoDisplay = 2;
     public const int ExitFailed = 1;
+    public const int ExitAlreadyRunning = 3;
 
     public static int Run(DesktopOptions options, Action<GameHost> startScene)
     {
         if (!DisplayCheck.HasDisplay())
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return ExitNoDisplay;
+        }
+
+        // Named but out of reach (a dead socket, a refused authorisation): raylib would crash opening its window.
+        if (!DisplayCheck.CanReachDisplay())
+        {
+            Console.Error.WriteLine(DisplayCheck.UnreachableMessage);
             return ExitNoDisplay;
         }
 
@@ -35,6 +43,14 @@ internal static class DesktopRun
             return ExitFailed;
         }
 
+        // Before the store is touched: a second copy on this save would overwrite the first one's progress.
+        using var saveLock = SaveLock.TryTake(folder);
+        if (saveLock is null)
+        {
+            Console.Error.WriteLine(AlreadyRunningMessage(folder));
+            return ExitAlreadyRunning;
+        }
+
         try
         {
             return RunWindow(options, startScene, folder);
@@ -42,11 +58,14 @@ internal static class DesktopRun
         catch (Exception e)
         {
             DesktopLog.Release();
-            DesktopLog.Write("fatal: " + e);
-            Console.Error.WriteLine($"Merge Arena stopped after an error: {e}");
+            DesktopLog.Error("fatal: " + e);
+            Console.Error.WriteLine($"Merge Arena stopped after an error; the details are above and in {PlatformLog.FileIn(folder)}.");
             return ExitFailed;
         }
     }
+
+    public static string AlreadyRunningMessage(string folder) =>
+        $"Merge Arena is already running on the save in {folder}; close that window first (two copies on one save would overwrite each other's progress).";
 
     private static int RunWindow(DesktopOptions options, Action<GameHost> startScene, string folder)
     {
@@ -78,13 +97,13 @@ internal static class DesktopRun
         GamePlatform.DeveloperModeRequested = options.Developer;
         GamePlatform.HasKeyboard = options.Phone is null;
         GamePlatform.DataFolder = folder;
-        GamePlatform.Links = new BrowserLinks(DesktopLog.Write);
+        GamePlatform.Links = new BrowserLinks(DesktopLog.Warning);
         GamePlatform.Network = new NetworkReachability();
         // Keys, links, the ad network and the analytics log: settings beside the program or in the environment.
         GamePlatform.UseSettings(ServiceSettings.Load(AppContext.BaseDirectory), options.Ads);
         DesktopLog.Release();
 
-        audio.Open(DesktopLog.Write);
+        audio.Open(DesktopLog.At);
         audio.Preload(SoundRecipes.Clips());
         using var font = GameFont.Upload(glyphs.GetAwaiter().GetResult());
         using var sprites = SpriteTextures.Upload(sheet.GetAwaiter().GetResult());
@@ -102,7 +121,7 @@ internal static class DesktopRun
         DesktopLog.Write($"started: window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, render {window.RenderWidth}x{window.RenderHeight}, data in {folder}");
 
         Action drawOverlay = () => overlay.Draw(host);
-        Action<string> log = DesktopLog.Write;
+        var screenshotSaved = true;
         var pause = new PauseWatch();
         var requested = default((int Width, int Height)?);
         var frame = 0;
@@ -138,16 +157,18 @@ internal static class DesktopRun
 
             frame++;
             var last = options.Frames is { } n && frame >= n;
-            window.Present(drawOverlay, last ? options.ScreenshotPath : null, log);
+            screenshotSaved &= window.Present(drawOverlay, last ? options.ScreenshotPath : null);
             if (last) break;
         }
 
         // Closed or quit before the asked frames (or with no count): the picture is of the last frame drawn.
         if (options.ScreenshotPath is { } path && !(options.Frames is { } count && frame >= count))
-            window.Present(drawOverlay, path, log);
+            screenshotSaved &= window.Present(drawOverlay, path);
 
         DesktopLog.Write($"closed after {frame} frames");
-        return 0;
+        if (screenshotSaved) return 0;
+        Console.Error.WriteLine($"The screenshot could not be saved to {Path.GetFullPath(options.ScreenshotPath!)}.");
+        return ExitFailed;
     }
 
     private static void ApplyScreen(ScreenState screen, GameWindow window)

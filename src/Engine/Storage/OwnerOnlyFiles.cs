@@ -19,12 +19,23 @@ internal static class OwnerOnlyFiles
         });
     }
 
-    /// <summary>Restricts the file and whichever companions exist; SQLite gives new companions the file's own rights.</summary>
-    public static void Restrict(string path)
+    /// <summary>
+    /// Restricts the file and whichever companions exist; SQLite gives new companions the file's own rights.
+    /// Returns why it could not (another owner's file, an immutable one), or null.
+    /// </summary>
+    public static string? TryRestrict(string path)
     {
-        if (OperatingSystem.IsWindows()) return;
-        File.SetUnixFileMode(path, FileMode);
-        foreach (var suffix in CompanionSuffixes)
-            if (File.Exists(path + suffix)) File.SetUnixFileMode(path + suffix, FileMode);
+        if (OperatingSystem.IsWindows()) return null;
+        try
+        {
+            File.SetUnixFileMode(path, FileMode);
+            foreach (var suffix in CompanionSuffixes)
+                if (File.Exists(path + suffix)) File.SetUnixFileMode(path + suffix, FileMode);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
     }
 }

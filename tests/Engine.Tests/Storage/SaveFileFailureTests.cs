@@ -112,7 +112,7 @@ public sealed class SaveFileFailureTests
     {
         var lines = new List<string>();
         var previousSink = EngineLog.Sink;
-        EngineLog.Sink = lines.Add;
+        EngineLog.Sink = (_, line) => lines.Add(line);
         try
         {
             var store = new RefusingStore { Refusing = true };

@@ -3,13 +3,13 @@ namespace MergeArena.Engine.Tests.Storage;
 /// <summary>A fresh folder for one test's save file, removed afterwards; it also collects the engine's log lines.</summary>
 internal sealed class StoreFolder : IDisposable
 {
-    private readonly Action<string> _previousSink;
+    private readonly Action<LogLevel, string> _previousSink;
 
     public StoreFolder()
     {
         Path = Directory.CreateTempSubdirectory("mergearena-store-").FullName;
         _previousSink = EngineLog.Sink;
-        EngineLog.Sink = Log.Add;
+        EngineLog.Sink = (_, line) => Log.Add(line);
     }
 
     public string Path { get; }
