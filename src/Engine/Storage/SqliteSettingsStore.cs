@@ -17,13 +17,15 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     // While saving fails, one try every half second at 60 frames a second instead of one every frame;
     // a lock held by another program makes each try wait, so those come far less often.
-    private const int CommitsBetweenRetries = 30;
+    internal const int CommitsBetweenRetries = 30;
     private const int CommitsBetweenRetriesWhileInUse = 600;
     private const int KeysNamedInLog = 12;
 
     private readonly Dictionary<string, StoredValue> _values = new();
     private readonly Dictionary<string, StoredValue> _pending = new();
     private SettingsDatabase? _database;
+    // The problem the last failed write logged: one line when a spell of failures starts, not one per try.
+    private SaveProblem _logged;
     // The file's rows are what this run started from (or it had none), so this run's changes may go into it.
     private bool _mayWrite;
     private int _retryIn;
@@ -148,6 +150,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
         _pending.Clear();
         _deleteAllPending = false;
+        _logged = SaveProblem.None;
         if (Problem == SaveProblem.None) return;
         Problem = SaveProblem.None;
         EngineLog.Warning($"Saving to {FilePath} works again; the {waited} changes that waited are written.");
@@ -157,9 +160,9 @@ public sealed class SqliteSettingsStore : ISettingsStore
     {
         var problem = ProblemOf(e);
         if (problem == SaveProblem.ReadOnly) DropConnection();
-        if (problem != Problem)
+        if (problem != _logged)
             EngineLog.Error($"Saving to {FilePath} failed ({Describe(problem)}: {SettingsDatabase.OneLineMessage(e)}); not written yet: {WaitingKeys()}. Retrying.");
-        Problem = problem;
+        Problem = _logged = problem;
         _retryIn = problem == SaveProblem.InUse ? CommitsBetweenRetriesWhileInUse : CommitsBetweenRetries;
     }
 
