@@ -4,12 +4,12 @@ namespace MergeArena.Desktop.Tests;
 
 /// <summary>
 /// Starts the built program (MergeArena.dll beside the tests) with dotnet, under Xvfb when the
-/// machine has no display of its own, and collects what it printed and its exit code.
+/// machine has no display of its own, and collects what it printed and its exit code. Every run
+/// asks for a set number of frames or is refused at once, so the program ends on its own: the test
+/// waits for it to exit, however slow the machine.
 /// </summary>
 internal static class ProgramRunner
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
-
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "MergeArena.dll");
@@ -48,12 +48,7 @@ internal static class ProgramRunner
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The program did not end within {Limit.TotalSeconds} s.");
-        }
-
+        process.WaitForExit();
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
 

@@ -11,7 +11,7 @@ public sealed class TestGame : IDisposable
 {
     private readonly Action<LogLevel, string> _previousEngineSink;
 
-    private TestGame(ISettingsStore store, int seed, double step)
+    private TestGame(ISettingsStore store, int seed, double step, bool loadContent)
     {
         Clock = new FixedClock(step);
         Input = new ScriptedInput();
@@ -20,7 +20,7 @@ public sealed class TestGame : IDisposable
         PlatformLog.LineWritten += LogLines.Add;
         _previousEngineSink = EngineLog.Sink;
         EngineLog.Sink = RecordEngineLine;
-        GameContent.Load();
+        if (loadContent) GameContent.Load();
     }
 
     public GameHost Host { get; }
@@ -37,8 +37,9 @@ public sealed class TestGame : IDisposable
     /// <summary>Failures the engine caught and logged and the test has not looked at yet; a test that provokes one clears it.</summary>
     public List<string> EngineErrors { get; } = new();
 
-    public static TestGame Start(int seed = 1, ISettingsStore? store = null, double step = 1.0 / 60.0) =>
-        new(store ?? new InMemorySettingsStore(), seed, step);
+    /// <param name="loadContent">False for a test that starts the game the way the program does, which loads the content itself.</param>
+    public static TestGame Start(int seed = 1, ISettingsStore? store = null, double step = 1.0 / 60.0, bool loadContent = true) =>
+        new(store ?? new InMemorySettingsStore(), seed, step, loadContent);
 
     public void Step(int frames = 1)
     {

@@ -19,7 +19,7 @@ public sealed class Template
         MakeRootTransform = makeRootTransform;
     }
 
-    /// <summary>Makes the root's transform (a rectangle for UI templates); null for a plain transform.</summary>
+    /// <summary>Makes the root's transform when it is of another kind (the UI's rectangles); null for a plain transform.</summary>
     internal Func<SceneObject, Transform>? MakeRootTransform { get; }
 
     public string Name { get; }
@@ -57,12 +57,12 @@ public sealed class TemplateRegistry
     private readonly Dictionary<string, Template> _byName = new();
     private readonly List<Template> _ordered = new();
 
-    /// <summary>Registers a template; a second one with the same name replaces the first in lookups by name.</summary>
-    public Template Register(string name, Action<SceneObject> build, string? folder = null) => Add(new Template(name, folder, build));
-
-    /// <summary>Registers a template whose root is a UI node (a dialog, a panel), for copying under a canvas.</summary>
-    public Template RegisterUi(string name, Action<SceneObject> build, string? folder = null) =>
-        Add(new Template(name, folder, build, static owner => new RectTransform(owner)));
+    /// <summary>
+    /// Registers a template; a second one with the same name replaces the first in lookups by name.
+    /// <paramref name="makeRootTransform"/> gives the root a transform of another kind.
+    /// </summary>
+    public Template Register(string name, Action<SceneObject> build, string? folder = null, Func<SceneObject, Transform>? makeRootTransform = null) =>
+        Add(new Template(name, folder, build, makeRootTransform));
 
     public Template? Find(string name) => _byName.GetValueOrDefault(name);
 
@@ -163,9 +163,8 @@ public static class Templates
 {
     private static TemplateRegistry Registry => GameHost.Require().Templates;
 
-    public static Template Register(string name, Action<SceneObject> build, string? folder = null) => Registry.Register(name, build, folder);
-
-    public static Template RegisterUi(string name, Action<SceneObject> build, string? folder = null) => Registry.RegisterUi(name, build, folder);
+    public static Template Register(string name, Action<SceneObject> build, string? folder = null, Func<SceneObject, Transform>? makeRootTransform = null) =>
+        Registry.Register(name, build, folder, makeRootTransform);
 
     public static Template? Find(string name) => Registry.Find(name);
 

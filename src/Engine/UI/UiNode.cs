@@ -21,6 +21,10 @@ public static class UiNode
         return node.AddComponent<Canvas>(c => c.RenderMode = mode);
     }
 
+    /// <summary>Registers a template whose root is a UI node (a dialog, a panel), for copying under a canvas.</summary>
+    public static Template RegisterTemplate(string name, Action<SceneObject> build, string? folder = null) =>
+        Templates.Register(name, build, folder, MakeRect);
+
     /// <summary>The node's rectangle transform; throws for a node made without one.</summary>
     public static RectTransform RectTransform(this SceneObject node) =>
         node.Transform as RectTransform ?? throw new InvalidOperationException($"'{node.Name}' is not a UI node.");

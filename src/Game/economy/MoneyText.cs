@@ -37,7 +37,7 @@ public sealed class MoneyText : Component
         if (!text.IsAlive()) return;
         var label = text;
         Tweens.Kill(label);
-        label.TweenColor(new Color(1, 0, 0, 1), 0.2f).OnComplete(() =>
+        label.TweenColor(GameColors.NotEnoughMoney, 0.2f).OnComplete(() =>
         {
             if (label.IsAlive()) label.TweenColor(normalColor, 0.2f);
         });

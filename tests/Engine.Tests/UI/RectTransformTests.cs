@@ -68,6 +68,17 @@ public sealed class RectTransformTests
         Close.Equal(new Vector2(-100, -50), child.AnchoredPosition);
     }
 
+    [Fact]
+    public void A_ui_template_keeps_a_rectangle_root_in_its_stored_tree_and_in_every_copy()
+    {
+        using var ui = new UiFixture();
+        var template = UiNode.RegisterTemplate("Panel", root => root.RectTransform().SizeDelta = new Vector2(300, 200));
+
+        Assert.IsType<RectTransform>(template.Asset.Transform);
+        var copy = Templates.Instantiate(template, parent: ui.Canvas.Transform);
+        Close.Equal(new Rect(-150, -100, 300, 200), copy.RectTransform().Rect);
+    }
+
     private static RectTransform Child(UiFixture ui)
     {
         var parent = UiNode.Create("Parent", ui.Canvas.Transform);

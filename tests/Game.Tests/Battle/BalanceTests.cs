@@ -17,9 +17,7 @@ public class BalanceTests
     [InlineData(1234)]
     public void A_player_who_buys_and_merges_sensibly_wins_levels_one_to_ten(int seed)
     {
-        using var world = BattleWorld.WithContent(levelTotal: 1, army: true);
-        world.Host.Random.Reseed(seed);
-        world.Step();
+        using var world = BattleWorld.Start(levelTotal: 1, seed: seed);
         var board = new List<(UnitType Type, int Level)> { (UnitType.Melee, 0) };
         var bought = new int[2];
         var attempts = new List<int>();

@@ -2,13 +2,13 @@ using System.Numerics;
 
 namespace MergeArena.Game.Tests.Battle;
 
-/// <summary>The game's own units on a headless field: walking, reach, blows, arrows and the outcome.</summary>
+/// <summary>The game's own units on the main scene's field: walking, reach, blows, arrows and the outcome.</summary>
 public class BattleBehaviourTests
 {
     [Fact]
     public void Two_armies_fight_it_out_to_a_single_outcome()
     {
-        using var world = BattleWorld.WithContent(levelTotal: 2, army: true);
+        using var world = BattleWorld.Start(levelTotal: 2);
         world.Step();
         Assert.Equal(4, world.Count(playerSide: false));
         world.Place(true, UnitType.Melee, 2, -1, -4);
@@ -28,7 +28,7 @@ public class BattleBehaviourTests
     [Fact]
     public void An_arrow_whose_target_dies_in_flight_hits_the_shooter_s_next_target()
     {
-        using var world = BattleWorld.WithContent();
+        using var world = BattleWorld.Start(withEnemyArmy: false);
         var archer = world.Place(true, UnitType.Ranged, 0, 0, -4);
         var first = world.Place(false, UnitType.Melee, 0, 0, 2);
         var next = world.Place(false, UnitType.Melee, 0, 3, 6);
@@ -50,14 +50,14 @@ public class BattleBehaviourTests
     [Fact]
     public void The_area_blow_strikes_the_target_twice_and_every_foe_around_for_a_tenth()
     {
-        using var world = BattleWorld.WithContent();
+        using var world = BattleWorld.Start(withEnemyArmy: false);
         var striker = world.Place(true, UnitType.Melee, BattleBalance.SpecialAttackFromLevel, 0, 0);
         var target = world.Place(false, UnitType.Melee, 2, 0, 1f);
         var beside = world.Place(false, UnitType.Ranged, 2, 1.2f, 0.4f);
         var far = world.Place(false, UnitType.Melee, 0, 0, 8);
         var ally = world.Place(true, UnitType.Ranged, 0, -1, 0);
         BattleWorld.Still(striker, target, beside, far, ally);
-        striker.BaseDamage.Value = 20f / 32f;
+        BattleWorld.SetBaseDamage(striker, 20f / 32f);
         world.Step();
         world.Fight();
         Assert.Same(target, striker.Target);
@@ -81,7 +81,7 @@ public class BattleBehaviourTests
     [InlineData(UnitType.Ranged, 6f, true)]
     public void A_foe_entering_the_reach_is_taken_on_unless_a_melee_unit_is_busy(UnitType type, float firstDistance, bool switches)
     {
-        using var world = BattleWorld.WithContent();
+        using var world = BattleWorld.Start(withEnemyArmy: false);
         var unit = world.Place(true, type, 0, 0, 0);
         var first = world.Place(false, UnitType.Melee, 0, 0, firstDistance);
         var newcomer = world.Place(false, UnitType.Melee, 0, 4, 8);
@@ -101,7 +101,7 @@ public class BattleBehaviourTests
     [Fact]
     public void A_boss_s_damage_write_leaves_ordinary_enemies_as_they_were()
     {
-        using var world = BattleWorld.WithContent(levelTotal: 14);
+        using var world = BattleWorld.Start(levelTotal: 14, withEnemyArmy: false);
         var ordinary = world.Place(false, UnitType.Melee, 2, 0, 5);
         var damage = ordinary.Damage;
         world.Place(true, UnitType.Melee, 3, 0, -4);

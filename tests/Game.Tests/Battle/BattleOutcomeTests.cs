@@ -41,17 +41,20 @@ public class BattleOutcomeTests
         world.Fight();
         Assert.Same(first, hero.Target);
 
+        // Each foe takes two blows.
+        first.Health.Initialize(1.5f * hero.Damage);
+        second.Health.Initialize(1.5f * hero.Damage);
         var strike = hero.GetComponent<StandardMeleeAttack>()!;
         var blows = 0;
         while (world.Outcomes.Count == 0 && blows++ < 100) strike.StandardHitAnim();
 
-        // Damage 8 a blow against 14 hit points: two blows each.
         Assert.Equal(4, blows);
         Assert.Equal(new[] { true }, world.Outcomes);
         Assert.True(first.IsDead && second.IsDead);
         Assert.Same(second, hero.Target);
-        // (3 × 0.5 + 1) × 8 = 20 money a blow, the killing ones included.
-        Assert.Equal(80, world.Money.MoneyCollectedThisRound);
+        // A level-3 dragon strikes 3 × 2³ = 24: (3 × 0.5 + 1) × 24 = 60 money a blow, the killing ones included.
+        Assert.Equal(24f, hero.Damage);
+        Assert.Equal(4 * 60, world.Money.MoneyCollectedThisRound);
         world.Step();
         Assert.False(first.IsAlive());
     }
@@ -91,7 +94,7 @@ public class BattleOutcomeTests
     {
         using var world = BattleWorld.Start(levelTotal, withEnemyArmy: false);
         var unit = world.Place(false, UnitType.Ranged, 2, 0, 0);
-        Assert.Equal(BattleWorld.BaseHealth * 4 * factor, unit.Health.MaxHP, 4);
+        Assert.Equal(BattleBalance.EnemyRangedHealth * 4 * factor, unit.Health.MaxHP, 4);
     }
 
     [Fact]

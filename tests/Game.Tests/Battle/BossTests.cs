@@ -41,8 +41,8 @@ public class BossTests
 
         boss.GetComponent<Boss>()!.InitializeStats();
         Assert.Equal(baseDamage, boss.BaseDamage.Value, 4);
-        Assert.Equal(baseDamage * 4, boss.Damage, 3);
-        Assert.Equal(BattleWorld.BaseDamage, ordinary.Damage);
+        Assert.Equal(baseDamage * 2, boss.Damage, 3); // the first boss is of level 1
+        Assert.Equal(BattleBalance.EnemyMeleeDamage, ordinary.Damage);
     }
 
     [Fact]
@@ -81,11 +81,9 @@ public class BossTests
     public void The_boss_helmet_changes_every_five_levels(int L, int shown)
     {
         using var world = BattleWorld.Start(L, withEnemyArmy: false);
-        var helmet = new SceneObject("Boss").AddComponent<BossHelmetSkin>(h =>
-        {
-            for (var i = 0; i < 4; i++) h.skins.Add(new SceneObject("Helmet" + i));
-        });
+        var helmet = world.Battle.SpawnBoss(0).GetComponent<BossHelmetSkin>()!;
         world.Step();
+        Assert.Equal(4, helmet.skins.Count);
         for (var i = 0; i < 4; i++) Assert.Equal(i == shown, helmet.skins[i].ActiveSelf);
     }
 }

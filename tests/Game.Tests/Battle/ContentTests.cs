@@ -6,7 +6,7 @@ public class ContentTests
     [Fact]
     public void Every_side_kind_and_level_has_one_template_that_grows_and_gains_features()
     {
-        using var world = BattleWorld.WithContent();
+        using var world = BattleWorld.Start(withEnemyArmy: false);
         Assert.Equal(2 * 2 * 11, world.Battle.TemplateUnits.Count);
         foreach (var playerSide in new[] { true, false })
         foreach (var type in new[] { UnitType.Melee, UnitType.Ranged })
@@ -32,7 +32,7 @@ public class ContentTests
     [Fact]
     public void The_pool_holds_every_named_effect_and_the_enemy_stands_on_fifteen_points_of_the_far_half()
     {
-        using var world = BattleWorld.WithContent();
+        using var world = BattleWorld.Start(withEnemyArmy: false);
         foreach (var name in new[] { "AllyHit", "EnemyHit", "AllyKilled", "EnemyKilled", "HitMoneyEffect", "BoosterParticlesFireBomb", EffectTemplates.Slash })
             Assert.NotNull(GamePool.Instance!.Spawn(name));
 
@@ -44,7 +44,7 @@ public class ContentTests
     [Fact]
     public void A_money_label_shows_its_amount_and_goes_back_after_two_seconds()
     {
-        using var world = BattleWorld.WithContent();
+        using var world = BattleWorld.Start(withEnemyArmy: false);
         var label = GamePool.Instance!.Spawn("HitMoneyEffect")!;
         var effect = label.GetComponent<HitMoneyEffectPool>()!;
         effect.Value = 1500;
@@ -59,7 +59,7 @@ public class ContentTests
     [Fact]
     public void A_health_bar_hides_at_full_and_empty_health_and_shows_in_between()
     {
-        using var world = BattleWorld.WithContent();
+        using var world = BattleWorld.Start(withEnemyArmy: false);
         var unit = world.Place(false, UnitType.Melee, 0, 0, 3);
         var bar = unit.GetComponentInChildren<HealthBar>()!;
         Assert.Equal(0f, bar.canvasGroup!.Alpha);
@@ -73,7 +73,7 @@ public class ContentTests
     [Fact]
     public void The_dialog_stage_shows_one_model_and_none_for_a_level_it_lacks()
     {
-        using var world = BattleWorld.WithContent();
+        using var world = BattleWorld.Start(withEnemyArmy: false);
         var stage = BattleContent.CreateNewUnitRender();
         stage.ActivateUnit(UnitType.Ranged, 3);
         Assert.Equal(new[] { 3 }, ActiveIndices(stage.rangedUnits));
@@ -86,7 +86,7 @@ public class ContentTests
     [Fact]
     public void A_dragged_unit_is_outlined_and_loses_the_outline_when_let_go()
     {
-        using var world = BattleWorld.WithContent();
+        using var world = BattleWorld.Start(withEnemyArmy: false);
         var unit = world.Place(true, UnitType.Melee, 4, 0, -4);
         var outline = unit.GetComponent<SelectedOutlineShower>()!;
         outline.ShowSelectedOutline();
@@ -98,14 +98,12 @@ public class ContentTests
     [Fact]
     public void The_level_badge_shows_the_player_s_level_number_until_the_battle_starts()
     {
-        using var world = BattleWorld.WithContent();
+        using var world = BattleWorld.Start(withEnemyArmy: false);
         var unit = world.Place(true, UnitType.Ranged, 6, 0, -4);
         world.Place(false, UnitType.Melee, 0, 0, 4);
         var badge = unit.GetComponentInChildren<LevelBadge>()!;
         Assert.Equal("7", badge.GetComponentInChildren<Text>()!.Value);
-        var camera = new SceneObject("Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>();
-        camera.Transform.Rotation = MathX.Euler(55f, 10f, 0f);
+        var camera = Camera.Main!;
         world.Step();
         Assert.Equal(camera.Transform.Rotation, badge.Transform.Rotation);
         Assert.Equal(camera.Transform.Rotation, unit.GetComponentInChildren<HealthBar>()!.Transform.Rotation);

@@ -1,61 +1,61 @@
 using System.Numerics;
 
+using MergeArena.Game.Tests.LevelCycle;
 using MergeArena.Game.Tests.Screens;
 
 namespace MergeArena.Game.Tests.Board;
 
 /// <summary>
-/// The board as a player meets it on a headless host: the game manager, sound, the battle's own
-/// units and managers, the board's real content (cameras, 15 slots, managers) and the main screen with its buy buttons.
-/// Touches go through the scripted mouse and the board camera.
+/// The board of the real main scene as a player meets it, past the first-time tutorial unless the
+/// test stores a level itself. Touches go through the scripted mouse and the board camera.
 /// </summary>
 internal sealed class BoardWorld : IDisposable
 {
+    public readonly MainSceneFixture Scene;
     public readonly TestGame Game;
-    public GMgr Manager = null!;
-    public BattleMgr Battle = null!;
-    public BoardParts Board = null!;
-    public SpawnPawn MeleeButton = null!;
-    public SpawnPawn RangedButton = null!;
-    public RecordingAudioOutput Audio = null!;
-    public UIMgr Screen = null!;
+    public readonly GMgr Manager;
+    public readonly BattleMgr Battle;
+    public readonly BoardParts Board;
+    public readonly SpawnPawn MeleeButton;
+    public readonly SpawnPawn RangedButton;
+    public readonly RecordingAudioOutput Audio;
+    public readonly UIMgr Screen;
 
-    private BoardWorld(ISettingsStore? store, Action? prepare)
+    private BoardWorld(MainSceneFixture scene)
     {
-        Game = TestGame.Start(store: store);
-        // Past the first-time tutorial, whose dim layer takes every touch.
-        if (!Game.Store.HasKey(Storage.LevelTotal.propertyName)) Storage.LevelTotal.Value = 3;
-        prepare?.Invoke();
-        Build();
+        Scene = scene;
+        Game = scene.Game;
+        Manager = scene.GMgr;
+        Battle = BattleMgr.Instance!;
+        Board = new BoardParts(Camera.Main!, Named<VirtualCamera>("BoardCamera"), Named<VirtualCamera>("BattleCamera"), UnitMgr.Instance!,
+            PurchaseMgr.Instance!, UpgradeMgr.Instance!, DragDrop.Instance!, SceneManager.FindObjectOfType<ThemeChanger>()!, Controls.Instance!);
+        Screen = UIMgr.Instance!;
+        MeleeButton = Screen.spawnPawnMelee!;
+        RangedButton = Screen.spawnPawnRanged!;
+        Audio = (RecordingAudioOutput)Game.Host.Audio;
     }
 
     /// <summary>
-    /// Starts the board; the game manager's first frame starts the first level (and gives an empty
-    /// board its free unit). With <paramref name="emptyBoard"/> the test starts from no units at all.
+    /// Starts the main scene; the game manager's first frame starts the first level (and gives an
+    /// empty board its free unit). With <paramref name="emptyBoard"/> the test starts from no units at all.
+    /// <paramref name="prepare"/> runs before the scene is built.
     /// </summary>
     public static BoardWorld Start(ISettingsStore? store = null, Action? prepare = null, bool emptyBoard = true)
     {
-        var world = new BoardWorld(store, prepare);
-        // Buttons refuse clicks within 200 ms of the last one, and the first "last one" is game time 0.
-        world.Game.RunSeconds(0.3f);
+        var scene = MainSceneFixture.Start(store, () =>
+        {
+            // Past the first-time tutorial, whose dim layer takes every touch.
+            if (!GameHost.Current!.Store.HasKey(Storage.LevelTotal.propertyName)) Storage.LevelTotal.Value = 3;
+            prepare?.Invoke();
+        });
+        var world = new BoardWorld(scene);
         if (emptyBoard) world.Clear();
         world.Settle();
         return world;
     }
 
     /// <summary>Takes every unit off the board and stores the empty slots.</summary>
-    public void Clear()
-    {
-        foreach (var slot in Units.Slots)
-        {
-            if (slot.IsEmpty) continue;
-            slot.OccupyingUnit!.SceneObject.Destroy();
-            slot.OccupyingUnit = null;
-            slot.Save();
-        }
-
-        Game.Step();
-    }
+    public void Clear() => Scene.ClearBoard();
 
     public UnitMgr Units => Board.Units;
 
@@ -127,27 +127,6 @@ internal sealed class BoardWorld : IDisposable
 
     public void Dispose() => Game.Dispose();
 
-    private void Build()
-    {
-        Audio = (RecordingAudioOutput)Game.Host.Audio;
-        BattleContent.Register();
-        Manager = new SceneObject("Game").AddComponent<GMgr>();
-        var sound = new SceneObject("Audio");
-        var channel = sound.AddComponent<AudioSource>();
-        sound.AddComponent<AudioManager>(a =>
-        {
-            a.fxAudioSource = channel;
-            foreach (var fx in Enum.GetValues<FxType>())
-                if (fx != FxType.NONE) a.clips.Add(new AudioClip(fx.ToString(), 0.1f));
-        });
-        new SceneObject("Ads").AddComponent<AdManager>();
-        new SceneObject("Money").AddComponent<MoneyMgr>();
-        Battle = BattleContent.CreateBattle().GetComponentInChildren<BattleMgr>()!;
-        Board = BoardContent.Build();
-        RewardDialogTemplates.Register();
-        Screen = ScreenContent.CreateScreens();
-        BuyButtons.Attach(Screen);
-        MeleeButton = Screen.spawnPawnMelee!;
-        RangedButton = Screen.spawnPawnRanged!;
-    }
+    private static T Named<T>(string name) where T : Component =>
+        SceneManager.FindObjectsOfType<T>().Single(c => c.Name == name);
 }

@@ -12,56 +12,73 @@ public sealed class AdManagerTests
     }
 
     [Fact]
-    public void A_simulated_video_pays_exactly_once_on_the_main_thread_while_game_time_stands_still()
+    public void A_simulated_video_loads_after_its_latency_and_pays_exactly_once_on_the_main_thread_while_game_time_stands_still()
     {
         using var game = TestGame.Start();
-        using var network = new SimulatedAdNetwork(fill: 1, latencySeconds: 0, seed: 3);
+        var dispatcher = new ManualAdDispatcher();
+        using var network = new SimulatedAdNetwork(fill: 1, latencySeconds: 1.5, dispatcher, seed: 3);
         var callbackThreads = new HashSet<int>();
-        network.Events.Rewarded += _ => { lock (callbackThreads) callbackThreads.Add(Environment.CurrentManagedThreadId); };
-        network.Events.RewardedClosed += () => { lock (callbackThreads) callbackThreads.Add(Environment.CurrentManagedThreadId); };
+        network.Events.Rewarded += _ => callbackThreads.Add(Environment.CurrentManagedThreadId);
+        network.Events.RewardedClosed += () => callbackThreads.Add(Environment.CurrentManagedThreadId);
         var ads = StartAds(network);
         var paidOn = new List<int>();
         AdManager.OnVideoReward += () =>
         {
             if (ads.RewardedAdType == RewardedAdType.LVL_FINISHED_X_MONEY) paidOn.Add(Environment.CurrentManagedThreadId);
         };
-        game.RunUntilReal(ads.IsRewardedVideoLoaded);
+        dispatcher.Advance(1.4);
+        Assert.False(ads.IsRewardedVideoLoaded());
+        dispatcher.Advance(0.1);
+        Assert.True(ads.IsRewardedVideoLoaded());
 
         RewardedVideo.Request(RewardedAdType.LVL_FINISHED_X_MONEY, () => Assert.Fail("a device never pays before the video"));
-        game.RunUntilReal(() => Time.TimeScale == 0);
+        dispatcher.DeliverDue();
+        game.Step();
+        Assert.Equal(0f, Time.TimeScale);
         Assert.True(AdManager.LeftGameForAd);
         var gameTime = Time.GameTime;
         Assert.False(network.Screen!.Close());
-        game.RunUntilReal(() => network.Screen!.CanClose);
+        game.RunUntil(() => network.Screen!.CanClose, seconds: SimulatedAdNetwork.RewardedSeconds + 0.1f);
+        dispatcher.DeliverDue();
+        game.Step(3);
         Assert.Equal(gameTime, Time.GameTime);
         Assert.Empty(paidOn);
 
         Assert.True(network.Screen!.Close());
-        game.RunUntilReal(() => paidOn.Count > 0);
-        game.RunUntilReal(ads.IsRewardedVideoLoaded);
+        dispatcher.DeliverDue();
+        game.Step();
+        Assert.Equal(new[] { game.Host.MainThreadId }, paidOn);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(ads.IsRewardedVideoLoaded());
+        dispatcher.Advance(1.5);
+        Assert.True(ads.IsRewardedVideoLoaded());
         game.Step(30);
 
-        Assert.Equal(new[] { game.Host.MainThreadId }, paidOn);
+        Assert.Single(paidOn);
+        Assert.NotEmpty(callbackThreads);
         Assert.DoesNotContain(game.Host.MainThreadId, callbackThreads);
-        Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(1, Storage.RewardedAdsWatched.Value);
     }
 
     [Theory]
     [InlineData(1.0, true)]
     [InlineData(0.0, false)]
-    public void The_simulated_banner_shows_at_the_bottom_once_loaded_and_asked_for(double fill, bool shows)
+    public void The_simulated_banner_shows_once_loaded_and_asked_for(double fill, bool shows)
     {
         using var game = TestGame.Start();
-        using var network = new SimulatedAdNetwork(fill, latencySeconds: 0, seed: 5);
+        var dispatcher = new ManualAdDispatcher();
+        using var network = new SimulatedAdNetwork(fill, latencySeconds: 1, dispatcher, seed: 5);
         var failed = 0;
-        network.Events.BannerLoadFailed += _ => Interlocked.Increment(ref failed);
+        network.Events.BannerLoadFailed += _ => failed++;
         var ads = StartAds(network);
         ads.ToggleBanner(true);
-        game.RunUntilReal(() => network.BannerVisible || failed > 0, wallSeconds: 5);
-        game.Step(2);
+        game.Step();
+        Assert.False(network.BannerVisible);
 
+        dispatcher.Advance(1);
+        game.Step();
         Assert.Equal(shows, network.BannerVisible);
+        Assert.Equal(shows ? 0 : 1, failed);
         ads.ToggleBanner(false);
         Assert.False(network.BannerVisible);
     }

@@ -1,6 +1,13 @@
+using MergeArena.Game.Tests.Screens;
+
 namespace MergeArena.Game.Tests.LevelCycle;
 
-/// <summary>The real main scene on a headless host, as start-up leaves it, one frame after it came up.</summary>
+/// <summary>
+/// The real game on a headless host, built by the program's own scene definitions and builders: the
+/// one way tests build the game. <see cref="Start"/> goes straight to "MainScene", where start-up
+/// would continue; <see cref="StartUp"/> runs the program's whole start-up first. Either way the
+/// scene, its managers, templates and wiring are the ones a player gets.
+/// </summary>
 internal sealed class MainSceneFixture : IDisposable
 {
     private MainSceneFixture(TestGame game) => Game = game;
@@ -9,10 +16,13 @@ internal sealed class MainSceneFixture : IDisposable
 
     public GMgr GMgr => GMgr.Instance!;
 
-    /// <summary><paramref name="before"/> sets up the platform before the scene comes up (the ads start on its first frame).</summary>
-    public static MainSceneFixture Start(ISettingsStore? store = null, Action? before = null)
+    /// <summary>
+    /// "MainScene" one frame after it came up, past the buttons' click guard. <paramref name="before"/>
+    /// runs before the scene is built: it sets up the platform (the ads start on the first frame) or seeds the store.
+    /// </summary>
+    public static MainSceneFixture Start(ISettingsStore? store = null, Action? before = null, double step = 1.0 / 60.0, int seed = 1)
     {
-        var game = TestGame.Start(store: store);
+        var game = TestGame.Start(seed, store, step);
         before?.Invoke();
         GameScenes.Define(game.Host);
         game.Host.Scenes.Load(InitialScript.NEXT_SCENE_NAME);
@@ -22,7 +32,40 @@ internal sealed class MainSceneFixture : IDisposable
         return new MainSceneFixture(game);
     }
 
+    /// <summary>
+    /// The program's start-up from its first scene until the main scene's first level has started;
+    /// in developer mode the developer presses the confirmation button. <paramref name="before"/> plays
+    /// the command line (platform, --dev, --editor) and may seed the store.
+    /// </summary>
+    public static MainSceneFixture StartUp(ISettingsStore? store = null, Action? before = null)
+    {
+        var game = TestGame.Start(store: store, loadContent: false);
+        before?.Invoke();
+        var started = false;
+        GMgr.OnLevelStart += () => started = true;
+        GameScenes.Start(game.Host);
+        game.Step();
+        if (DeveloperTools.DebugMode) game.Click("DeveloperConfirmButton");
+        game.RunUntil(() => started, seconds: 10);
+        game.RunSeconds(0.3f);
+        return new MainSceneFixture(game);
+    }
+
     public T? Dialog<T>() where T : BaseDialog => DialogMgr.Instance!.CurrentDialog as T;
+
+    /// <summary>Takes every unit off the board and stores the empty slots, then lets a frame pass.</summary>
+    public void ClearBoard()
+    {
+        foreach (var slot in UnitMgr.Instance!.Slots)
+        {
+            if (slot.IsEmpty) continue;
+            slot.OccupyingUnit!.SceneObject.Destroy();
+            slot.OccupyingUnit = null;
+            slot.Save();
+        }
+
+        Game.Step();
+    }
 
     public void Dispose() => Game.Dispose();
 }

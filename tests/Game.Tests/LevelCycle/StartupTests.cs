@@ -143,21 +143,24 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void The_real_start_up_reaches_the_main_scene_with_one_free_unit_and_no_loading_canvas_left()
+    public void The_real_start_up_reaches_the_main_scene_with_one_free_unit_its_view_measured_and_no_loading_canvas_left()
     {
-        using var game = TestGame.Start();
-        game.Host.Screen.Width = 1080;
-        game.Host.Screen.Height = 1920;
-        var starts = 0;
-        GameScenes.Start(game.Host);
-        GMgr.OnLevelStart += () => starts++;
-
-        game.RunUntil(() => starts == 1, seconds: 5);
+        using var scene = MainSceneFixture.StartUp(before: () =>
+        {
+            GameHost.Current!.Screen.Width = 1080;
+            GameHost.Current.Screen.Height = 1920;
+        });
 
         Assert.Equal(InitialScript.NEXT_SCENE_NAME, SceneManager.ActiveScene.Name);
         Assert.False(LoadingCanvas.Instance.IsAlive());
-        Assert.Equal((800, 1422, false), game.Host.Screen.RequestedResolution);
+        Assert.Equal((800, 1422, false), scene.Game.Host.Screen.RequestedResolution);
         Assert.Equal(1, UnitMgr.Instance!.Slots.Count(s => !s.IsEmpty));
         Assert.True(AdManager.Instance!.IsInitialized);
+        // The main camera's view, captured once for the layout code: its default size of 5, the screen's shape.
+        Assert.Same(Camera.Main, ScreenUtils.MainCamera);
+        Assert.Equal(10f, TransformUtils.ScreenHeight());
+        Assert.Equal(10f * 1080 / 1920, TransformUtils.ScreenWidth(), 4);
+        // The game manager's messages go to the top canvas's floating message.
+        Assert.Same(FloatingTextAnimation.Instance, scene.GMgr.textAnimation);
     }
 }

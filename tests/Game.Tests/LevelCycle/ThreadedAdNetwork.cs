@@ -33,17 +33,17 @@ internal sealed class ThreadedAdNetwork : IAdNetwork
 
     public void SetAdaptersDebug(bool enabled) { }
 
-    public void Opened() => OnWorker(() => Events.RaiseRewardedOpened());
+    public void Opened() => WorkerThread.Run(() => Events.RaiseRewardedOpened());
 
-    public void Reward() => OnWorker(() => Events.RaiseRewarded("p"));
+    public void Reward() => WorkerThread.Run(() => Events.RaiseRewarded("p"));
 
-    public void Close() => OnWorker(() => Events.RaiseRewardedClosed());
+    public void Close() => WorkerThread.Run(() => Events.RaiseRewardedClosed());
 
-    public void Click() => OnWorker(() => Events.RaiseRewardedClicked("p"));
+    public void Click() => WorkerThread.Run(() => Events.RaiseRewardedClicked("p"));
 
-    public void InterstitialOpen() => OnWorker(() => Events.RaiseInterstitialOpened());
+    public void InterstitialOpen() => WorkerThread.Run(() => Events.RaiseInterstitialOpened());
 
-    public void InterstitialClose() => OnWorker(() => Events.RaiseInterstitialClosed());
+    public void InterstitialClose() => WorkerThread.Run(() => Events.RaiseInterstitialClosed());
 
     /// <summary>A whole video watched to its end: opened, rewarded, closed.</summary>
     public void WatchWhole()
@@ -51,13 +51,6 @@ internal sealed class ThreadedAdNetwork : IAdNetwork
         Opened();
         Reward();
         Close();
-    }
-
-    private static void OnWorker(Action callback)
-    {
-        var thread = new Thread(() => callback());
-        thread.Start();
-        thread.Join();
     }
 
     public AdNetworkEvents Events { get; } = new();

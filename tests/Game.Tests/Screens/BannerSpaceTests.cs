@@ -1,6 +1,5 @@
 using System.Numerics;
 using MergeArena.Engine;
-using MergeArena.Game.Tests.LevelCycle;
 using static MergeArena.Game.Tests.Screens.ScreenRects;
 
 namespace MergeArena.Game.Tests.Screens;
@@ -12,11 +11,14 @@ public sealed class BannerSpaceTests
     [Fact]
     public void The_bottom_controls_rise_clear_of_a_shown_banner_and_drop_back_when_it_goes()
     {
-        using var network = new SimulatedAdNetwork(fill: 1, latencySeconds: 0, seed: 7);
+        var dispatcher = new ManualAdDispatcher();
+        using var network = new SimulatedAdNetwork(fill: 1, latencySeconds: 0, dispatcher, seed: 7);
         using var f = ScreensFixture.Start(ads: network);
         Storage.LevelTotal.Value = 41;
         f.StartLevel();
-        f.Game.RunUntilReal(() => network.BannerVisible, wallSeconds: 5);
+        dispatcher.DeliverDue();
+        f.Game.Step();
+        Assert.True(network.BannerVisible);
         f.Game.Step(2);
 
         var banner = ScreenRect(network.Banner!.Transform.Find("Strip")!.SceneObject);

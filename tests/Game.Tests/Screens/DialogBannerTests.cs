@@ -1,5 +1,4 @@
 using MergeArena.Engine;
-using MergeArena.Game.Tests.LevelCycle;
 using static MergeArena.Game.Tests.Screens.ScreenRects;
 
 namespace MergeArena.Game.Tests.Screens;
@@ -9,11 +8,14 @@ public sealed class DialogBannerTests
     [Fact]
     public void Every_button_of_the_new_weapon_and_card_upgraded_dialogs_stays_above_a_shown_banner()
     {
-        using var network = new SimulatedAdNetwork(fill: 1, latencySeconds: 0, seed: 7);
+        var dispatcher = new ManualAdDispatcher();
+        using var network = new SimulatedAdNetwork(fill: 1, latencySeconds: 0, dispatcher, seed: 7);
         using var f = ScreensFixture.Start(ads: network);
         RewardDialogTemplates.Register();
         f.StartLevel();
-        f.Game.RunUntilReal(() => network.BannerVisible, wallSeconds: 5);
+        dispatcher.DeliverDue();
+        f.Game.Step();
+        Assert.True(network.BannerVisible);
         var bannerTop = ScreenRect(network.Banner!.Transform.Find("Strip")!.SceneObject).YMax;
         Assert.True(bannerTop > 0f);
 

@@ -28,7 +28,7 @@ public sealed class DialogQueueTests
 
     private static ScreensFixture StartWithPopDialog(double step = 1.0 / 60.0)
     {
-        var fixture = ScreensFixture.Start(withScreens: true, step: step);
+        var fixture = ScreensFixture.Start(step: step);
         Brimel.Constants.Const.Dialogs.dialogs.Insert(0, UiTemplates.Register("PopDialog", Ui.Node("PopDialog").Fill().With<PopDialog>()[
             Ui.Panel("Card").Size(600, 400)]));
         return fixture;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using MergeArena.Engine;
+using MergeArena.Game.Tests.LevelCycle;
 
 namespace MergeArena.Game.Tests.Screens;
 
@@ -173,6 +174,7 @@ public sealed class MainScreenTests
     {
         using var f = ScreensFixture.Start();
         var label = f.Game.Find("Money").GetComponent<Text>()!;
+        Storage.LevelTotal.Value = 3; // past the tutorial, which pays for the unit it asks for after a loss
         Storage.Money = 5_000;
         f.StartLevel();
         Assert.Equal("5,000", label.Value);
@@ -263,15 +265,17 @@ public sealed class KeyBubbleTests
 
 public sealed class DeveloperPanelTests
 {
-    [Fact]
-    public void In_developer_mode_the_panel_opens_and_its_buttons_run_the_developer_operations()
+    [Theory]
+    [InlineData("--dev")]
+    [InlineData("--editor")]
+    public void A_developer_start_shows_the_panel_in_the_main_scene_and_its_buttons_run_the_developer_operations(string option)
     {
-        using var game = TestGame.Start();
-        DeveloperTools.DebugMode = true;
-        new SceneObject("Managers").AddComponent<GMgr>();
-        ScreenContent.CreateScreens();
-        ScreenContent.CreateScreens();
-        game.RunSeconds(0.3f);
+        using var scene = MainSceneFixture.StartUp(before: () =>
+        {
+            if (option == "--dev") GamePlatform.DeveloperModeRequested = true;
+            else GamePlatform.IsEditor = true;
+        });
+        var game = scene.Game;
         Assert.Single(SceneManager.FindObjectsOfType<DeveloperTools>(includeInactive: true));
 
         Assert.False(game.Find("Buttons").ActiveSelf);
@@ -283,5 +287,13 @@ public sealed class DeveloperPanelTests
         game.RunSeconds(0.3f);
         game.Click("Timescale");
         Assert.Equal(5f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_plain_start_has_no_developer_panel()
+    {
+        using var scene = MainSceneFixture.StartUp();
+        Assert.Empty(SceneManager.FindObjectsOfType<DeveloperTools>(includeInactive: true));
+        Assert.Throws<InvalidOperationException>(() => scene.Game.Find("DevToggle"));
     }
 }

@@ -4,45 +4,22 @@ namespace MergeArena.Game.Tests.Screens;
 
 public sealed class NewUnitDialogTests
 {
-    /// <summary>Ten levels of each kind, as the battle manager knows them.</summary>
-    private static BattleMgr WithUnitTemplates()
-    {
-        var battle = new SceneObject("Battle").AddComponent<BattleMgr>();
-        foreach (var type in new[] { UnitType.Melee, UnitType.Ranged })
-            for (var level = 0; level < 10; level++)
-            {
-                var (t, l) = (type, level);
-                var template = Templates.Register($"Unit {t} {l}", root => root.AddComponent<UnitController>(u =>
-                {
-                    u.UnitType = t;
-                    u.Level = l;
-                    u.PlayerSide = true;
-                    u.Name = t == UnitType.Ranged ? "Robin" : "Ember";
-                    u.Surname = l == 4 ? "the Swift" : "";
-                }));
-                battle.TemplateUnits.Add(template.Get<UnitController>()!);
-            }
-
-        return battle;
-    }
-
     [Fact]
     public void The_new_unit_dialog_names_the_unit_fills_its_bars_and_flies_the_card_away_on_continue()
     {
         using var f = ScreensFixture.Start();
-        WithUnitTemplates();
-        var stage = BattleContent.CreateNewUnitRender();
-        f.StartLevel();
+        var stage = NewUnitRender.Instance!;
         var dialog = DialogMgr.Instance!.Create<NewWeaponDialog>();
         dialog.Initialize(UnitType.Ranged, 4);
         dialog.RequestShow();
         Assert.True(stage.rangedUnits[4].ActiveSelf);
         Assert.Single(stage.rangedUnits.Concat(stage.meleeUnits), m => m.ActiveSelf);
         Assert.Equal("New Archer", dialog.newUnitText!.Value);
-        Assert.Equal("Robin", dialog.unitName!.Value);
-        Assert.Equal("the Swift", dialog.unitSurname!.Value);
-        Assert.Equal(0.4f, dialog.PowerSlider!.NormalizedValue, 3);
-        Assert.Equal(0.5f, dialog.EarningsSlider!.NormalizedValue, 3);
+        Assert.Equal("Tracker", dialog.unitName!.Value);
+        Assert.Equal("Archer", dialog.unitSurname!.Value);
+        // Level over half the templates the battle knows: 44 of them, both sides, both kinds, levels 0 to 10.
+        Assert.Equal(4f / 22f, dialog.PowerSlider!.NormalizedValue, 3);
+        Assert.Equal(5f / 22f, dialog.EarningsSlider!.NormalizedValue, 3);
 
         f.Game.RunSeconds(2f);
         Assert.All(dialog.animatedElements1, e => Assert.Equal(1f, e.LocalScale.X, 2));
@@ -60,10 +37,8 @@ public sealed class NewUnitDialogTests
     public void The_merge_check_shows_both_levels_and_offers_its_button_after_1_5_s()
     {
         using var f = ScreensFixture.Start();
-        var battle = WithUnitTemplates();
-        f.StartLevel();
         var dialog = DialogMgr.Instance!.Create<NewMergeDialog>();
-        dialog.Initialize(battle.TemplateUnits[1]);
+        dialog.Initialize(BattleMgr.Instance!.GetUnit(UnitType.Melee, 1, playerSide: true)!);
         dialog.RequestShow();
         Assert.Equal("unit_melee_1", dialog.newUnit!.Sprite);
         Assert.Equal("unit_melee_0", dialog.oldUnit!.Sprite);

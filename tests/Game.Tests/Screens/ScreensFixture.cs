@@ -1,28 +1,23 @@
 using MergeArena.Engine;
+using MergeArena.Game.Tests.LevelCycle;
 
 namespace MergeArena.Game.Tests.Screens;
 
-/// <summary>A headless game with the main scene's screens and the managers they talk to.</summary>
+/// <summary>The screens of the real main scene and the managers they talk to.</summary>
 internal sealed class ScreensFixture : IDisposable
 {
-    private ScreensFixture(TestGame game, bool withScreens, IAdNetwork? ads)
+    private ScreensFixture(MainSceneFixture scene)
     {
-        Game = game;
-        if (ads is not null) GamePlatform.Ads = ads;
-        var managers = new SceneObject("Managers");
-        Ads = managers.AddComponent<AdManager>();
-        GMgr = managers.AddComponent<GMgr>();
-        Money = managers.AddComponent<MoneyMgr>();
-        if (withScreens)
-        {
-            Screen = ScreenContent.CreateScreens();
-        }
-
-        // Controls refuse clicks within 200 ms of the last one, and the first "last one" is game time 0.
-        Game.RunSeconds(0.3f);
+        Scene = scene;
+        Ads = AdManager.Instance!;
+        GMgr = scene.GMgr;
+        Money = MoneyMgr.Instance!;
+        Screen = UIMgr.Instance!;
     }
 
-    public TestGame Game { get; }
+    public MainSceneFixture Scene { get; }
+
+    public TestGame Game => Scene.Game;
 
     public AdManager Ads { get; }
 
@@ -30,14 +25,16 @@ internal sealed class ScreensFixture : IDisposable
 
     public MoneyMgr Money { get; }
 
-    public UIMgr Screen { get; private set; } = null!;
+    public UIMgr Screen { get; }
 
     /// <param name="ads">The ad network the game starts, instead of none.</param>
-    public static ScreensFixture Start(bool withScreens = true, double step = 1.0 / 60.0, IAdNetwork? ads = null)
-    {
-        var game = TestGame.Start(step: step);
-        return new ScreensFixture(game, withScreens, ads);
-    }
+    /// <param name="before">Runs before the scene is built, to seed the store.</param>
+    public static ScreensFixture Start(double step = 1.0 / 60.0, IAdNetwork? ads = null, Action? before = null) =>
+        new(MainSceneFixture.Start(step: step, before: () =>
+        {
+            if (ads is not null) GamePlatform.Ads = ads;
+            before?.Invoke();
+        }));
 
     /// <summary>Raises the level start as the game manager does, then lets a frame pass.</summary>
     public void StartLevel()

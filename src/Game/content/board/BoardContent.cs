@@ -24,7 +24,6 @@ public static class BoardContent
     public const int BoardCameraPriority = 10;
 
     private static readonly Vector3 SlotColliderSize = new(1.5f, 0.2f, 1.5f);
-    private static readonly Color HighlightColor = Color.FromHex("#FFE066");
 
     /// <summary>Builds everything into the scene being built.</summary>
     public static BoardParts Build()
@@ -58,6 +57,8 @@ public static class BoardContent
         var main = new SceneObject("MainCamera") { Tag = Camera.MainCameraTag };
         Place(main.Transform, BoardLayout.BoardCameraPosition, BoardLayout.BoardCameraTarget);
         var camera = main.AddComponent<Camera>();
+        // Measures the view once it wakes, after the camera it measures.
+        main.AddComponent<ScreenUtils>();
         main.AddComponent<CameraBrain>(b => b.BlendTime = 0.5f);
 
         var boardView = new SceneObject("BoardCamera");
@@ -82,7 +83,7 @@ public static class BoardContent
     private static SceneObject BuildSlots()
     {
         var tile = new Material("SlotTile", GameColors.SlotTile);
-        var highlight = new Material("SlotHighlight", HighlightColor);
+        var highlight = new Material("SlotHighlight", GameColors.SlotHighlight);
         var board = new SceneObject("Board");
         for (var id = 0; id < BoardLayout.Columns * BoardLayout.Rows; id++)
         {

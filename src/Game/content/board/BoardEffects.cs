@@ -9,15 +9,15 @@ public static class BoardEffects
 
     public static Template RegisterSpawn() => Templates.Register(SpawnParticle, root =>
         // Authored along z: the board turns it -90 degrees about x, so it rises.
-        Burst(root, ParticleShape.Cone, 28, new FloatRange(2f, 4f), Color.FromHex("#DDF3FF"), Color.FromHex("#8FD3FF"), gravity: 0.6f));
+        Burst(root, ParticleShape.Cone, 28, new FloatRange(2f, 4f), GameColors.SpawnSparkle, GameColors.SpawnSparkleEnd, gravity: 0.6f));
 
     public static Template RegisterMerge() => Templates.Register(MergeParticle, root =>
-        Burst(root, ParticleShape.Sphere, 40, new FloatRange(3f, 6f), Color.FromHex("#FFE066"), GameColors.PrimaryButton, gravity: 1.2f));
+        Burst(root, ParticleShape.Sphere, 40, new FloatRange(3f, 6f), GameColors.MergeBurst, GameColors.PrimaryButton, gravity: 1.2f));
 
     /// <summary>The touch hand: a rounded palm with a pointing finger, its inner node lifting on a tap.</summary>
     public static Template RegisterTouchHand() => Templates.Register(TouchHand, root =>
     {
-        var skin = new Material("HandSkin", Color.FromHex("#FFD7B5"));
+        var skin = new Material("HandSkin", GameColors.HandSkin);
         var wrapper = new SceneObject("HandMoveWrapper", root.Transform);
         Props.Part(wrapper.Transform, "Palm", PrimitiveShape.Sphere, skin, new System.Numerics.Vector3(0f, -0.5f, 0f), new System.Numerics.Vector3(0.55f, 0.6f, 0.3f));
         Props.Part(wrapper.Transform, "Finger", PrimitiveShape.Capsule, skin, new System.Numerics.Vector3(0f, 0f, 0f), new System.Numerics.Vector3(0.16f, 0.3f, 0.16f));

@@ -32,12 +32,12 @@ public static class Scenery
 
     private static Template Meadow()
     {
-        var trunk = new Material("Trunk", Color.FromHex("#8D5A3B"));
-        var leaves = new Material("Leaves", Color.FromHex("#3FA34D"));
-        var bush = new Material("Bush", Color.FromHex("#5DBB63"));
-        var flowers = new Material("Flowers", Color.FromHex("#FF8FB1"));
-        var stone = new Material("Stone", Color.FromHex("#A7B0B8"));
-        return Theme("Meadow", Color.FromHex("#68B55A"), GameColors.Grass, GameColors.SkyTop, new Color(0.38f, 0.4f, 0.45f), (at, i) =>
+        var trunk = new Material("Trunk", GameColors.MeadowTrunk);
+        var leaves = new Material("Leaves", GameColors.MeadowLeaves);
+        var bush = new Material("Bush", GameColors.MeadowBush);
+        var flowers = new Material("Flowers", GameColors.MeadowFlowers);
+        var stone = new Material("Stone", GameColors.MeadowStone);
+        return Theme("Meadow", GameColors.MeadowGround, GameColors.Grass, GameColors.SkyTop, GameColors.MeadowAmbient, (at, i) =>
         {
             if (i % 3 == 0) Props.Bush(at, bush, i % 2 == 0 ? flowers : null);
             else if (i % 5 == 4) Props.Rock(at, stone);
@@ -47,10 +47,10 @@ public static class Scenery
 
     private static Template Desert()
     {
-        var cactus = new Material("Cactus", Color.FromHex("#4CAF50"));
-        var rock = new Material("Sandstone", Color.FromHex("#D08C4F"));
-        var dune = new Material("Dune", Color.FromHex("#F2C879"));
-        return Theme("Desert", Color.FromHex("#D9A95F"), Color.FromHex("#E8BF78"), Color.FromHex("#FFD8A8"), new Color(0.42f, 0.38f, 0.34f), (at, i) =>
+        var cactus = new Material("Cactus", GameColors.DesertCactus);
+        var rock = new Material("Sandstone", GameColors.DesertSandstone);
+        var dune = new Material("Dune", GameColors.DesertDune);
+        return Theme("Desert", GameColors.DesertGround, GameColors.DesertArena, GameColors.DesertSky, GameColors.DesertAmbient, (at, i) =>
         {
             if (i % 3 == 0) Props.Dune(at, dune);
             else if (i % 3 == 1) Props.Cactus(at, cactus);
@@ -60,11 +60,11 @@ public static class Scenery
 
     private static Template Snow()
     {
-        var trunk = new Material("Trunk", Color.FromHex("#6B4A34"));
-        var needles = new Material("Needles", Color.FromHex("#2E7D5B"));
-        var snow = new Material("Snow", Color.FromHex("#F7FBFF"));
-        var ice = new Material("Ice", Color.FromHex("#BFE6FF"));
-        return Theme("Snow", Color.FromHex("#C9DDEB"), Color.FromHex("#DCEAF4"), Color.FromHex("#CFE8FF"), new Color(0.36f, 0.4f, 0.46f), (at, i) =>
+        var trunk = new Material("Trunk", GameColors.SnowTrunk);
+        var needles = new Material("Needles", GameColors.SnowNeedles);
+        var snow = new Material("Snow", GameColors.SnowDrift);
+        var ice = new Material("Ice", GameColors.SnowIce);
+        return Theme("Snow", GameColors.SnowGround, GameColors.SnowArena, GameColors.SnowSky, GameColors.SnowAmbient, (at, i) =>
         {
             if (i % 4 == 3) Props.SnowMound(at, snow);
             else if (i % 5 == 2) Props.Rock(at, ice);
@@ -74,12 +74,12 @@ public static class Scenery
 
     private static Template Autumn()
     {
-        var trunk = new Material("Trunk", Color.FromHex("#7A4A2E"));
-        var orange = new Material("LeavesOrange", Color.FromHex("#F28C28"));
-        var red = new Material("LeavesRed", Color.FromHex("#D9472B"));
-        var pumpkin = new Material("Pumpkin", Color.FromHex("#FF8C1A"));
-        var stem = new Material("Stem", Color.FromHex("#4E7D2F"));
-        return Theme("Autumn", Color.FromHex("#B8893F"), Color.FromHex("#D1A954"), Color.FromHex("#FFD9B3"), new Color(0.42f, 0.37f, 0.33f), (at, i) =>
+        var trunk = new Material("Trunk", GameColors.AutumnTrunk);
+        var orange = new Material("LeavesOrange", GameColors.AutumnLeavesOrange);
+        var red = new Material("LeavesRed", GameColors.AutumnLeavesRed);
+        var pumpkin = new Material("Pumpkin", GameColors.AutumnPumpkin);
+        var stem = new Material("Stem", GameColors.AutumnStem);
+        return Theme("Autumn", GameColors.AutumnGround, GameColors.AutumnArena, GameColors.AutumnSky, GameColors.AutumnAmbient, (at, i) =>
         {
             if (i % 4 == 1) Props.Pumpkin(at, pumpkin, stem);
             else Props.RoundTree(at, trunk, i % 2 == 0 ? orange : red);

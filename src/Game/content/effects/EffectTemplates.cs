@@ -16,8 +16,8 @@ public static class EffectTemplates
     public static void Register()
     {
         var folder = GamePool.TARGET_DIR;
-        Templates.Register(AllyHit, root => Sparks(root, Color.FromHex("#DDF3FF"), GameColors.PlayerTeal), folder);
-        Templates.Register(EnemyHit, root => Sparks(root, Color.FromHex("#FFF4DC"), GameColors.EnemyOrange), folder);
+        Templates.Register(AllyHit, root => Sparks(root, GameColors.AllySpark, GameColors.PlayerTeal), folder);
+        Templates.Register(EnemyHit, root => Sparks(root, GameColors.EnemySpark, GameColors.EnemyOrange), folder);
         Templates.Register(AllyKilled, root => Puff(root, GameColors.PlayerBlue), folder);
         Templates.Register(EnemyKilled, root => Puff(root, GameColors.EnemyRed), folder);
         Templates.Register(HitMoney, HitMoneyLabel.Build, folder);
@@ -89,8 +89,8 @@ public static class EffectTemplates
             ps.StartLifetime = new FloatRange(0.5f, 1f);
             ps.StartSpeed = new FloatRange(3f, 6f);
             ps.StartSize = new FloatRange(0.3f, 0.6f);
-            ps.StartColor = Color.FromHex("#FFD166");
-            ps.ColorOverLifeEnd = Color.FromHex("#E63946").WithAlpha(0f);
+            ps.StartColor = GameColors.Fire;
+            ps.ColorOverLifeEnd = GameColors.FireEnd.WithAlpha(0f);
             ps.SizeOverLifeEnd = 0.4f;
             ps.MaxParticles = 64;
         });
@@ -104,8 +104,8 @@ public static class EffectTemplates
             ps.StartLifetime = new FloatRange(1f, 1.6f);
             ps.StartSpeed = new FloatRange(0.5f, 1.2f);
             ps.StartSize = new FloatRange(0.6f, 1f);
-            ps.StartColor = Color.FromHex("#5C5C6E").WithAlpha(0.7f);
-            ps.ColorOverLifeEnd = Color.FromHex("#9AA5B1").WithAlpha(0f);
+            ps.StartColor = GameColors.Smoke;
+            ps.ColorOverLifeEnd = GameColors.SmokeEnd.WithAlpha(0f);
             ps.SizeOverLifeEnd = 2f;
             ps.GravityModifier = -0.2f;
             ps.MaxParticles = 16;
@@ -132,7 +132,7 @@ public static class EffectTemplates
             ps.StartSpeed = new FloatRange(4f, 6f);
             ps.StartSize = new FloatRange(0.08f, 0.14f);
             ps.StartColor = Color.White;
-            ps.ColorOverLifeEnd = Color.FromHex("#4FD1FF").WithAlpha(0f);
+            ps.ColorOverLifeEnd = GameColors.SlashEnd.WithAlpha(0f);
             ps.MaxParticles = 16;
         });
     }

@@ -28,11 +28,10 @@ public static class GameScenes
         LoadingCanvasLayout.Build();
         var camera = new SceneObject("StartupCamera");
         camera.AddComponent<Camera>(c => c.BackgroundColor = GameColors.SkyTop);
-        var developer = new SceneObject("DeveloperTools");
-        developer.AddComponent<DeveloperTools>();
+        var developer = ScreenContent.CreateDeveloperPanel();
         // Active only in a developer run; the resolution step decides the rest.
         developer.SetActive(GamePlatform.DeveloperModeRequested || PlatformUtils.IsEditorPlatform());
-        var confirm = StartupConfirmButton.Build();
+        var confirm = StartupConfirmLayout.Build();
         new SceneObject("ResolutionScript").AddComponent<ResolutionScript>(r =>
         {
             r.developerObject = developer;

@@ -33,7 +33,7 @@ public static class MainSceneBuilder
         yield return 0.25f;
 
         var board = BoardContent.Build();
-        RenderSettings.AmbientColor = new Color(0.55f, 0.6f, 0.7f);
+        RenderSettings.AmbientColor = GameColors.SceneAmbient;
         var chest = BoardChestContent.Build();
         var dragon = MoneyDragonContent.Build();
         yield return 0.3f;
@@ -47,9 +47,9 @@ public static class MainSceneBuilder
 
         RewardDialogTemplates.Register();
         var money = new SceneObject("MoneyMgr").AddComponent<MoneyMgr>();
-        var screen = ScreenContent.CreateScreens();
-        BuyButtons.Attach(screen);
-        money.moneyText = screen.GetComponentInChildren<MoneyText>(true);
+        var screens = ScreenContent.CreateScreens();
+        BuyButtons.Attach(screens.Main);
+        money.moneyText = screens.Money;
         BuildTransition();
         yield return 0.85f;
 
@@ -58,6 +58,7 @@ public static class MainSceneBuilder
             g.mainCamera = board.MainCamera;
             g.chestShower = chest;
             g.flyingMoneyDragon = dragon;
+            g.textAnimation = screens.Message;
         });
         yield return 1f;
     }

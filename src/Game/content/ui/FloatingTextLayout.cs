@@ -10,6 +10,6 @@ public static class FloatingTextLayout
             {
                 var text = o.GetComponent<Text>()!;
                 text.OutlineWidth = 12f;
-                text.OutlineColor = new Color(0.09f, 0.12f, 0.2f, 1f);
+                text.OutlineColor = GameColors.FloatingTextOutline;
             })];
 }

@@ -11,8 +11,6 @@ public static class MainScreenLayout
 {
     public const int CONFETTI_PIECES = 70;
 
-    private static readonly Color Dim = new(0.05f, 0.08f, 0.16f, 0.55f);
-
     public static UiSpec Build() =>
         Ui.Node("MainScreen").Fill().With<UIMgr>()[
             TopBar(),
@@ -41,10 +39,10 @@ public static class MainScreenLayout
                 Ui.RoundButton("BackpackButton", "backpack", 170, GameColors.PlayerTeal).Anchor(UiAnchor.BottomLeft).At(50, 480)
                     .With<ScaleShakeAnimation>().Bind<ScaleShakeAnimation>(a => a.targetTransform = a.Transform.Find("Icon"))
                     .OnClick<UIMgr>(m => m.OnBackpackClicked()).Bind(o => Screen(o).backpackButton = o).Hidden()],
-            Ui.Layer("TutorialHandBG", Dim, takesTouches: true).Fill().With<TutorialHandBG>().Hidden()
+            Ui.Layer("TutorialHandBG", GameColors.ScreenDim, takesTouches: true).Fill().With<TutorialHandBG>().Hidden()
                 .Bind<TutorialHandBG>(b => { Screen(b).tutorialHandBG = b; b.text = b.GetComponentInChildren<Text>(true); })[
                 Ui.Label("Hint", "Tap!", 96).Anchor(UiAnchor.Centre).At(0, 200)],
-            Ui.Layer("MergeBlackBG", Dim with { A = 0.35f }).Fill().Hidden().Bind(o => Screen(o).mergeBlackBG = o),
+            Ui.Layer("MergeBlackBG", GameColors.ScreenDim with { A = 0.35f }).Fill().Hidden().Bind(o => Screen(o).mergeBlackBG = o),
             BottomPanel()];
 
     private static UiSpec BottomPanel() =>
@@ -110,9 +108,9 @@ public static class MainScreenLayout
                 for (var i = 0; i < KeyPanel.KEY_SLOTS; i++) k.keys.Add(k.Transform.Find("Key" + i)!.SceneObject.GetComponent<Image>()!);
                 k.burst = k.GetComponentInChildren<TapBurst>(true);
             })[
-            Ui.Icon("Slot0", "key", 86, new Color(0, 0, 0, 0.18f)).Anchor(UiAnchor.Left).At(25, 0),
-            Ui.Icon("Slot1", "key", 86, new Color(0, 0, 0, 0.18f)).Anchor(UiAnchor.Left).At(122, 0),
-            Ui.Icon("Slot2", "key", 86, new Color(0, 0, 0, 0.18f)).Anchor(UiAnchor.Left).At(219, 0),
+            Ui.Icon("Slot0", "key", 86, GameColors.EmptyKeySlot).Anchor(UiAnchor.Left).At(25, 0),
+            Ui.Icon("Slot1", "key", 86, GameColors.EmptyKeySlot).Anchor(UiAnchor.Left).At(122, 0),
+            Ui.Icon("Slot2", "key", 86, GameColors.EmptyKeySlot).Anchor(UiAnchor.Left).At(219, 0),
             Ui.Icon("Key0", "key", 86).Anchor(UiAnchor.Left).At(25, 0).Hidden(),
             Ui.Icon("Key1", "key", 86).Anchor(UiAnchor.Left).At(122, 0).Hidden(),
             Ui.Icon("Key2", "key", 86).Anchor(UiAnchor.Left).At(219, 0).Hidden(),

@@ -1,8 +1,11 @@
 namespace MergeArena.Game;
 
+/// <summary>What <see cref="ScreenContent.CreateScreens"/> made, for the scene builder to hand on.</summary>
+public sealed record ScreenParts(UIMgr Main, FloatingTextAnimation Message, MoneyText Money);
+
 /// <summary>
 /// The screens' content: the overlay canvases of the main scene (the main screen, the dialog layer,
-/// the floating message on top) and the developer panel.
+/// the floating message on top) and the developer panel that start-up builds.
 /// </summary>
 public static class ScreenContent
 {
@@ -20,10 +23,10 @@ public static class ScreenContent
     }
 
     /// <summary>
-    /// Builds the main scene's screens into the scene being built and returns the main screen's manager.
-    /// Made after the game manager and the money manager, it hands them the floating message and the money label.
+    /// Builds the main scene's screens into the scene being built. Nothing in a scene being built is
+    /// awake yet, so the builder hands the message and the money label to their managers itself.
     /// </summary>
-    public static UIMgr CreateScreens()
+    public static ScreenParts CreateScreens()
     {
         _ = EventSystem.Current;
         var main = UiNode.CreateCanvas("MainCanvas");
@@ -36,20 +39,19 @@ public static class ScreenContent
 
         var top = UiNode.CreateCanvas("TopCanvas");
         top.SortOrder = TOP_CANVAS_ORDER;
-        var message = FloatingTextLayout.Build().Build(top.Transform).GetComponent<FloatingTextAnimation>();
-        if (GMgr.Instance is { } game) game.textAnimation = message;
-        if (MoneyMgr.Instance is { } money) money.moneyText = screen.GetComponentInChildren<MoneyText>(true);
-
-        // The panel outlives scene loads: one is enough.
-        if (DeveloperTools.DebugMode && SceneManager.FindObjectOfType<DeveloperTools>(includeInactive: true) is null) CreateDeveloperPanel();
-        return screen;
+        var message = FloatingTextLayout.Build().Build(top.Transform).GetComponent<FloatingTextAnimation>()!;
+        return new ScreenParts(screen, message, screen.GetComponentInChildren<MoneyText>(true)!);
     }
 
-    /// <summary>The developer panel on its own canvas, kept across scene loads like its tools.</summary>
-    public static DeveloperTools CreateDeveloperPanel()
+    /// <summary>
+    /// The developer panel with its tools, on its own canvas; returns the canvas. Start-up builds it as
+    /// its developer object: kept across scene loads in a developer run, destroyed in any other.
+    /// </summary>
+    public static SceneObject CreateDeveloperPanel()
     {
         var canvas = UiNode.CreateCanvas("DeveloperCanvas");
         canvas.SortOrder = DEVELOPER_CANVAS_ORDER;
-        return DeveloperPanelLayout.Build().Build(canvas.Transform).GetComponent<DeveloperTools>()!;
+        DeveloperPanelLayout.Build().Build(canvas.Transform);
+        return canvas.SceneObject;
     }
 }

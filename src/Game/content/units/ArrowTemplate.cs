@@ -9,7 +9,7 @@ internal static class ArrowTemplate
 
     public static Template Register(UnitPalette palette)
     {
-        var tip = new Material("ArrowTip", Color.FromHex("#B8C4D0"));
+        var tip = new Material("ArrowTip", GameColors.Steel);
         var fletching = new Material("ArrowFletching", Color.White);
         return Templates.Register(Name, root =>
         {

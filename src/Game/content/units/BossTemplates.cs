@@ -10,7 +10,6 @@ internal static class BossTemplates
 {
     private static readonly int[] Looks = { 6, 8, 10 };
     private static readonly string[] Names = { "Magmaw", "Stormscale", "Obsidian" };
-    private static readonly string[] HelmetColors = { "#B8C4D0", "#FFC93C", "#2B3A55", "#E63946" };
 
     public static int Count => BattleBalance.BossLevels.Length;
 
@@ -48,10 +47,10 @@ internal static class BossTemplates
         UnitParts.AddBody(root, BattleBalance.BossReach, BattleBalance.BossAgentSpeed, BattleBalance.BossStoppingDistance,
             BattleBalance.BossAgentRadius, BattleBalance.BodyRadius);
         UnitParts.AddAnimator(root, UnitAnimations.Dragon(special: true));
-        var helmets = new List<SceneObject>(HelmetColors.Length);
-        for (var h = 0; h < HelmetColors.Length; h++)
+        var helmets = new List<SceneObject>(GameColors.BossHelmets.Count);
+        for (var h = 0; h < GameColors.BossHelmets.Count; h++)
         {
-            var material = new Material($"BossHelmet{index}_{h}", Color.FromHex(HelmetColors[h]));
+            var material = new Material($"BossHelmet{index}_{h}", GameColors.BossHelmets[h]);
             var helmet = ModelParts.Node(model.Head, "BossHelmet" + h, Vector3.Zero);
             ModelParts.Part(helmet, "Dome", PrimitiveShape.Sphere, material, new Vector3(0f, 0.1f, -0.02f), new Vector3(0.5f, 0.32f, 0.5f));
             ModelParts.Part(helmet, "Visor", PrimitiveShape.Cube, material, new Vector3(0f, 0.02f, 0.2f), new Vector3(0.34f, 0.06f, 0.12f));

@@ -25,7 +25,7 @@ public static class Ui
                 i.OutlineColor = GameColors.PanelOutline;
             }
 
-            i.ShadowColor = new Color(0, 0, 0, 0.25f);
+            i.ShadowColor = GameColors.PanelShadow;
             i.ShadowOffset = new System.Numerics.Vector2(0, -10);
             i.ShadowSoftness = 14f;
             i.RaycastTarget = true;

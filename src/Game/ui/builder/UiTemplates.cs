@@ -4,5 +4,5 @@ namespace MergeArena.Game;
 public static class UiTemplates
 {
     public static Template Register(string name, UiSpec spec, string? folder = null) =>
-        Templates.RegisterUi(name, root => spec.Apply(root), folder);
+        UiNode.RegisterTemplate(name, root => spec.Apply(root), folder);
 }

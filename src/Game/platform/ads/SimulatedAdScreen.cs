@@ -35,16 +35,16 @@ public sealed class SimulatedAdScreen : Component
 
         var backdrop = Node("Backdrop", root, Vector2.Zero, Vector2.Zero).AddComponent<Image>();
         backdrop.RectTransform.Stretch();
-        backdrop.Color = Color.FromHex("#101828");
+        backdrop.Color = GameColors.AdBackdrop;
 
         var card = Node("Promotion", root, new Vector2(0, 60), new Vector2(860, 1180)).AddComponent<Image>();
-        card.Color = Color.FromHex("#FF9F1C");
+        card.Color = GameColors.PrimaryButton;
         card.CornerRadius = 48;
         card.OutlineWidth = 6;
-        card.OutlineColor = Color.FromHex("#2B3A55");
+        card.OutlineColor = GameColors.PanelOutline;
         Label("Title", card.Transform, new Vector2(0, 430), "Advertisement", 64, Color.White);
         Label("Pitch", card.Transform, new Vector2(0, 120), "Merge dragons.\nWin battles.", 84, Color.White);
-        Label("Note", card.Transform, new Vector2(0, -300), "A placeholder from the simulated ad network", 34, Color.FromHex("#FFF4E0"));
+        Label("Note", card.Transform, new Vector2(0, -300), "A placeholder from the simulated ad network", 34, GameColors.AdNote);
         var screen = canvas.SceneObject.AddComponent<SimulatedAdScreen>(s =>
         {
             s._network = network;
@@ -55,11 +55,11 @@ public sealed class SimulatedAdScreen : Component
         screen._countdown = Label("Countdown", root, new Vector2(0, -700), "", 56, Color.White);
 
         var close = Node("CloseButton", root, new Vector2(430, 850), new Vector2(120, 120)).AddComponent<Image>();
-        close.Color = Color.FromHex("#FFFFFF");
+        close.Color = Color.White;
         close.CornerRadius = 60;
         close.OutlineWidth = 4;
-        close.OutlineColor = Color.FromHex("#2B3A55");
-        Label("X", close.Transform, Vector2.Zero, "X", 64, Color.FromHex("#2B3A55"));
+        close.OutlineColor = GameColors.PanelOutline;
+        Label("X", close.Transform, Vector2.Zero, "X", 64, GameColors.PanelOutline);
         close.SceneObject.AddComponent<ClickRelay>(r => r.Clicked = () => screen.Close());
         close.SceneObject.SetActive(false);
         screen._closeButton = close.SceneObject;

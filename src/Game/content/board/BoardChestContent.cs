@@ -7,7 +7,7 @@ public static class BoardChestContent
 {
     public static ChestShower Build()
     {
-        var wood = new Material("BoardChestWood", Color.FromHex("#A0622D"));
+        var wood = new Material("BoardChestWood", GameColors.ChestWood);
         var band = new Material("BoardChestBand", GameColors.Money);
         var holder = new SceneObject("ChestShower");
         var chest = new SceneObject("Chest", holder.Transform);

@@ -1,6 +1,6 @@
 namespace MergeArena.Game;
 
-/// <summary>The game manager's calls into the board: the free first unit, the card upgrade, the money dragon and offline earnings, priced in melee units.</summary>
+/// <summary>The game manager's calls into the rewards: the card upgrade, the money dragon and offline earnings, priced in melee units.</summary>
 public sealed partial class GMgr
 {
     public FlyingMoneyDragon? flyingMoneyDragon;
@@ -31,14 +31,6 @@ public sealed partial class GMgr
         }
 
         AdManager.LeftGameForAd = false;
-    }
-
-    partial void GiveFreeUnitToEmptyBoard()
-    {
-        var board = UnitMgr.Instance;
-        if (!board.IsAlive() || board.GetTotalLevel() != 0) return;
-        Logs.I("TotalLevel == 0");
-        board.SpawnUnit(UnitType.Melee, 0);
     }
 
     partial void ShowCardUpgrade()

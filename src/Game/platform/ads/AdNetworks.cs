@@ -15,7 +15,7 @@ public static class AdNetworks
         switch (name)
         {
             case Simulated:
-                return new SimulatedAdNetwork(settings.AdFill, settings.AdLatencySeconds);
+                return new SimulatedAdNetwork(settings.AdFill, settings.AdLatencySeconds, new WorkerThreadAdDispatcher("Simulated ad network"));
             case None:
                 return new NoAdNetwork();
             default:

@@ -1,12 +1,11 @@
-using System.Collections.Concurrent;
-
 namespace MergeArena.Game;
 
 /// <summary>
 /// An ad network that shows placeholder ads: a full-screen advertisement with a countdown and a close
 /// button (<see cref="SimulatedAdScreen"/>) and a banner strip. Loads fill with a set probability after a
-/// set latency. Like a real network it calls back from its own worker thread, in order, never on the
-/// game's main thread; callbacks meant for a host that has since been replaced are dropped.
+/// set latency. It calls back through its dispatcher, in order, never on the caller's stack: in the
+/// program from a worker thread, as a real network does; in tests when the test steps it. Callbacks meant
+/// for a host that has since been replaced are dropped.
 /// </summary>
 public sealed class SimulatedAdNetwork : IAdNetwork, IDisposable
 {
@@ -16,10 +15,10 @@ public sealed class SimulatedAdNetwork : IAdNetwork, IDisposable
     private const int NoFillCode = 509;
 
     private readonly object _gate = new();
-    private readonly BlockingCollection<Action> _callbacks = new();
+    private readonly IAdCallbackDispatcher _dispatcher;
     private readonly Random _random;
     private readonly double _fill;
-    private readonly int _latencyMs;
+    private readonly double _latencySeconds;
     private GameHost? _host;
     private bool _initialized;
     private bool _rewardedAvailable;
@@ -30,12 +29,13 @@ public sealed class SimulatedAdNetwork : IAdNetwork, IDisposable
     private bool _bannerWanted;
     private volatile bool _disposed;
 
-    public SimulatedAdNetwork(double fill, double latencySeconds, int? seed = null)
+    /// <summary>A network that calls back through <paramref name="dispatcher"/>, which it owns from now on.</summary>
+    public SimulatedAdNetwork(double fill, double latencySeconds, IAdCallbackDispatcher dispatcher, int? seed = null)
     {
         _fill = Math.Clamp(fill, 0, 1);
-        _latencyMs = (int)Math.Round(Math.Max(0, latencySeconds) * 1000);
+        _latencySeconds = Math.Max(0, latencySeconds);
+        _dispatcher = dispatcher;
         _random = seed is { } s ? new Random(s) : new Random();
-        new Thread(DeliverCallbacks) { IsBackground = true, Name = "Simulated ad network" }.Start();
     }
 
     /// <summary>The ad on screen now, if any (main thread).</summary>
@@ -103,7 +103,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork, IDisposable
             _interstitialLoading = true;
         }
 
-        After(_latencyMs, () =>
+        After(_latencySeconds, () =>
         {
             var filled = Fills();
             lock (_gate)
@@ -142,7 +142,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork, IDisposable
             if (!_initialized) return;
         }
 
-        After(_latencyMs, () =>
+        After(_latencySeconds, () =>
         {
             if (!Fills())
             {
@@ -170,7 +170,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork, IDisposable
 
     public void OnApplicationPause(bool paused) => Logs.D("[SimulatedAds] application " + (paused ? "paused" : "resumed"));
 
-    public void ValidateIntegration() => Logs.I("[SimulatedAds] integration: simulated network, fill " + _fill + ", latency " + _latencyMs + " ms");
+    public void ValidateIntegration() => Logs.I("[SimulatedAds] integration: simulated network, fill " + _fill + ", latency " + Math.Round(_latencySeconds * 1000) + " ms");
 
     public void SetAdaptersDebug(bool enabled) => Logs.D("[SimulatedAds] adapters debug " + enabled);
 
@@ -178,7 +178,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork, IDisposable
     {
         if (_disposed) return;
         _disposed = true;
-        _callbacks.CompleteAdding();
+        _dispatcher.Dispose();
     }
 
     /// <summary>The ad body was tapped (main thread).</summary>
@@ -221,7 +221,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork, IDisposable
             _rewardedLoading = true;
         }
 
-        After(_latencyMs, () =>
+        After(_latencySeconds, () =>
         {
             var filled = Fills();
             lock (_gate)
@@ -232,7 +232,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork, IDisposable
 
             if (filled) Events.RaiseRewardedAvailabilityChanged(true);
             // A real network keeps trying on its own; so does this one.
-            else After(Math.Max(_latencyMs, 5000), LoadRewarded);
+            else After(Math.Max(_latencySeconds, 5), LoadRewarded);
         });
     }
 
@@ -250,38 +250,23 @@ public sealed class SimulatedAdNetwork : IAdNetwork, IDisposable
         lock (_gate) return _random.NextDouble() < _fill;
     }
 
-    private void After(int milliseconds, Action callback)
+    private void Post(Action callback) => After(0, callback);
+
+    private void After(double seconds, Action callback)
     {
-        if (milliseconds <= 0) Post(callback);
-        else _ = Task.Delay(milliseconds).ContinueWith(_ => Post(callback), TaskScheduler.Default);
+        if (!_disposed) _dispatcher.Post(seconds, () => Deliver(callback));
     }
 
-    private void Post(Action callback)
+    private void Deliver(Action callback)
     {
-        if (_disposed) return;
+        if (_disposed || GameHost.Current is null || GameHost.Current != _host) return;
         try
         {
-            _callbacks.Add(callback);
+            callback();
         }
-        catch (InvalidOperationException)
+        catch (Exception e)
         {
-            // Disposed meanwhile: nothing more is delivered.
-        }
-    }
-
-    private void DeliverCallbacks()
-    {
-        foreach (var callback in _callbacks.GetConsumingEnumerable())
-        {
-            if (GameHost.Current is null || GameHost.Current != _host) continue;
-            try
-            {
-                callback();
-            }
-            catch (Exception e)
-            {
-                Logs.I("[SimulatedAds] a callback failed: " + e.Message);
-            }
+            Logs.I("[SimulatedAds] a callback failed: " + e.Message);
         }
     }
 

@@ -13,7 +13,7 @@ public static class RateUsLayout
             var index = i;
             stars[i] = DialogParts.PlainButton("Star" + i, 130, 130).At(-300 + 150 * i, 0)
                 .OnClick<RateUsDialog>(d => d.OnStarButtonClicked(index))[
-                Ui.Icon("Off", "star", 120, new Color(0, 0, 0, 0.2f)),
+                Ui.Icon("Off", "star", 120, GameColors.UnlitStar),
                 Ui.Icon("On", "star", 120, GameColors.Money).Hidden()];
         }
 

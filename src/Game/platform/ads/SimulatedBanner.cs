@@ -21,13 +21,13 @@ internal sealed class SimulatedBanner : Component
         rect.Pivot = new Vector2(0.5f, 0);
         rect.SizeDelta = new Vector2(0, Height);
         rect.AnchoredPosition = Vector2.Zero;
-        strip.Color = Color.FromHex("#2B3A55");
+        strip.Color = GameColors.PanelOutline;
         var text = UiNode.Create("Text", strip.Transform).AddComponent<Text>();
         text.RectTransform.Stretch();
         text.Value = "Ad · Merge Arena: merge more, win more";
         text.FontSize = 40;
         text.Bold = true;
-        text.Color = Color.FromHex("#FFC93C");
+        text.Color = GameColors.Money;
         var banner = canvas.SceneObject.AddComponent<SimulatedBanner>(b => b._network = network);
         strip.SceneObject.AddComponent<ClickRelay>(r => r.Clicked = banner.Tapped);
         AdBannerSpace.Track(rect);

@@ -2,11 +2,9 @@ using System.Numerics;
 
 namespace MergeArena.Game;
 
-/// <summary>The developer's "continue" button on the loading screen: start-up waits for it in developer mode.</summary>
-public sealed class StartupConfirmButton : Component, IPointerClickHandler
+/// <summary>The developer's "continue" button on the loading screen, on a canvas above the loading bar.</summary>
+public static class StartupConfirmLayout
 {
-    public ResolutionScript? script;
-
     public static StartupConfirmButton Build()
     {
         var canvas = UiNode.CreateCanvas("DeveloperConfirmCanvas");
@@ -27,10 +25,5 @@ public sealed class StartupConfirmButton : Component, IPointerClickHandler
         label.Bold = true;
         label.Color = Color.White;
         return node.AddComponent<StartupConfirmButton>();
-    }
-
-    public void OnPointerClick(PointerEventData data)
-    {
-        if (script.IsAlive()) script.SetDeveloperConfirmed();
     }
 }
