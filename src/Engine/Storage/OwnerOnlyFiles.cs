@@ -1,7 +1,7 @@
 namespace MergeArena.Engine;
 
-/// <summary>Keeps the save file and its WAL companions readable by their owner only (on Unix; Windows profiles are private already).</summary>
-internal static class OwnerOnlyFiles
+/// <summary>Keeps the player's files (the save and its WAL companions, the logs) readable by their owner only (on Unix; Windows profiles are private already).</summary>
+public static class OwnerOnlyFiles
 {
     public const UnixFileMode FileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
@@ -17,6 +17,25 @@ internal static class OwnerOnlyFiles
             Access = FileAccess.Write,
             UnixCreateMode = FileMode,
         });
+    }
+
+    /// <summary>Opens <paramref name="path"/> for appending, created owner-only; one made by an older version is restricted too, when it can be.</summary>
+    public static FileStream OpenForAppend(string path, FileShare share)
+    {
+        var options = new FileStreamOptions { Mode = System.IO.FileMode.Append, Access = FileAccess.Write, Share = share };
+        if (OperatingSystem.IsWindows()) return new FileStream(path, options);
+        options.UnixCreateMode = FileMode;
+        var stream = new FileStream(path, options);
+        try
+        {
+            if (File.GetUnixFileMode(path) != FileMode) File.SetUnixFileMode(path, FileMode);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Another owner's file: it is written as it is.
+        }
+
+        return stream;
     }
 
     /// <summary>

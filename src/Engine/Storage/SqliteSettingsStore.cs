@@ -130,6 +130,8 @@ public sealed class SqliteSettingsStore : ISettingsStore
     private void Set(string key, StoredValue value)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        // The same value again is already saved, or already waiting to be.
+        if (_values.TryGetValue(key, out var known) && known.Equals(value)) return;
         _values[key] = value;
         _pending[key] = value;
     }

@@ -18,9 +18,9 @@ public static class Logs
 
     public static void I(string message) => PlatformLog.Write(LogLevel.Info, message);
 
-    /// <summary>Something went wrong and the game went on around it.</summary>
-    public static void W(string message) => PlatformLog.Write(LogLevel.Warning, "warning: " + message);
+    /// <summary>Something went wrong and the game went on around it. The line is the message as it is.</summary>
+    public static void W(string message) => PlatformLog.Write(LogLevel.Warning, message);
 
     /// <summary>Something failed that the player or a maintainer must hear about.</summary>
-    public static void E(string message) => PlatformLog.Write(LogLevel.Error, "error: " + message);
+    public static void E(string message) => PlatformLog.Write(LogLevel.Error, message);
 }
