@@ -64,6 +64,9 @@ internal static class DesktopRun
         }
     }
 
+    public static string SaveInUseMessage(string file) =>
+        $"Another program holds the save file {file} locked; close it and start Merge Arena again.";
+
     public static string AlreadyRunningMessage(string folder) =>
         $"Merge Arena is already running on the save in {folder}; close that window first (two copies on one save would overwrite each other's progress).";
 
@@ -84,6 +87,14 @@ internal static class DesktopRun
         using var audio = new RaylibAudio();
         // Disposed after the host's last commit: closing folds the write-ahead log back into the save file.
         using var settings = store.GetAwaiter().GetResult();
+        if (settings.Problem == SaveProblem.InUse)
+        {
+            // Played empty, the session would later be written over the real progress.
+            DesktopLog.Release();
+            Console.Error.WriteLine(SaveInUseMessage(settings.FilePath));
+            return ExitAlreadyRunning;
+        }
+
         using var host = new GameHost(new HostOptions
         {
             Clock = new WindowClock(),
