@@ -17,7 +17,8 @@ internal static class DesktopRun
     public const int ExitFailed = 1;
     public const int ExitAlreadyRunning = 3;
 
-    public static int Run(DesktopOptions options, Action<GameHost> startScene)
+    /// <param name="stats">Where the frame's costs go; a benchmark passes its own to read them.</param>
+    public static int Run(DesktopOptions options, Action<GameHost> startScene, FrameStats? stats = null)
     {
         if (!DisplayCheck.HasDisplay())
         {
@@ -53,7 +54,7 @@ internal static class DesktopRun
 
         try
         {
-            return RunWindow(options, startScene, folder);
+            return RunWindow(options, startScene, folder, stats ?? new FrameStats());
         }
         catch (Exception e)
         {
@@ -70,19 +71,20 @@ internal static class DesktopRun
     public static string AlreadyRunningMessage(string folder) =>
         $"Merge Arena is already running on the save in {folder}; close that window first (two copies on one save would overwrite each other's progress).";
 
-    private static int RunWindow(DesktopOptions options, Action<GameHost> startScene, string folder)
+    private static int RunWindow(DesktopOptions options, Action<GameHost> startScene, string folder, FrameStats stats)
     {
         // Lines wait until the host exists and the log knows its folder.
         DesktopLog.Hold();
         EngineLog.Sink = DesktopLog.Engine;
         // The CPU work of start-up runs on the thread pool while the window and its GL context come up.
         var painted = Task.Run(SpritePainter.PaintAll);
+        var icon = Task.Run(AppIcon.Paint);
         var sheet = painted.ContinueWith(t => SpriteSheet.Pack(t.Result), TaskScheduler.Default);
         var glyphs = Task.Run(() => GameFont.Prepare(GameFont.Folder, 64));
         var store = Task.Run(() => new SqliteSettingsStore(folder));
 
         RaylibLog.Route(verbose: options.Developer || options.Editor);
-        using var window = GameWindow.Open(options);
+        using var window = GameWindow.Open(options, WindowStateFile.Load(folder, DesktopLog.Write));
         var input = new WindowInput(emulateTouch: options.Phone is not null);
         using var audio = new RaylibAudio();
         // Disposed after the host's last commit: closing folds the write-ahead log back into the save file.
@@ -106,7 +108,9 @@ internal static class DesktopRun
         GamePlatform.Platform = PlatformIdentity.For(options.Phone);
         GamePlatform.IsEditor = options.Editor;
         GamePlatform.DeveloperModeRequested = options.Developer;
+        GamePlatform.StartLevel = options.Level;
         GamePlatform.HasKeyboard = options.Phone is null;
+        GamePlatform.SystemLocale = SystemLocale.Read();
         GamePlatform.DataFolder = folder;
         GamePlatform.Links = new BrowserLinks(DesktopLog.Warning);
         GamePlatform.Network = new NetworkReachability();
@@ -118,8 +122,7 @@ internal static class DesktopRun
         audio.Preload(SoundRecipes.Clips());
         using var font = GameFont.Upload(glyphs.GetAwaiter().GetResult());
         using var sprites = SpriteTextures.Upload(sheet.GetAwaiter().GetResult());
-        window.SetIcon(Array.Find(painted.Result, s => s.Name == GameWindow.IconSprite));
-        var stats = new FrameStats();
+        window.SetIcon(icon.GetAwaiter().GetResult());
         var text = new TextPainter(font);
         var overlay = new DebugOverlay(stats, text) { Visible = options.Developer };
 
@@ -129,7 +132,7 @@ internal static class DesktopRun
         using var renderer = new FrameRenderer(window, text, sprites, stats);
         host.AddPhaseHandler(FramePhase.Draw, renderer.Draw);
         startScene(host);
-        DesktopLog.Write($"started: window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, render {window.RenderWidth}x{window.RenderHeight}, data in {folder}");
+        DesktopLog.Write($"started: window {Describe(window.State)}, render {window.RenderWidth}x{window.RenderHeight}, data in {folder}");
 
         Action drawOverlay = () => overlay.Draw(host);
         var screenshotSaved = true;
@@ -139,6 +142,8 @@ internal static class DesktopRun
         var frameRate = 60;
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
+            window.HandleFullScreenKeys();
+            window.TrackWindowed();
             if (host.Screen.TakeResolutionRequest() is { } request)
             {
                 // The game lowers its render resolution this way; the window itself keeps the size the player gave it.
@@ -176,11 +181,14 @@ internal static class DesktopRun
         if (options.ScreenshotPath is { } path && !(options.Frames is { } count && frame >= count))
             screenshotSaved &= window.Present(drawOverlay, path);
 
-        DesktopLog.Write($"closed after {frame} frames");
+        WindowStateFile.Save(folder, window.State, DesktopLog.Write);
+        DesktopLog.Write($"closed after {frame} frames, window {Describe(window.State)}");
         if (screenshotSaved) return 0;
         Console.Error.WriteLine($"The screenshot could not be saved to {Path.GetFullPath(options.ScreenshotPath!)}.");
         return ExitFailed;
     }
+
+    private static string Describe(WindowState s) => $"{s.Width}x{s.Height} at ({s.X}, {s.Y}){(s.FullScreen ? ", full screen" : "")}";
 
     private static void ApplyScreen(ScreenState screen, GameWindow window)
     {

@@ -8,10 +8,6 @@ namespace MergeArena.Game;
 /// </summary>
 public sealed partial class SpawnPawn : Component
 {
-    public const string NO_ROOM_TEXT = "位置不足!";
-    public const string NO_MONEY_TEXT = "金币不足!";
-    public const string BACKPACK_HINT_TEXT = "Store units in backpack!";
-
     private Action? _onVideoReward;
     private Action? _onLevelLoaded;
     private Action? _onLevelStart;
@@ -119,13 +115,13 @@ public sealed partial class SpawnPawn : Component
 
         if (!SlotAvailable())
         {
-            Fail(NO_ROOM_TEXT);
+            Fail(GameTexts.NotEnoughRoom);
             return;
         }
 
         if (Storage.Money < BuyCost)
         {
-            Fail(NO_MONEY_TEXT);
+            Fail(GameTexts.NotEnoughCoins);
             return;
         }
 
@@ -140,7 +136,7 @@ public sealed partial class SpawnPawn : Component
         var dragDrop = DragDrop.Instance;
         if (dragDrop.IsAlive() && dragDrop.IsBoardUnmergable())
         {
-            GMgr.AnimateTxt(BACKPACK_HINT_TEXT, ScreenCentre());
+            GMgr.AnimateTxt(Texts.Get(GameTexts.StoreUnitsInBackpack), ScreenCentre());
             OpenBackpack();
         }
 
@@ -177,9 +173,9 @@ public sealed partial class SpawnPawn : Component
         else prices.OnBuyMeleeClicked(true);
     }
 
-    private static void Fail(string message)
+    private static void Fail(GameText message)
     {
-        GMgr.AnimateTxt(message, ScreenCentre());
+        GMgr.AnimateTxt(Texts.Get(message), ScreenCentre());
         AudioManager.PlayFx(FxType.PURCHASEFAIL, FxPlayMode.FRAME, 0.6f, 1f);
     }
 

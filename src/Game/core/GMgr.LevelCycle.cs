@@ -16,16 +16,15 @@ public sealed partial class GMgr
 
     protected override void Update()
     {
-        if (!GamePlatform.HasKeyboard) return;
-        if (Input.GetKeyDown(Key.T))
+        if (DeveloperKeys.Pressed(Key.T))
         {
             Logs.D("Timescale");
             Time.TimeScale = MathF.Abs(Time.TimeScale - 5f) < 0.01f ? 1f : 5f;
         }
 
-        if (Input.GetKeyDown(Key.Q)) Storage.Money += 500;
-        if (Input.GetKeyDown(Key.W)) ShowNewMergeDialog();
-        if (Input.GetKeyDown(Key.V)) ShowNewWeaponDialog();
+        if (DeveloperKeys.Pressed(Key.Q)) Storage.AddMoney(500);
+        if (DeveloperKeys.Pressed(Key.W)) ShowNewMergeDialog();
+        if (DeveloperKeys.Pressed(Key.V)) ShowNewWeaponDialog();
     }
 
     private static void ShowNewMergeDialog()

@@ -10,7 +10,7 @@ public sealed partial class GMgr
     {
         var dialog = CreateDialog<FlyingDragonEarningsDialog>();
         if (!dialog.IsAlive()) return;
-        dialog.Initialize(4L * MeleeCost());
+        dialog.Initialize(MoneyMath.Multiply(MeleeCost(), 4));
         dialog.RequestShow();
     }
 

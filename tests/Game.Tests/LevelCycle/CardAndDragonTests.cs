@@ -24,20 +24,22 @@ public sealed class CardAndDragonTests
         Assert.Equal(entry.UpgradeLevel, dialog.UpgradeLevel);
         Assert.False(game.Find("Chest").ActiveSelf);
         game.RunSeconds(1.5f);
-        Assert.Equal("力 +20%", dialog.powerPercentageText!.Value);
-        Assert.Equal("血 +40%", dialog.earningsPercentageText!.Value);
+        Assert.Equal("ATK +20%", dialog.powerPercentageText!.Value);
+        Assert.Equal("HP +40%", dialog.earningsPercentageText!.Value);
 
         game.Click("CardDoubleButton");
         Assert.Equal(RewardedAdType.DOUBLE_DRAGON_UPGRADE, AdManager.Instance!.RewardedAdType);
         network.WatchWhole();
         game.RunSeconds(1.2f);
         Assert.Equal(2, entry.UpgradeLevel);
-        Assert.Equal("力 +40%", dialog.powerPercentageText!.Value);
-        Assert.Equal("血 +60%", dialog.earningsPercentageText!.Value);
+        Assert.Equal("ATK +40%", dialog.powerPercentageText!.Value);
+        Assert.Equal("HP +60%", dialog.earningsPercentageText!.Value);
 
         game.RunUntil(() => scene.Dialog<LevelCompletedDialog>() is not null, seconds: 2);
         Assert.Equal(2, entry.UpgradeLevel);
         Assert.True(scene.Dialog<LevelCompletedDialog>()!.LevelCompleted);
+        var stage = NewUnitRender.Instance!;
+        Assert.DoesNotContain(stage.rangedUnits.Concat(stage.meleeUnits), m => m.ActiveInHierarchy);
     }
 
     [Theory]

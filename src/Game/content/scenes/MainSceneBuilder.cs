@@ -15,7 +15,11 @@ public static class MainSceneBuilder
         StoredRanges.BringIntoRange(GameHost.Current!.Store);
         var services = new SceneObject("Services");
         services.AddComponent<GameSettings>();
-        services.AddComponent<LevelManager>();
+        services.AddComponent<LevelManager>(l =>
+        {
+            l.StartFromSpecificLevelIndex = GamePlatform.StartLevel is not null;
+            l.specificLevelIndex = (GamePlatform.StartLevel ?? 1) - 1;
+        });
         services.AddComponent<BrimelTracking>();
         services.AddComponent<BrimelAttribution>();
         services.AddComponent<AttConsent>();
@@ -61,6 +65,9 @@ public static class MainSceneBuilder
             g.chestShower = chest;
             g.flyingMoneyDragon = dragon;
             g.textAnimation = screens.Message;
+            g.DEBUG_LEVEL_TOTAL_ENABLED = GamePlatform.StartLevel is not null;
+            g.DEBUG_LEVEL_TOTAL = GamePlatform.StartLevel ?? 0;
+            g.DEBUG_REGENERATE_ENEMIES = GamePlatform.IsEditor;
         });
         yield return 1f;
     }

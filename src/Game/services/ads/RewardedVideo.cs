@@ -6,9 +6,6 @@ namespace MergeArena.Game;
 /// </summary>
 public static class RewardedVideo
 {
-    public const string LOADING_TEXT = "Ad is loading. Please wait...";
-    public const string NO_INTERNET_TEXT = "There is no internet connection!";
-
     /// <summary>Asks for a video of <paramref name="type"/>; <paramref name="rewardHandler"/> is the requester's own handler.</summary>
     public static void Request(RewardedAdType type, Action rewardHandler)
     {
@@ -33,7 +30,7 @@ public static class RewardedVideo
             return;
         }
 
-        GMgr.AnimateTxt(GMgr.HasInternetConnection() ? LOADING_TEXT : NO_INTERNET_TEXT, ScreenCentre());
+        GMgr.AnimateTxt(Texts.Get(GMgr.HasInternetConnection() ? GameTexts.AdLoading : GameTexts.NoInternet), ScreenCentre());
     }
 
     private static System.Numerics.Vector3 ScreenCentre() => new(Screen.Width / 2f, Screen.Height / 2f, 0);
