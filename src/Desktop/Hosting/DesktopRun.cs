@@ -181,6 +181,8 @@ internal static class DesktopRun
         if (options.ScreenshotPath is { } path && !(options.Frames is { } count && frame >= count))
             screenshotSaved &= window.Present(drawOverlay, path);
 
+        // Quitting leaves the game as a phone's background does, so it knows when it was left.
+        host.SetPaused(true);
         WindowStateFile.Save(folder, window.State, DesktopLog.Write);
         DesktopLog.Write($"closed after {frame} frames, window {Describe(window.State)}");
         if (screenshotSaved) return 0;

@@ -12,6 +12,7 @@ public sealed partial class GMgr
         Logs.I("Before Level Start");
         RaiseLevelStart();
         GiveFreeUnitToEmptyBoard();
+        OfferOfflineEarningsOnStart();
     }
 
     protected override void Update()
@@ -145,6 +146,9 @@ public sealed partial class GMgr
 
     /// <summary>The board gives a new player one free melee unit (the board's part of the cycle).</summary>
     partial void GiveFreeUnitToEmptyBoard();
+
+    /// <summary>Offline earnings for a player who quit long enough ago (the rewards' part).</summary>
+    partial void OfferOfflineEarningsOnStart();
 
     /// <summary>Every fourth win: the upgrade and its dialog, which then shows the reward.</summary>
     partial void ShowCardUpgrade();

@@ -20,6 +20,9 @@ public static class Storage
 
     public static readonly IntProperty BossIndex = new("BossIndex", 0);
     public static readonly DateTimeProperty PreviousAppCameBackTime = new("PreviousAppCameBackTime", default);
+
+    /// <summary>When the game was last left (it lost the focus, went to the background or quit); never in older saves.</summary>
+    public static readonly DateTimeProperty AppLeftTime = new("AppLeftTime", default);
     public static readonly IntProperty RateUsPreviousShowDay = new("RateUsPreviousShowDay", -1);
     public static readonly BoolProperty RateUsCompleted = new("RateUsCompleted", false);
     public static readonly BoolProperty AB_FlyingDragonEnabled = new("AB_FlyingDragonEnabled", false);
