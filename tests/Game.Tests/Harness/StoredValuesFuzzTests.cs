@@ -1,4 +1,5 @@
 using MergeArena.Game.Tests.LevelCycle;
+using MergeArena.Game.Tests.Screens;
 
 namespace MergeArena.Game.Tests.Harness;
 
@@ -36,14 +37,16 @@ public sealed class StoredValuesFuzzTests
             using (var scene = MainSceneFixture.Start(store, seed: round))
             {
                 var player = new Player(scene);
+                // A fuzzed time away can offer offline earnings first.
+                Assert.True(scene.CloseDialogs(), $"round {round}: a dialog would not close");
                 player.BuyAndMerge();
-                player.Battle();
-                AssertCountersInRange(store);
+                if (!BattleEnds(scene)) findings.Add($"round {round}: the battle did not end; {Describe(written)}");
+                findings.AddRange(CountersOutOfRange(store).Select(f => $"round {round}: {f}"));
                 foreach (var (key, value) in written)
                 {
                     var lines = scene.Game.LogLines.Count(l => l.StartsWith($"Stored {key} ", StringComparison.Ordinal));
                     var bad = StoredRanges.Keys().Any(r => r.Key == key && !(value is int i && i >= r.Min && i <= r.Max));
-                    if (lines != (bad ? 1 : 0)) findings.Add($"round {round}: {key} = {value} logged {lines} times");
+                    if (lines != (bad ? 1 : 0)) findings.Add($"round {round}: {key}={value} logged {lines} times");
                 }
             }
 
@@ -52,6 +55,16 @@ public sealed class StoredValuesFuzzTests
 
         Assert.Empty(findings);
     }
+
+    /// <summary>Presses battle and plays until it ends, at most two minutes of game time.</summary>
+    private static bool BattleEnds(MainSceneFixture scene)
+    {
+        scene.Game.Click("BattleButton");
+        Assert.True(scene.GMgr.IsDuringFight, "The battle button did not start the battle.");
+        return scene.Game.Host.StepUntil(() => !scene.GMgr.IsDuringFight, maxFrames: 120 * 60);
+    }
+
+    private static string Describe(Dictionary<string, object> written) => string.Join(", ", written.Select(w => $"{w.Key}={w.Value}"));
 
     private static object Fuzz(ReadRecordingStore store, string key, ReadRecordingStore.Kind kind, Random random)
     {
@@ -74,12 +87,12 @@ public sealed class StoredValuesFuzzTests
         }
     }
 
-    /// <summary>A level starts every counter in its range and moves each by a step or two at most: none wraps round or runs off.</summary>
-    private static void AssertCountersInRange(ISettingsStore store)
+    /// <summary>A level starts every counter in its range and moves each by a few steps (a purchase a slot at most): none wraps round or runs off.</summary>
+    private static IEnumerable<string> CountersOutOfRange(ISettingsStore store)
     {
-        const int stepsOfALevel = 10;
+        const int stepsOfALevel = 30;
         foreach (var (key, min, max) in StoredRanges.Keys())
             if (store.HasKey(key) && store.GetInt(key, min) is var v && (v < min || v > max + stepsOfALevel))
-                Assert.Fail($"{key} is {v} after a level, outside {min} to {max}");
+                yield return $"{key} is {v} after the level, outside {min} to {max}";
     }
 }
