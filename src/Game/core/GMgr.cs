@@ -174,6 +174,10 @@ public sealed partial class GMgr : SceneSingleton<GMgr>
         if (Instance.IsAlive()) Instance.AnimateText(message, position);
     }
 
+    /// <summary>Shows a text of the table in the player's language as floating text at the screen centre, where the game's messages appear.</summary>
+    public static void ShowMessage(GameText message, params object?[] args) =>
+        AnimateTxt(Texts.Format(message, args), new Vector3(Screen.Width / 2f, Screen.Height / 2f, 0f));
+
     /// <summary>True unless the platform reports the network as not reachable.</summary>
     public static bool HasInternetConnection() => GamePlatform.Network.IsReachable;
 
