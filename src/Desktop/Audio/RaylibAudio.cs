@@ -77,7 +77,7 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
             _musicRender = null;
             var voices = Load(render.Samples.Result);
             _clips[render.Name] = voices;
-            _log($"music '{render.Name}' synthesised, {render.Samples.Result.Length / (float)SoundSynth.DefaultSampleRate:0.00} s");
+            _log(LogLevel.Info, $"music '{render.Name}' synthesised, {render.Samples.Result.Length / (float)SoundSynth.DefaultSampleRate:0.00} s");
             if (_waitingMusic is { } waiting) PlayMusic(waiting.Clip, waiting.Volume, _musicLoops);
         }
 
