@@ -180,7 +180,7 @@ public class WindowTests
 
         var result = ProgramRunner.RunWithDisplay("--frames", "5", "--screenshot", Path.Combine(pictures, "shot.png"), "--data-dir", folder.Path);
 
-        Assert.Equal(DesktopRun.ExitFailed, result.ExitCode);
+        Assert.True(result.ExitCode == DesktopRun.ExitFailed, $"exit code {result.ExitCode}\n{result.Errors}");
         Assert.Contains("screenshot could not be saved", result.Errors);
     }
 }
