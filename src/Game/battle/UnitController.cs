@@ -80,6 +80,7 @@ public sealed partial class UnitController : Component
         var health = StartHealth * 1.4f;
         if (Storage.LevelTotal.Value <= 2) health *= 0.5f;
         Health.Initialize(health);
+        FindBackpackIcon();
         GMgr.OnBattleStart += _onBattleStart;
         GMgr.OnBattleEnd += _onBattleEnd;
     }
@@ -213,4 +214,7 @@ public sealed partial class UnitController : Component
 
     /// <summary>The upgrade level held for a player unit of this level and type (0 when none).</summary>
     static partial void ReadUpgradeLevel(int level, UnitType type, ref float upgradeLevel);
+
+    /// <summary>Takes the backpack marker among the children, hidden until the backpack opens.</summary>
+    partial void FindBackpackIcon();
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace MergeArena.Game;
 
 /// <summary>
@@ -140,7 +138,7 @@ public sealed partial class SpawnPawn : Component
         var dragDrop = DragDrop.Instance;
         if (dragDrop.IsAlive() && dragDrop.IsBoardUnmergable())
         {
-            GMgr.AnimateTxt(BACKPACK_HINT_TEXT, ScreenCentre());
+            GMgr.AnimateTxt(BACKPACK_HINT_TEXT, GMgr.ScreenCentre);
             OpenBackpack();
         }
 
@@ -179,7 +177,7 @@ public sealed partial class SpawnPawn : Component
 
     private static void Fail(string message)
     {
-        GMgr.AnimateTxt(message, ScreenCentre());
+        GMgr.AnimateTxt(message, GMgr.ScreenCentre);
         AudioManager.PlayFx(FxType.PURCHASEFAIL, FxPlayMode.FRAME, 0.6f, 1f);
     }
 
@@ -188,8 +186,6 @@ public sealed partial class SpawnPawn : Component
         var board = UnitMgr.Instance;
         return board.IsAlive() && board.IsSlotAvailable();
     }
-
-    private static Vector3 ScreenCentre() => new(Screen.Width / 2f, Screen.Height / 2f, 0f);
 
     /// <summary>The main screen's spawn steps of the first-time tutorial.</summary>
     private static void AdvanceTutorial()

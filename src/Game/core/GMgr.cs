@@ -125,6 +125,9 @@ public sealed partial class GMgr : SceneSingleton<GMgr>
     /// <summary>Shows a short message as floating text at a screen position.</summary>
     public void AnimateText(string message, Vector3 position) => ShowFloatingText(message, position);
 
+    /// <summary>Where floating messages show: the centre of the screen.</summary>
+    public static Vector3 ScreenCentre => new(Screen.Width / 2f, Screen.Height / 2f, 0f);
+
     /// <summary>Static form of <see cref="AnimateText"/>; nothing happens without a game manager.</summary>
     public static void AnimateTxt(string message, Vector3 position)
     {

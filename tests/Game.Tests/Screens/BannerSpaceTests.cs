@@ -1,4 +1,3 @@
-using System.Numerics;
 using MergeArena.Engine;
 using static MergeArena.Game.Tests.Screens.ScreenRects;
 
@@ -6,7 +5,7 @@ namespace MergeArena.Game.Tests.Screens;
 
 public sealed class BannerSpaceTests
 {
-    private static readonly string[] BottomControls = { "BattleButton", "SpawnMelee", "SpawnRanged", "BackpackButton" };
+    private static readonly string[] BottomControls = { "BattleButton", "SpawnMelee", "SpawnRanged" };
 
     [Fact]
     public void The_bottom_controls_rise_clear_of_a_shown_banner_and_drop_back_when_it_goes()
@@ -32,7 +31,6 @@ public sealed class BannerSpaceTests
 
         var panel = f.Game.Find("BotPanel");
         Assert.Equal(30f + banner.YMax, ScreenRect(panel).Y, 3);
-        Assert.Equal(0f, ScreenRect(panel).Intersect(ScreenRect(f.Game.Find("BackpackButton"))).Height);
         var battle = ScreenRect(f.Game.Find("BattleButton"));
 
         // Without the banner the layout is the one authored for no ads.
@@ -40,6 +38,5 @@ public sealed class BannerSpaceTests
         f.Game.Step(2);
         Assert.Equal(30f, ScreenRect(panel).Y, 3);
         Assert.Equal(battle with { Y = battle.Y - banner.YMax }, ScreenRect(f.Game.Find("BattleButton")));
-        Assert.Equal(new Vector2(50, 480), ScreenRect(f.Game.Find("BackpackButton")).Min);
     }
 }

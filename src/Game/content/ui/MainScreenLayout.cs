@@ -4,7 +4,7 @@ namespace MergeArena.Game;
 
 /// <summary>
 /// The main screen as it is laid out at 1080 x 1920: the top bar (level caption, money, keys), the
-/// preparation screen with the bottom panel (melee buy button, battle button, ranged buy button),
+/// preparation screen with the backpack and the bottom panel (melee buy button, battle button, ranged buy button),
 /// the battle screen (keys, booster buttons, the key bubble), confetti, and the tutorial's dim and hand.
 /// </summary>
 public static class MainScreenLayout
@@ -12,7 +12,7 @@ public static class MainScreenLayout
     public const int CONFETTI_PIECES = 70;
 
     public static UiSpec Build() =>
-        Ui.Node("MainScreen").Fill().With<UIMgr>()[
+        Ui.Node("MainScreen").Fill().With<UIMgr>().With<BackpackMgr>()[
             TopBar(),
             BeforeStart(),
             BattleScreen(),
@@ -36,9 +36,11 @@ public static class MainScreenLayout
         Ui.Node("BeforeStartGUI").Fill().Bind(o => Screen(o).BeforeStartGUI = o)[
             KeyRow("KeyPanel").Bind<KeyPanel>(k => Screen(k).keyPanel = k),
             Ui.Node("TutorialDisableWrapper").Fill().Bind(o => Screen(o).tutorialDisableWrapper = o)[
-                Ui.RoundButton("BackpackButton", "backpack", 170, GameColors.PlayerTeal).Anchor(UiAnchor.BottomLeft).At(50, 480)
+                // Under the money panel: clear of the board, and of the bottom panel that a banner raises.
+                Ui.RoundButton("BackpackButton", "backpack", 150, GameColors.PlayerTeal).Anchor(UiAnchor.TopLeft).At(40, -300)
                     .With<ScaleShakeAnimation>().Bind<ScaleShakeAnimation>(a => a.targetTransform = a.Transform.Find("Icon"))
                     .OnClick<UIMgr>(m => m.OnBackpackClicked()).Bind(o => Screen(o).backpackButton = o).Hidden()],
+            BackpackLayout.Panel(),
             Ui.Layer("TutorialHandBG", GameColors.ScreenDim, takesTouches: true).Fill().With<TutorialHandBG>().Hidden()
                 .Bind<TutorialHandBG>(b => { Screen(b).tutorialHandBG = b; b.text = b.GetComponentInChildren<Text>(true); })[
                 Ui.Label("Hint", "Tap!", 96).Anchor(UiAnchor.Centre).At(0, 200)],

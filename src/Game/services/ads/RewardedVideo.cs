@@ -33,8 +33,6 @@ public static class RewardedVideo
             return;
         }
 
-        GMgr.AnimateTxt(GMgr.HasInternetConnection() ? LOADING_TEXT : NO_INTERNET_TEXT, ScreenCentre());
+        GMgr.AnimateTxt(GMgr.HasInternetConnection() ? LOADING_TEXT : NO_INTERNET_TEXT, GMgr.ScreenCentre);
     }
-
-    private static System.Numerics.Vector3 ScreenCentre() => new(Screen.Width / 2f, Screen.Height / 2f, 0);
 }
