@@ -3,7 +3,6 @@ namespace MergeArena.Game;
 /// <summary>Everything the backpack says to the player, in one place.</summary>
 public static class BackpackTexts
 {
-    public const string TITLE = "BACKPACK";
     public const string HINT = "Tap a unit to store it";
     public const string LAST_UNIT = "You can't hide your last unit";
     public const string BACKPACK_FULL = "Your backpack is full";

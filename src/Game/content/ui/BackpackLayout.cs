@@ -2,7 +2,7 @@ namespace MergeArena.Game;
 
 /// <summary>
 /// The backpack's panel on the main screen. It opens beside the backpack button, over the enemy half
-/// of the field and clear of the board: a title and a hint over two rows of entries, each showing the
+/// of the field and clear of the board: a hint over two rows of entries, each showing the
 /// stored unit's portrait and level above a faint empty cell.
 /// </summary>
 public static class BackpackLayout
@@ -12,10 +12,10 @@ public static class BackpackLayout
     public const int CAPACITY = COLUMNS * ROWS;
 
     private const float CellWidth = 185;
-    private const float CellHeight = 158;
+    private const float CellHeight = 152;
     private const float Gap = 12;
     private const float Margin = 22;
-    private const float HeaderHeight = 70;
+    private const float HeaderHeight = 82;
     private const float PanelWidth = 2 * Margin + COLUMNS * CellWidth + (COLUMNS - 1) * Gap;
     private const float PanelHeight = HeaderHeight + ROWS * CellHeight + (ROWS - 1) * Gap + Margin;
 
@@ -30,9 +30,9 @@ public static class BackpackLayout
         for (var i = 0; i < CAPACITY; i++) cells[i] = Cell(i);
         UiSpec[] children =
         [
-            Ui.Label("Title", BackpackTexts.TITLE, 48, GameColors.PlayerTeal, 300, TextAlignment.MiddleLeft).Anchor(UiAnchor.TopLeft).At(Margin + 6, -4),
-            Ui.Label("Hint", BackpackTexts.HINT, 32, GameColors.PlayerDeep, 400, TextAlignment.MiddleRight).Anchor(UiAnchor.TopRight).At(-74, -12),
-            Ui.RoundButton("Close", "close", 84, GameColors.Danger).Anchor(UiAnchor.TopRight).At(28, 28)
+            Ui.Icon("Icon", "backpack", 66).Anchor(UiAnchor.TopLeft).At(Margin, -8),
+            Ui.Label("Hint", BackpackTexts.HINT, 46, GameColors.PlayerTeal, 620, TextAlignment.MiddleLeft).Anchor(UiAnchor.TopLeft).At(Margin + 80, -8),
+            Ui.RoundButton("Close", "close", 64, GameColors.Danger).Anchor(UiAnchor.TopRight).At(-14, -4)
                 .OnClick<BackpackMgr>(b => b.ToggleBackpack(false)),
             .. cells,
         ];
@@ -61,8 +61,8 @@ public static class BackpackLayout
                     e.levelText = e.Transform.Find("Level")!.SceneObject.GetComponent<Text>();
                 })
                 .OnClick<BackpackEntry>(e => e.OnButtonClick())[
-                Ui.Icon("Portrait", "unit_melee_0", 112).Anchor(UiAnchor.Top).At(0, -4),
-                Ui.Label("Level", BackpackTexts.LEVEL_PREFIX + "1", 34, Color.White, CellWidth - 16).Anchor(UiAnchor.Bottom).At(0, 2)]];
+                Ui.Icon("Portrait", "unit_melee_0", 106).Anchor(UiAnchor.Top).At(0, -2),
+                Ui.Label("Level", BackpackTexts.LEVEL_PREFIX + "1", 38, Color.White, CellWidth - 16).Anchor(UiAnchor.Bottom).At(0, 0)]];
     }
 
     private static BackpackMgr Backpack(SceneObject o) =>
