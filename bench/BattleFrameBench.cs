@@ -1,5 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Diagnosers;
 using BenchmarkDotNet.Jobs;
 using MergeArena.Engine;
 using MergeArena.Game;
@@ -7,72 +9,80 @@ using MergeArena.Game;
 namespace MergeArena.Bench;
 
 /// <summary>
-/// One frame of a battle of N against N of the game's own units, in the thick of it: every unit
-/// has reached its foe and strikes, flashes, punches, pays money labels and sparks. The units
-/// cannot die here, so the frame is the steady state. Melee armies allocate nothing per frame;
-/// archers make a new arrow object for every shot, so mixed armies allocate per arrow.
+/// A frame of a real battle on the main scene: N of the game's own units a side, a third of them
+/// archers, that run, strike, shoot and die. Each iteration starts a fresh battle, runs it until the
+/// first unit falls, and then measures the next second of frames; it fails when no unit died in
+/// that second or the battle ended inside it, so the figure is always one of fighting and dying.
 /// </summary>
-[MemoryDiagnoser]
-[SimpleJob(RuntimeMoniker.Net10_0, launchCount: 1, warmupCount: 3, iterationCount: 8)]
+[Config(typeof(Config))]
 public class BattleFrameBench
 {
-    private GameHost _host = null!;
+    public const int MeasuredFrames = 60;
+    private const float Spacing = 1.2f;
+    private const float FrontGap = 1.5f;
 
-    [Params(15, 100, 1000)]
+    private MainSceneRun? _run;
+    private int _aliveBefore;
+
+    [Params(15, 100, 200, 1000)]
     public int UnitsPerSide;
 
-    [Params(false, true)]
-    public bool WithArchers;
-
-    [GlobalSetup]
-    public void Setup()
+    [IterationSetup]
+    public void StartBattle()
     {
-        _host = new GameHost(new HostOptions { Clock = new FixedClock(1.0 / 60.0), Seed = 1 });
+        _run?.Dispose();
+        _run = MainSceneRun.Start(seed: 1);
         Tweens.SetCapacity(8 * UnitsPerSide + 200, 4 * UnitsPerSide + 100);
-        GameContent.Load();
-        GamePlatform.Haptics = new NoHaptics();
-        BattleContent.Register();
-        var game = new SceneObject("Game").AddComponent<GMgr>();
-        new SceneObject("Money").AddComponent<MoneyMgr>();
-        BattleContent.CreateBattle();
-        NavigationWorld.Current.SetWalkableArea(new WalkableRect(-200f, -200f, 200f, 200f));
-        // The stored level's army makes way for the bench's own.
-        _host.Step();
-        BattleMgr.Instance!.GetAllLivingUnits();
-        EnemyMgr.Instance!.ClearExisting();
-        var columns = (int)MathF.Ceiling(MathF.Sqrt(UnitsPerSide));
-        for (var i = 0; i < UnitsPerSide; i++)
-        {
-            var type = WithArchers && i % 3 == 2 ? UnitType.Ranged : UnitType.Melee;
-            var x = (i % columns - columns / 2f) * 1.2f;
-            var z = i / columns * 1.2f;
-            Place(true, type, x, -1.5f - z);
-            Place(false, type, x, 1.5f + z);
-        }
-
-        _host.Step();
+        PlaceArmies(UnitsPerSide);
+        var battle = BattleMgr.Instance!;
+        var game = GMgr.Instance!;
         game.OnBattleButtonClicked();
-        // Armies meet and settle into striking; pools, tweens and caches reach their working sizes.
-        _host.Step(900);
-        if (!game.IsDuringFight) throw new InvalidOperationException("The battle ended during warm-up.");
+        var start = battle.AliveUnits.Count;
+        for (var i = 0; i < 60 * 60 && battle.AliveUnits.Count == start; i++) _run.Host.Step();
+        if (battle.AliveUnits.Count == start) throw new InvalidOperationException("No unit died within a minute of battle.");
+        _aliveBefore = battle.AliveUnits.Count;
+    }
+
+    [Benchmark(OperationsPerInvoke = MeasuredFrames)]
+    public void Frame() => _run!.Host.Step(MeasuredFrames);
+
+    [IterationCleanup]
+    public void CheckTheSecondWasAFight()
+    {
+        if (!GMgr.Instance!.IsDuringFight) throw new InvalidOperationException("The battle ended inside the measured second.");
+        if (BattleMgr.Instance!.AliveUnits.Count == _aliveBefore) throw new InvalidOperationException("No unit died in the measured second.");
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
+    public void Cleanup() => _run?.Dispose();
 
-    [Benchmark]
-    public void Frame() => _host.Step();
-
-    // The default haptics record every request; a device's do not.
-    private sealed class NoHaptics : IHaptics
+    /// <summary>
+    /// Replaces the level's armies with N a side in facing blocks, every third unit an archer; a
+    /// block wider than the field gets a walkable area around it.
+    /// </summary>
+    internal static void PlaceArmies(int unitsPerSide)
     {
-        public void Play(HapticType type) { }
+        foreach (var slot in UnitMgr.Instance!.Slots)
+            if (slot.OccupyingUnit.IsAlive()) slot.OccupyingUnit!.SceneObject.Destroy();
+        BattleMgr.Instance!.GetAllLivingUnits();
+        EnemyMgr.Instance!.ClearExisting();
 
-        public void PlayTransient(float intensity, float sharpness) { }
+        var columns = (int)MathF.Ceiling(MathF.Sqrt(unitsPerSide));
+        var rows = (unitsPerSide + columns - 1) / columns;
+        var halfWidth = MathF.Max(BattleContent.Field.MaxX, columns * Spacing / 2f + 2f);
+        var depth = MathF.Max(BattleContent.Field.MaxZ, FrontGap + rows * Spacing + 2f);
+        if (halfWidth > BattleContent.Field.MaxX || depth > BattleContent.Field.MaxZ)
+            NavigationWorld.Current.SetWalkableArea(new WalkableRect(-halfWidth, -depth, halfWidth, depth));
+        for (var i = 0; i < unitsPerSide; i++)
+        {
+            var type = i % 3 == 2 ? UnitType.Ranged : UnitType.Melee;
+            var x = (i % columns - (columns - 1) / 2f) * Spacing;
+            var z = FrontGap + i / columns * Spacing;
+            Place(true, type, x, -z);
+            Place(false, type, x, z);
+        }
 
-        public void PlayContinuous(float intensity, float sharpness, float duration, HapticType fallback) { }
-
-        public void StopContinuous() { }
+        GameHost.Current!.Step();
     }
 
     private static void Place(bool playerSide, UnitType type, float x, float z)
@@ -80,6 +90,17 @@ public class BattleFrameBench
         var unit = BattleMgr.Instance!.Spawn(type, 0, playerSide)!;
         unit.Initialize(null);
         unit.Transform.Position = new Vector3(x, 0f, z);
-        unit.Health.Initialize(float.MaxValue);
+    }
+
+    private sealed class Config : ManualConfig
+    {
+        public Config()
+        {
+            // A fresh battle per iteration: one invocation each.
+            AddJob(Job.Default.WithRuntime(BenchmarkDotNet.Environments.CoreRuntime.Core10_0)
+                .WithLaunchCount(1).WithWarmupCount(3).WithIterationCount(6)
+                .WithInvocationCount(1).WithUnrollFactor(1));
+            AddDiagnoser(MemoryDiagnoser.Default);
+        }
     }
 }

@@ -1,50 +1,67 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Diagnosers;
+using BenchmarkDotNet.Engines;
+using BenchmarkDotNet.Jobs;
 using MergeArena.Engine;
 using MergeArena.Game;
 
 namespace MergeArena.Bench;
 
 /// <summary>
-/// A level load on the real main scene with all 15 slots full: the stored army is rebuilt, every
-/// slot destroys and rebuilds its unit, and the listeners refresh. Measured as the two frames it
-/// takes (the routine resumes a frame after it starts), beside two frames of the same scene at rest.
+/// A level load on the real main scene and the real SQLite store, with all 15 slots full: the
+/// stored army is rebuilt, every slot rebuilds its unit, the listeners refresh and the frame's
+/// writes are committed. Measured as the two frames it takes (the routine resumes a frame after it
+/// starts), beside two frames of the same scene at rest. Loads are spaced like play: two seconds of
+/// frames pass before each one, so nothing is still warm from the last.
 /// </summary>
-[MemoryDiagnoser]
+[Config(typeof(Config))]
 public class LevelLoadBench
 {
-    private GameHost _host = null!;
+    private MainSceneRun _run = null!;
     private GMgr _gmgr = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _host = new GameHost(new HostOptions { Seed = 7 });
-        Storage.LevelTotal.Value = 12;
-        GameScenes.Define(_host);
-        GameContent.Load();
-        _host.Scenes.Load(InitialScript.NEXT_SCENE_NAME);
-        _host.Step(30);
+        _run = MainSceneRun.Start(sqlite: true);
         var units = UnitMgr.Instance!;
         for (var i = 0; i < units.Slots.Count; i++)
         {
+            if (!units.Slots[i].IsEmpty) units.Slots[i].OccupyingUnit!.SceneObject.Destroy();
             var unit = BattleMgr.Instance!.Spawn(i % 2 == 0 ? UnitType.Melee : UnitType.Ranged, i % 6, playerSide: true)!;
             unit.Initialize(units.Slots[i]);
         }
 
-        _host.Step(60);
+        _run.Host.Step(60);
         _gmgr = GMgr.Instance!;
     }
 
+    [IterationSetup]
+    public void PlayBetweenLoads() => _run.Host.Step(120);
+
     [Benchmark(Baseline = true)]
-    public void TwoFramesAtRest() => _host.Step(2);
+    public void TwoFramesAtRest() => _run.Host.Step(2);
 
     [Benchmark]
     public void LevelLoadWithFullBoard()
     {
         _gmgr.StartRoutine(_gmgr.LoadLevel(0, playerWon: false));
-        _host.Step(2);
+        _run.Host.Step(2);
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
+    public void Cleanup() => _run.Dispose();
+
+    private sealed class Config : ManualConfig
+    {
+        public Config()
+        {
+            AddJob(Job.Default.WithRuntime(BenchmarkDotNet.Environments.CoreRuntime.Core10_0)
+                .WithStrategy(RunStrategy.Throughput).WithLaunchCount(1).WithWarmupCount(5).WithIterationCount(40)
+                .WithInvocationCount(1).WithUnrollFactor(1));
+            AddColumn(BenchmarkDotNet.Columns.StatisticColumn.Median);
+            AddDiagnoser(MemoryDiagnoser.Default);
+        }
+    }
 }

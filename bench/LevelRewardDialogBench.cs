@@ -12,28 +12,24 @@ namespace MergeArena.Bench;
 [MemoryDiagnoser]
 public class LevelRewardDialogBench
 {
-    private GameHost _host = null!;
+    private MainSceneRun _run = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _host = new GameHost(new HostOptions { Seed = 7 });
-        GameScenes.Define(_host);
-        GameContent.Load();
-        _host.Scenes.Load(InitialScript.NEXT_SCENE_NAME);
-        _host.Step(30);
+        _run = MainSceneRun.Start(levelTotal: 1);
         var gmgr = GMgr.Instance!;
         MoneyMgr.Instance!.MoneyCollectedThisRound = 1234;
         gmgr.OnBattleButtonClicked();
         gmgr.CompleteLevel();
         // The reward step waits a second; the counting and the no-thanks fade are over by four.
-        _host.Step(60 * 4);
+        _run.Host.Step(60 * 4);
         if (DialogMgr.Instance!.CurrentDialog is not LevelCompletedDialog) throw new InvalidOperationException("The level-completed dialog did not open.");
     }
 
     [Benchmark]
-    public void ArrowRunningForATenthOfASecond() => _host.Step(6);
+    public void ArrowRunningForATenthOfASecond() => _run.Host.Step(6);
 
     [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
+    public void Cleanup() => _run.Dispose();
 }

@@ -14,9 +14,10 @@ namespace MergeArena.Bench;
 
 /// <summary>
 /// One frame's writes through the store (sets, then the end-of-frame commit) against the same
-/// number of bare autocommit upserts on a connection with the same pragmas: the cost of the store
-/// over SQLite itself, and of one transaction per frame over one per write. Each operation is
-/// timed on its own so the median and the 99th percentile are those of single frames.
+/// number of bare upserts on a connection with the same pragmas, in one transaction as the store
+/// writes them (a single upsert is a transaction of its own): the cost of the store over SQLite
+/// itself. Each operation is timed on its own so the median and the 99th percentile are those of
+/// single frames.
 /// </summary>
 [Config(typeof(Config))]
 public class StoreWriteBench
@@ -30,6 +31,8 @@ public class StoreWriteBench
     private SqliteCommand _upsert = null!;
     private SqliteParameter _key = null!;
     private SqliteParameter _value = null!;
+    private SqliteCommand _begin = null!;
+    private SqliteCommand _commit = null!;
     private int _next;
 
     [Params(1, 10)]
@@ -56,6 +59,16 @@ public class StoreWriteBench
         _upsert.Parameters.AddWithValue("$kind", 0L);
         _value = _upsert.Parameters.Add("$value", SqliteType.Integer);
         _upsert.Prepare();
+        _begin = Prepared("BEGIN IMMEDIATE");
+        _commit = Prepared("COMMIT");
+    }
+
+    private SqliteCommand Prepared(string sql)
+    {
+        var command = _bare.CreateCommand();
+        command.CommandText = sql;
+        command.Prepare();
+        return command;
     }
 
     [GlobalCleanup]
@@ -63,13 +76,17 @@ public class StoreWriteBench
     {
         _store.Dispose();
         _upsert.Dispose();
+        _begin.Dispose();
+        _commit.Dispose();
         _bare.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 
-    [Benchmark(Baseline = true, Description = "bare upserts")]
+    [Benchmark(Baseline = true, Description = "bare upserts, one transaction")]
     public void BareUpserts()
     {
+        var batch = WritesPerFrame > 1;
+        if (batch) _begin.ExecuteNonQuery();
         for (var i = 0; i < WritesPerFrame; i++)
         {
             var n = _next++;
@@ -77,6 +94,8 @@ public class StoreWriteBench
             _value.Value = n;
             _upsert.ExecuteNonQuery();
         }
+
+        if (batch) _commit.ExecuteNonQuery();
     }
 
     [Benchmark(Description = "store sets + commit")]

@@ -43,6 +43,21 @@ public class DesktopServicesTests
     }
 
     [Theory]
+    [InlineData(null, null, "zh_CN.UTF-8", "zh_CN.UTF-8")]
+    [InlineData(null, "zh_TW.UTF-8", "en_US.UTF-8", "zh_TW.UTF-8")]
+    [InlineData("en_GB.UTF-8", "zh_CN.UTF-8", "zh_CN.UTF-8", "en_GB.UTF-8")]
+    [InlineData("C", null, "zh_CN.UTF-8", "")]
+    [InlineData("", " ", "POSIX", "")]
+    [InlineData(null, null, "C.UTF-8", "")]
+    [InlineData(null, null, null, "")]
+    public void The_system_locale_is_the_first_of_LC_ALL_LC_MESSAGES_and_LANG(string? all, string? messages, string? lang, string expected)
+    {
+        var env = new Dictionary<string, string?> { ["LC_ALL"] = all, ["LC_MESSAGES"] = messages, ["LANG"] = lang };
+
+        Assert.Equal(expected, SystemLocale.FromEnvironment(name => env.GetValueOrDefault(name)));
+    }
+
+    [Theory]
     [InlineData(true, null, null, false)]
     [InlineData(true, ":0", null, true)]
     [InlineData(true, "  ", "wayland-0", true)]

@@ -8,16 +8,21 @@ internal static class CommandLine
     public static RootCommand Build(Func<DesktopOptions, int> run)
     {
         var dataDir = new Option<string?>("--data-dir") { HelpName = "DIR", Description = "Folder of the save data and logs (created if missing); default: the system's user data folder." };
-        var window = new Option<string?>("--window") { Description = "Window size in pixels, WxH (default 540x960).", HelpName = "WxH" };
+        var window = new Option<string?>("--window") { Description = "Window size in pixels, WxH (default: as the window was left, else 540x960).", HelpName = "WxH" };
         window.Validators.Add(result =>
         {
             var text = result.GetValueOrDefault<string?>();
             if (text is not null && !WindowSize.TryParse(text, out _, out _))
                 result.AddError($"--window takes WxH with both sides from {WindowSize.Min} to {WindowSize.Max}, like 540x960; got '{text}'.");
         });
-        var fullScreen = new Option<bool>("--fullscreen") { Description = "Start full screen." };
-        var dev = new Option<bool>("--dev") { Description = "Developer mode." };
-        var editor = new Option<bool>("--editor") { Description = "The development set-up: debug logging, forced level, short timers." };
+        var fullScreen = new Option<bool>("--fullscreen") { Description = "Start full screen (F11 or Alt+Enter switches)." };
+        var dev = new Option<bool>("--dev") { Description = "Developer mode: the developer panel, the testers' keys and extra money." };
+        var editor = new Option<bool>("--editor") { Description = "The development set-up: the testers' keys, debug logging, a short offline-earnings wait, regenerated enemy armies." };
+        var level = new Option<int?>("--level") { Description = "Start at level N (with --dev or --editor).", HelpName = "N" };
+        level.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() is < 1) result.AddError("--level takes a level number of at least 1.");
+        });
         var platform = new Option<string?>("--platform") { Description = "Emulate a phone: touch input instead of a mouse.", HelpName = "android|ios" };
         platform.AcceptOnlyFromAmong("android", "ios");
         var ads = new Option<string?>("--ads") { Description = "The ad network: none (the desktop's default) or simulated (the default with --platform).", HelpName = "none|simulated" };
@@ -32,20 +37,24 @@ internal static class CommandLine
 
         var root = new RootCommand("Merge Arena: merge units, win battles.")
         {
-            dataDir, window, fullScreen, dev, editor, platform, ads, seed, frames, screenshot,
+            dataDir, window, fullScreen, dev, editor, level, platform, ads, seed, frames, screenshot,
         };
+        root.Validators.Add(result =>
+        {
+            if (result.GetValue(level) is not null && !result.GetValue(dev) && !result.GetValue(editor))
+                result.AddError("--level works only in a developer run: add --dev or --editor.");
+        });
         root.SetAction(parse =>
         {
-            var (width, height) = (DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight);
-            if (parse.GetValue(window) is { } size) WindowSize.TryParse(size, out width, out height);
+            (int, int)? asked = parse.GetValue(window) is { } size && WindowSize.TryParse(size, out var width, out var height) ? (width, height) : null;
             return run(new DesktopOptions
             {
                 DataDir = parse.GetValue(dataDir),
-                WindowWidth = width,
-                WindowHeight = height,
+                Window = asked,
                 FullScreen = parse.GetValue(fullScreen),
                 Developer = parse.GetValue(dev),
                 Editor = parse.GetValue(editor),
+                Level = parse.GetValue(level),
                 Phone = parse.GetValue(platform) switch
                 {
                     "android" => EmulatedPhone.Android,

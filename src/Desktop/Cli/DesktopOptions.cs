@@ -9,15 +9,18 @@ internal sealed record DesktopOptions
     /// <summary>The save folder given with --data-dir; null means the system's user data folder.</summary>
     public string? DataDir { get; init; }
 
-    public int WindowWidth { get; init; } = DefaultWidth;
+    /// <summary>The window size given with --window; null opens the window as it was left, else at the default size.</summary>
+    public (int Width, int Height)? Window { get; init; }
 
-    public int WindowHeight { get; init; } = DefaultHeight;
-
+    /// <summary>Start full screen (--fullscreen); without it a window size given on the command line opens windowed.</summary>
     public bool FullScreen { get; init; }
 
     public bool Developer { get; init; }
 
     public bool Editor { get; init; }
+
+    /// <summary>The level to start at (--level, developer runs only); null keeps the stored level.</summary>
+    public int? Level { get; init; }
 
     /// <summary>The phone to emulate (touch input instead of a mouse), or null for this machine.</summary>
     public EmulatedPhone? Phone { get; init; }

@@ -29,3 +29,15 @@ public sealed class RecordingAudioOutput : IAudioOutput
 
     public void StopMusic() => Music = null;
 }
+
+/// <summary>A device that plays nothing and keeps nothing: for runs that measure a frame's cost.</summary>
+public sealed class SilentAudioOutput : IAudioOutput
+{
+    public bool IsAvailable => true;
+
+    public void PlayOneShot(AudioClip clip, float volume, float pitch) { }
+
+    public void PlayMusic(AudioClip clip, float volume, bool loop) { }
+
+    public void StopMusic() { }
+}

@@ -40,7 +40,7 @@ public abstract class Collider : Component, ILiveListMember
     internal WorldShape Shape;
 
     /// <summary>Solid colliders overlapping this trigger at the last trigger pass.</summary>
-    internal readonly List<Collider> Contacts = new(8);
+    internal List<Collider> Contacts = new(8);
 
     // Grid bookkeeping, owned by SpatialGrid.
     internal bool InGrid;
@@ -48,6 +48,7 @@ public abstract class Collider : Component, ILiveListMember
     internal bool FiledAsTrigger;
     internal int CellMinX, CellMinZ, CellMaxX, CellMaxZ;
     internal int QueryStamp;
+    internal int ContactMark;
 
     protected internal override void OnEnable()
     {

@@ -15,8 +15,9 @@ public sealed class PhysicsWorld
     private readonly LiveList<Collider> _colliders = new();
     private readonly SpatialGrid _grid = new(CellSize);
     private readonly List<Collider> _candidates = new();
-    private readonly List<Collider> _overlapping = new();
+    private List<Collider> _overlapping = new(8);
     private readonly List<(Collider Trigger, Collider Other)> _enters = new();
+    private int _contactMark;
 
     private PhysicsWorld(GameHost host) => host.AddPhaseHandler(FramePhase.Triggers, RunTriggers);
 
@@ -152,12 +153,17 @@ public sealed class PhysicsWorld
             }
         }
 
+        // Last frame's contacts carry this pass's mark, so telling a new overlap from an old one costs one compare.
         var contacts = trigger.Contacts;
+        var mark = ++_contactMark;
+        for (var i = 0; i < contacts.Count; i++) contacts[i].ContactMark = mark;
         for (var i = 0; i < _overlapping.Count; i++)
-            if (!contacts.Contains(_overlapping[i])) _enters.Add((trigger, _overlapping[i]));
+            if (_overlapping[i].ContactMark != mark) _enters.Add((trigger, _overlapping[i]));
 
-        contacts.Clear();
-        contacts.AddRange(_overlapping);
+        // This pass's overlaps become the trigger's contacts; its old list is the next pass's scratch.
+        trigger.Contacts = _overlapping;
+        _overlapping = contacts;
+        _overlapping.Clear();
     }
 
     private void Touch(Collider trigger, Collider other, int stamp)

@@ -2,27 +2,61 @@ namespace MergeArena.Engine;
 
 /// <summary>
 /// The live components of one kind, in the order they were enabled. Backends walk it every frame
-/// with <c>for</c> or <c>foreach</c> (a struct enumerator), so walking allocates nothing.
+/// with <c>for</c> or <c>foreach</c> (a struct enumerator), so walking allocates nothing. Each member
+/// knows its slot, so adding and removing cost the same however many there are; a removal leaves a
+/// hole that the next read closes, in one pass that keeps the order.
 /// </summary>
 public sealed class ComponentSet<T> where T : Component
 {
+    private static readonly Predicate<T> IsHole = item => item is null;
     private readonly List<T> _items = new();
+    private int _holes;
 
-    public int Count => _items.Count;
+    public int Count
+    {
+        get { Compact(); return _items.Count; }
+    }
 
-    public T this[int index] => _items[index];
+    public T this[int index]
+    {
+        get { Compact(); return _items[index]; }
+    }
 
-    public List<T>.Enumerator GetEnumerator() => _items.GetEnumerator();
+    public List<T>.Enumerator GetEnumerator()
+    {
+        Compact();
+        return _items.GetEnumerator();
+    }
 
     internal void Add(T item)
     {
-        if (!_items.Contains(item)) _items.Add(item);
+        if (item.ListedIn == this) return;
+        _items.Add(item);
+        item.ListedIn = this;
+        item.ListedSlot = _items.Count;
     }
 
-    internal void Remove(T item) => _items.Remove(item);
+    internal void Remove(T item)
+    {
+        if (item.ListedIn != this) return;
+        _items[item.ListedSlot - 1] = null!;
+        item.ListedIn = null;
+        item.ListedSlot = 0;
+        _holes++;
+    }
 
     internal void MoveToEnd(T item)
     {
-        if (_items.Remove(item)) _items.Add(item);
+        if (item.ListedIn != this) return;
+        Remove(item);
+        Add(item);
+    }
+
+    private void Compact()
+    {
+        if (_holes == 0) return;
+        _items.RemoveAll(IsHole);
+        for (var i = 0; i < _items.Count; i++) _items[i].ListedSlot = i + 1;
+        _holes = 0;
     }
 }

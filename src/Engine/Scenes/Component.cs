@@ -31,6 +31,11 @@ public abstract class Component
 
     internal bool Removed { get; set; }
 
+    /// <summary>The <see cref="ComponentSet{T}"/> this component is listed in, and its slot there plus one.</summary>
+    internal object? ListedIn { get; set; }
+
+    internal int ListedSlot { get; set; }
+
     /// <summary>True once Destroy was called on this component or its object.</summary>
     public bool IsDestroyed => DestroyRequested || SceneObject.IsDestroyed;
 

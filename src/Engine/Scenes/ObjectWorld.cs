@@ -15,6 +15,8 @@ internal sealed class ObjectWorld
     private readonly List<SceneObject> _destroyObjects = new();
     private readonly List<Component> _destroyComponents = new();
     private readonly List<(SceneObject Obj, double At)> _delayedDestroys = new();
+    private readonly Stack<List<SceneObject>> _objectLists = new();
+    private readonly Stack<List<Component>> _componentLists = new();
     private long _nextOrder;
     private int _removedSinceCompact;
 
@@ -164,16 +166,18 @@ internal sealed class ObjectWorld
         {
             if (_destroyComponents.Count > 0)
             {
-                var batch = _destroyComponents.ToArray();
+                var batch = Snapshot(_componentLists, _destroyComponents);
                 _destroyComponents.Clear();
                 foreach (var c in batch) RemoveComponent(c);
+                Return(_componentLists, batch);
             }
 
             if (_destroyObjects.Count > 0)
             {
-                var batch = _destroyObjects.ToArray();
+                var batch = Snapshot(_objectLists, _destroyObjects);
                 _destroyObjects.Clear();
                 foreach (var obj in batch) RemoveObject(obj);
+                Return(_objectLists, batch);
             }
         }
 
@@ -182,11 +186,30 @@ internal sealed class ObjectWorld
 
     private void RemoveObject(SceneObject obj)
     {
-        foreach (var child in obj.Transform.Children.ToArray()) RemoveObject(child.SceneObject);
-        foreach (var c in obj.Components.ToArray()) RemoveComponent(c);
+        var children = _objectLists.Count > 0 ? _objectLists.Pop() : new List<SceneObject>();
+        foreach (var child in obj.Transform.Children) children.Add(child.SceneObject);
+        foreach (var child in children) RemoveObject(child);
+        Return(_objectLists, children);
+        var components = Snapshot(_componentLists, obj.Components);
+        foreach (var c in components) RemoveComponent(c);
+        Return(_componentLists, components);
         obj.Transform.Parent?.DetachChildForDestroy(obj.Transform);
         obj.Scene?.RemoveRoot(obj);
         obj.SetScene(null);
+    }
+
+    // Hooks may change the lists being walked, so each walk goes over a copy; the copies are reused.
+    private static List<T> Snapshot<T>(Stack<List<T>> spare, IReadOnlyList<T> items)
+    {
+        var copy = spare.Count > 0 ? spare.Pop() : new List<T>();
+        for (var i = 0; i < items.Count; i++) copy.Add(items[i]);
+        return copy;
+    }
+
+    private static void Return<T>(Stack<List<T>> spare, List<T> copy)
+    {
+        copy.Clear();
+        spare.Push(copy);
     }
 
     private void RemoveComponent(Component c)

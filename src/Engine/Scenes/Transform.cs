@@ -29,7 +29,10 @@ public class Transform
 
     public Transform GetChild(int index) => _children[index];
 
-    /// <summary>Bumped on every change of this node's world placement; renderers and colliders compare it.</summary>
+    /// <summary>
+    /// Moves on when this node's world placement changes after it was last read (through a world
+    /// value); colliders compare it. A cache keyed on it reads the placement when it takes the version.
+    /// </summary>
     public int Version { get; private set; }
 
     public Vector3 LocalPosition
@@ -212,10 +215,13 @@ public class Transform
 
     private void MarkDirty()
     {
-        // Always walk the subtree: consumers key their caches on Version, so every node below must bump it.
         Version++;
+        if (_dirty) return;
         _dirty = true;
-        foreach (var child in _children) child.MarkDirty();
+        // A dirty node's subtree is dirty already (a node refreshes its parent first), and each node below
+        // moved its Version when it became dirty, after anyone last read its placement: the walk stops there.
+        foreach (var child in _children)
+            if (!child._dirty) child.MarkDirty();
     }
 
     private void Refresh()

@@ -58,7 +58,6 @@ public sealed class EventSystem
 
     private void Process()
     {
-        _ui.Refresh();
         if (!ReadPointer(out var id, out var position, out var down, out var up, out var canceled))
         {
             IsPointerOverUI = false;
@@ -74,8 +73,9 @@ public sealed class EventSystem
         _lastPosition = position;
         _hadPointer = true;
 
-        var hit = _ui.Raycast(position);
-        IsPointerOverUI = hit >= 0;
+        // Only the pointer's own spot is looked up here: the draw list is rebuilt once, before drawing.
+        var isOver = _ui.HitTest(position, out var item);
+        IsPointerOverUI = isOver;
         if (InputLocked)
         {
             Forget();
@@ -85,9 +85,8 @@ public sealed class EventSystem
 
         SceneObject? over = null;
         SceneObject? heard = null;
-        if (hit >= 0)
+        if (isOver)
         {
-            var item = _ui.DrawItems[hit];
             over = item.Graphic.SceneObject;
             // A group that is not interactable still catches the pointer, but nothing in it hears it.
             if (item.Interactable) heard = over;

@@ -14,7 +14,12 @@ public sealed class UiSystem
     private readonly GameHost _host;
     private readonly List<Canvas> _ordered = new();
     private readonly List<UiDrawItem> _items = new();
+    private OrderKey[] _order = Array.Empty<OrderKey>();
     private Camera? _camera;
+    private bool _hitTesting;
+    private Vector2 _hitPoint;
+    private UiDrawItem _hit;
+    private bool _found;
 
     private UiSystem(GameHost host)
     {
@@ -33,9 +38,30 @@ public sealed class UiSystem
     /// <summary>Lays out every canvas and rebuilds <see cref="DrawItems"/>.</summary>
     public void Refresh()
     {
-        _camera = Camera.Main;
-        OrderCanvases();
         _items.Clear();
+        WalkCanvases(hitTesting: false);
+    }
+
+    /// <summary>
+    /// The topmost raycastable graphic under a screen point as it stands now, the same one a rebuild
+    /// and <see cref="Raycast"/> would find, without rebuilding <see cref="DrawItems"/>: only the
+    /// canvases that take the pointer are laid out and walked.
+    /// </summary>
+    public bool HitTest(Vector2 screen, out UiDrawItem hit)
+    {
+        _hitPoint = screen;
+        _found = false;
+        WalkCanvases(hitTesting: true);
+        hit = _hit;
+        _hit = default;
+        return _found;
+    }
+
+    private void WalkCanvases(bool hitTesting)
+    {
+        _hitTesting = hitTesting;
+        _camera = Camera.Main;
+        OrderCanvases(overlaysOnly: hitTesting);
         for (var i = 0; i < _ordered.Count; i++)
         {
             var canvas = _ordered[i];
@@ -56,28 +82,46 @@ public sealed class UiSystem
         return -1;
     }
 
-    private void OrderCanvases()
+    /// <summary>The canvases to walk, in draw order; with <paramref name="overlaysOnly"/> only those that take the pointer.</summary>
+    private void OrderCanvases(bool overlaysOnly)
     {
-        _ordered.Clear();
+        var count = 0;
         for (var i = 0; i < Canvases.Count; i++)
         {
             var canvas = Canvases[i];
             if (!canvas.IsActiveAndEnabled || canvas.Transform is not RectTransform) continue;
+            if (overlaysOnly && !(canvas.IsOverlay && canvas.RaycastsEnabled)) continue;
             canvas.Place(_host.Screen, _camera);
             canvas.DrawDepth = canvas.IsOverlay || _camera is null ? 0f : _camera.WorldToScreenPoint(canvas.Transform.Position).Z;
+            if (count == _order.Length) Array.Resize(ref _order, Math.Max(16, count * 2));
+            _order[count] = new OrderKey(canvas, count);
+            count++;
+        }
 
-            // Insertion keeps equal canvases in the order they were enabled, and needs no storage.
-            var at = _ordered.Count;
-            while (at > 0 && DrawsBefore(canvas, _ordered[at - 1])) at--;
-            _ordered.Insert(at, canvas);
+        // Equal canvases keep the order they were enabled in.
+        _order.AsSpan(0, count).Sort(new DrawOrder());
+        _ordered.Clear();
+        for (var i = 0; i < count; i++)
+        {
+            _ordered.Add(_order[i].Canvas);
+            _order[i] = default;
         }
     }
 
-    private static bool DrawsBefore(Canvas a, Canvas b)
+    private readonly record struct OrderKey(Canvas Canvas, int Enabled);
+
+    private readonly struct DrawOrder : IComparer<OrderKey>
     {
-        if (a.IsOverlay != b.IsOverlay) return !a.IsOverlay;
-        if (a.SortOrder != b.SortOrder) return a.SortOrder < b.SortOrder;
-        return !a.IsOverlay && a.DrawDepth > b.DrawDepth;
+        public int Compare(OrderKey x, OrderKey y)
+        {
+            var a = x.Canvas;
+            var b = y.Canvas;
+            if (a.IsOverlay != b.IsOverlay) return a.IsOverlay ? 1 : -1;
+            if (a.SortOrder != b.SortOrder) return a.SortOrder.CompareTo(b.SortOrder);
+            // World canvases draw far to near.
+            if (!a.IsOverlay && a.DrawDepth != b.DrawDepth) return b.DrawDepth.CompareTo(a.DrawDepth);
+            return x.Enabled.CompareTo(y.Enabled);
+        }
     }
 
     private void Walk(Canvas canvas, RectTransform node, Inherited inherited)
@@ -105,7 +149,7 @@ public sealed class UiSystem
             if (hasGraphic)
             {
                 var color = graphic!.Color;
-                _items.Add(new UiDrawItem
+                var item = new UiDrawItem
                 {
                     Graphic = graphic,
                     Canvas = canvas,
@@ -120,7 +164,14 @@ public sealed class UiSystem
                     Depth = placed.Depth,
                     Raycastable = inherited.BlocksRaycasts && graphic.RaycastTarget,
                     Interactable = inherited.Interactable,
-                });
+                };
+                if (!_hitTesting) _items.Add(item);
+                else if (item.Raycastable && item.Contains(_hitPoint))
+                {
+                    // Later items draw on top: the last one under the point wins.
+                    _hit = item;
+                    _found = true;
+                }
             }
 
             if (clips)

@@ -13,6 +13,9 @@ public sealed class EnemyMgr : SceneSingleton<EnemyMgr>
     public const string UNIT_TYPE_KEY = "EnemyMgrUnitType";
     public const string LEVEL_KEY = "EnemyMgrLevel";
 
+    /// <summary>The level the stored army was made for; absent in saves from before it was kept.</summary>
+    public const string LEVEL_TOTAL_KEY = "EnemyMgrArmyLevelTotal";
+
     public Transform? SlotParent;
     public List<Transform> SpawnPoints = new();
     public List<EnemySlot> EnemySlots = new();
@@ -32,13 +35,16 @@ public sealed class EnemyMgr : SceneSingleton<EnemyMgr>
 
     public void GenerateNewEnemies() => _enemyGenerator.GenerateNewEnemies();
 
-    /// <summary>Restores the stored army; special rounds are rebuilt by their rule, and nothing stored builds a new army.</summary>
+    /// <summary>
+    /// Restores the stored army; special rounds are rebuilt by their rule. Nothing stored, or an army
+    /// stored for another level (the app closed after a win, before the next level loaded), builds a new army.
+    /// </summary>
     public void Load()
     {
         ClearExisting();
         var count = Store.GetInt(COUNT_KEY);
         var regenerate = PlatformUtils.IsEditorPlatform() && GMgr.Instance.IsAlive() && GMgr.Instance.DEBUG_REGENERATE_ENEMIES;
-        if (count == 0 || regenerate)
+        if (count == 0 || regenerate || !StoredForThisLevel())
         {
             GenerateNewEnemies();
             return;
@@ -65,6 +71,7 @@ public sealed class EnemyMgr : SceneSingleton<EnemyMgr>
 
     public void Save()
     {
+        Store.SetInt(LEVEL_TOTAL_KEY, Storage.LevelTotal.Value);
         Store.SetInt(COUNT_KEY, EnemySlots.Count);
         for (var i = 0; i < EnemySlots.Count; i++)
         {
@@ -93,6 +100,12 @@ public sealed class EnemyMgr : SceneSingleton<EnemyMgr>
             units.RemoveAt(i);
             unit.SceneObject.Destroy();
         }
+    }
+
+    private static bool StoredForThisLevel()
+    {
+        var level = Store.GetInt(LEVEL_TOTAL_KEY);
+        return level == 0 || level == Storage.LevelTotal.Value;
     }
 
     private bool CanSpawn(EnemySlot record) =>

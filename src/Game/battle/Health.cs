@@ -23,10 +23,10 @@ public sealed class Health : Component
         HealthChanged?.Invoke();
     }
 
-    /// <summary>Takes <paramref name="amount"/> off and returns the hit points left.</summary>
+    /// <summary>Takes <paramref name="amount"/> off and returns the hit points left; a blow never heals.</summary>
     public float Damage(float amount)
     {
-        CurrentHP -= amount;
+        CurrentHP -= MathF.Max(0f, amount);
         HealthChanged?.Invoke();
         return CurrentHP;
     }

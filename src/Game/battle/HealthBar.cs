@@ -42,7 +42,8 @@ public sealed class HealthBar : Component
 
     private void OnHealthChanged()
     {
-        var ratio = Health.CurrentHP / Health.MaxHP;
+        // A unit made with no hit points (a boss facing an empty board) has an empty bar, not 0 / 0.
+        var ratio = Health.MaxHP > 0f ? Health.CurrentHP / Health.MaxHP : 0f;
         SetAlpha(ratio == 0f || ratio == 1f ? 0f : 1f);
         if (Foreground is not null) Foreground.FillAmount = ratio;
     }

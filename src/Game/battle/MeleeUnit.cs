@@ -57,8 +57,13 @@ public sealed class MeleeUnit : Component, ITriggerEnterHandler
 
     private void OnBattleStarted()
     {
-        controller.CrossFade("Run");
-        if (controller.Target is not null) controller.SetDestination(controller.Target.Transform.Position);
+        // A foe already within reach when the target was chosen is being struck: no run to it.
+        if (!IsAttacking)
+        {
+            controller.CrossFade("Run");
+            if (controller.Target is not null) controller.SetDestination(controller.Target.Transform.Position);
+        }
+
         controller.SetAnimatorFloat("AttackOffset", Rng.Range(0f, 0.25f));
     }
 

@@ -2,8 +2,11 @@ using System.Numerics;
 
 namespace MergeArena.Game;
 
-/// <summary>An arrow: flies to the aimed point in 0.25 s and hits whatever its shooter targets on arrival.</summary>
-public sealed class RangedProjectile : Component
+/// <summary>
+/// An arrow: flies to the aimed point in 0.25 s and hits whatever its shooter targets on arrival.
+/// Arrows come from the game pool and go back to it, so a long battle makes none.
+/// </summary>
+public sealed class RangedProjectile : PoolableObject
 {
     private const float FlightTime = 0.25f;
     private RangedUnit? _owner;
@@ -30,10 +33,18 @@ public sealed class RangedProjectile : Component
         if (away.LengthSquared() > 0f) Transform.Rotation = MathX.LookRotation(away);
     }
 
+    public override void OnDespawned()
+    {
+        base.OnDespawned();
+        active = false;
+        _owner = null;
+    }
+
     // The shooter may have died meanwhile; its data still counts for the hit.
     private void Arrive()
     {
         if (_owner is not null) _owner.OnHittingTarget();
-        SceneObject.Destroy();
+        var pool = GamePool.Instance;
+        if (!pool.IsAlive() || !pool.Despawn(SceneObject)) SceneObject.Destroy();
     }
 }

@@ -56,7 +56,9 @@ public sealed class RangedUnit : Component, ITriggerEnterHandler, IAnimationEven
     {
         if (controller.IsDead || controller.Target is null || ProjectileTemplate is null) return;
         var from = ProjectileSpawn is null ? Transform.Position : ProjectileSpawn.Position;
-        var arrow = Templates.Instantiate(ProjectileTemplate, from, System.Numerics.Quaternion.Identity);
+        var pool = GamePool.Instance;
+        var arrow = pool.IsAlive() ? pool.Spawn(ProjectileTemplate.Name, from, System.Numerics.Vector3.Zero) : null;
+        arrow ??= Templates.Instantiate(ProjectileTemplate, from, System.Numerics.Quaternion.Identity);
         arrow.GetComponent<RangedProjectile>()?.Initialize(this, controller.Target.Transform.Position);
     }
 

@@ -15,8 +15,14 @@ public sealed partial class UnitController : Component
     private Action? _onBattleStart;
     private Action<bool>? _onBattleEnd;
 
+    private readonly ActionListeners _deathListeners = new();
+
     /// <summary>Raised once when the unit dies in battle.</summary>
-    public event Action? OnDeath;
+    public event Action? OnDeath
+    {
+        add => _deathListeners.Add(value);
+        remove => _deathListeners.Remove(value);
+    }
 
     public event Action? OnTargetChanged;
 
@@ -35,8 +41,8 @@ public sealed partial class UnitController : Component
     public int Level;
 
     /// <summary>Display name for dialogs and the collection screens.</summary>
-    public new string Name = "";
-    public string Surname = "";
+    public new GameText Name = GameText.Empty;
+    public GameText Surname = GameText.Empty;
 
     /// <summary>The icon's sprite name.</summary>
     public string Sprite = "";
@@ -129,7 +135,7 @@ public sealed partial class UnitController : Component
     /// <summary>Money for a hit on an enemy: at least 1, more for stronger dealers.</summary>
     public static long HitMoney(int dealerLevel, float damage, float moneyMultiplier)
     {
-        var money = (long)MathF.Ceiling((dealerLevel * 0.5f + 1f) * damage * moneyMultiplier);
+        var money = MoneyMath.FromSingle(MathF.Ceiling((dealerLevel * 0.5f + 1f) * damage * moneyMultiplier));
         return Math.Max(money, 1L);
     }
 
@@ -140,7 +146,7 @@ public sealed partial class UnitController : Component
         SpawnEffect(PlayerSide ? "AllyKilled" : "EnemyKilled");
         var battle = BattleMgr.Instance;
         if (battle.IsAlive()) battle.OnUnitDied(this);
-        OnDeath?.Invoke();
+        _deathListeners.Raise();
         SceneObject.Destroy();
     }
 
@@ -168,7 +174,7 @@ public sealed partial class UnitController : Component
     {
         var money = HitMoney(dealer.Level, damage, moneyMultiplier);
         var purse = MoneyMgr.Instance;
-        if (purse.IsAlive()) purse.MoneyCollectedThisRound += money;
+        if (purse.IsAlive()) purse.MoneyCollectedThisRound = MoneyMath.Add(purse.MoneyCollectedThisRound, money);
         var pool = GamePool.Instance;
         if (!pool.IsAlive()) return;
         var label = pool.Spawn("HitMoneyEffect", Transform.Position, Vector3.Zero);

@@ -6,10 +6,6 @@ namespace MergeArena.Game;
 /// </summary>
 public sealed partial class SpawnPawn : Component
 {
-    public const string NO_ROOM_TEXT = "位置不足!";
-    public const string NO_MONEY_TEXT = "金币不足!";
-    public const string BACKPACK_HINT_TEXT = "Store units in backpack!";
-
     private Action? _onVideoReward;
     private Action? _onLevelLoaded;
     private Action? _onLevelStart;
@@ -117,13 +113,13 @@ public sealed partial class SpawnPawn : Component
 
         if (!SlotAvailable())
         {
-            Fail(NO_ROOM_TEXT);
+            Fail(GameTexts.NotEnoughRoom);
             return;
         }
 
         if (Storage.Money < BuyCost)
         {
-            Fail(NO_MONEY_TEXT);
+            Fail(GameTexts.NotEnoughCoins);
             return;
         }
 
@@ -138,7 +134,7 @@ public sealed partial class SpawnPawn : Component
         var dragDrop = DragDrop.Instance;
         if (dragDrop.IsAlive() && dragDrop.IsBoardUnmergable())
         {
-            GMgr.AnimateTxt(BACKPACK_HINT_TEXT, GMgr.ScreenCentre);
+            GMgr.AnimateTxt(Texts.Get(GameTexts.StoreUnitsInBackpack), GMgr.ScreenCentre);
             OpenBackpack();
         }
 
@@ -175,9 +171,9 @@ public sealed partial class SpawnPawn : Component
         else prices.OnBuyMeleeClicked(true);
     }
 
-    private static void Fail(string message)
+    private static void Fail(GameText message)
     {
-        GMgr.AnimateTxt(message, GMgr.ScreenCentre);
+        GMgr.AnimateTxt(Texts.Get(message), GMgr.ScreenCentre);
         AudioManager.PlayFx(FxType.PURCHASEFAIL, FxPlayMode.FRAME, 0.6f, 1f);
     }
 

@@ -20,6 +20,9 @@ public sealed class DeveloperTools : Component
 
     static DeveloperTools() => StaticState.Register(() => DebugMode = false);
 
+    /// <summary>Developer mode or the development set-up: the runs that allow testers' shortcuts and a forced level.</summary>
+    public static bool IsDeveloperRun => DebugMode || PlatformUtils.IsEditorPlatform();
+
     public void ToggleButtonsWrapper()
     {
         if (buttonsWrapper.IsAlive()) buttonsWrapper.SetActive(!buttonsWrapper.ActiveSelf);

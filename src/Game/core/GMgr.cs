@@ -13,21 +13,63 @@ public sealed partial class GMgr : SceneSingleton<GMgr>
 
     static GMgr() => StaticState.Register(ResetStatics);
 
+    private static readonly ActionListeners _levelLoadingListeners = new();
+
     /// <summary>Raised first at every level start.</summary>
-    public static event Action? LevelLoadingEvent;
+    public static event Action? LevelLoadingEvent
+    {
+        add => _levelLoadingListeners.Add(value);
+        remove => _levelLoadingListeners.Remove(value);
+    }
 
-    public static event Action? OnLevelLoaded;
+    private static readonly ActionListeners _levelLoadedListeners = new();
 
-    public static event Action? OnLevelStart;
+    public static event Action? OnLevelLoaded
+    {
+        add => _levelLoadedListeners.Add(value);
+        remove => _levelLoadedListeners.Remove(value);
+    }
 
-    public static event Action? OnBeforeBattleStart;
+    private static readonly ActionListeners _levelStartListeners = new();
 
-    public static event Action? OnBattleStart;
+    public static event Action? OnLevelStart
+    {
+        add => _levelStartListeners.Add(value);
+        remove => _levelStartListeners.Remove(value);
+    }
 
-    public static event Action? OnLevelEnd;
+    private static readonly ActionListeners _beforeBattleStartListeners = new();
+
+    public static event Action? OnBeforeBattleStart
+    {
+        add => _beforeBattleStartListeners.Add(value);
+        remove => _beforeBattleStartListeners.Remove(value);
+    }
+
+    private static readonly ActionListeners _battleStartListeners = new();
+
+    public static event Action? OnBattleStart
+    {
+        add => _battleStartListeners.Add(value);
+        remove => _battleStartListeners.Remove(value);
+    }
+
+    private static readonly ActionListeners _levelEndListeners = new();
+
+    public static event Action? OnLevelEnd
+    {
+        add => _levelEndListeners.Add(value);
+        remove => _levelEndListeners.Remove(value);
+    }
+
+    private static readonly ActionListeners<bool> _battleEndListeners = new();
 
     /// <summary>The argument is true when the player won.</summary>
-    public static event Action<bool>? OnBattleEnd;
+    public static event Action<bool>? OnBattleEnd
+    {
+        add => _battleEndListeners.Add(value);
+        remove => _battleEndListeners.Remove(value);
+    }
 
     /// <summary>True from the battle button until the level is completed or failed.</summary>
     public bool IsDuringFight { get; set; }
@@ -55,14 +97,15 @@ public sealed partial class GMgr : SceneSingleton<GMgr>
     {
         base.Awake();
         if (Instance != this) return;
-        if (PlatformUtils.IsEditorPlatform() && DEBUG_LEVEL_TOTAL_ENABLED) Storage.LevelTotal.Value = DEBUG_LEVEL_TOTAL;
+        if (DeveloperTools.IsDeveloperRun && DEBUG_LEVEL_TOTAL_ENABLED) Storage.LevelTotal.Value = DEBUG_LEVEL_TOTAL;
         if (LoadingCanvas.Instance.IsAlive()) LoadingCanvas.Instance.SceneObject.Destroy();
         if (PlatformUtils.IsEditorPlatform()) Logs.DEBUG = true;
-        if (PlatformUtils.IsEditorPlatform() || DeveloperTools.DebugMode) Storage.Money += 9_999_000;
+        if (PlatformUtils.IsEditorPlatform() || DeveloperTools.DebugMode) Storage.AddMoney(9_999_000);
         OnBattleStart += OnBattleStarted;
         OnLevelEnd += OnLevelEnded;
         OnLevelLoaded += OnLevelWasLoaded;
         Storage.SkinUnlockedHelmet[0] = true;
+        StoredSwitches.Write(GamePlatform.Settings);
     }
 
     protected override void OnDestroy()
@@ -75,8 +118,8 @@ public sealed partial class GMgr : SceneSingleton<GMgr>
     /// <summary>The battle button.</summary>
     public void OnBattleButtonClicked()
     {
-        OnBeforeBattleStart?.Invoke();
-        OnBattleStart?.Invoke();
+        _beforeBattleStartListeners.Raise();
+        _battleStartListeners.Raise();
         IsDuringFight = true;
         LaunchFlyingDragon();
     }
@@ -90,8 +133,8 @@ public sealed partial class GMgr : SceneSingleton<GMgr>
         else if (level == 5) BrimelTracking.LevelAchieved6();
         else if (level == 1) BrimelTracking.LevelAchieved2();
         Storage.KeyBubbleAlreadyShownOnThisLevel.Value = false;
-        OnLevelEnd?.Invoke();
-        OnBattleEnd?.Invoke(true);
+        _levelEndListeners.Raise();
+        _battleEndListeners.Raise(true);
         StartRoutine(After(1f, () => RewardStep()));
         VibrationMgr.VibrateTransient(0.2f, 0.2f);
         AudioManager.PlayFx(FxType.BATTLEEND, FxPlayMode.FRAME, 0.6f, 1f);
@@ -106,8 +149,8 @@ public sealed partial class GMgr : SceneSingleton<GMgr>
     {
         AudioManager.PlayFx(FxType.FAIL, FxPlayMode.FRAME, 1f, 1f);
         GamePlatform.Analytics.ProgressionEvent(ProgressionStatus.Fail, "world1", "stage1", Storage.LevelTotal.Value.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        OnLevelEnd?.Invoke();
-        OnBattleEnd?.Invoke(false);
+        _levelEndListeners.Raise();
+        _battleEndListeners.Raise(false);
         VibrationMgr.Vibrate(VibrationType.Failure);
         StartRoutine(After(1f, () => ShowLostLevelDialog()));
         IsDuringFight = false;
@@ -145,14 +188,14 @@ public sealed partial class GMgr : SceneSingleton<GMgr>
         VibrationMgr.VibrateTransient(0.2f, 0.2f);
     }
 
-    public void Add2000Money() => Storage.Money += 2000;
+    public void Add2000Money() => Storage.AddMoney(2000);
 
     /// <summary>Raises the three level-start events in their order.</summary>
     internal static void RaiseLevelStart()
     {
-        LevelLoadingEvent?.Invoke();
-        OnLevelLoaded?.Invoke();
-        OnLevelStart?.Invoke();
+        _levelLoadingListeners.Raise();
+        _levelLoadedListeners.Raise();
+        _levelStartListeners.Raise();
     }
 
     private static IEnumerator<Wait> After(float seconds, Action action)
@@ -193,13 +236,13 @@ public sealed partial class GMgr : SceneSingleton<GMgr>
     private static void ResetStatics()
     {
         nextHitVibration = 0;
-        LevelLoadingEvent = null;
-        OnLevelLoaded = null;
-        OnLevelStart = null;
-        OnBeforeBattleStart = null;
-        OnBattleStart = null;
-        OnLevelEnd = null;
-        OnBattleEnd = null;
+        _levelLoadingListeners.Clear();
+        _levelLoadedListeners.Clear();
+        _levelStartListeners.Clear();
+        _beforeBattleStartListeners.Clear();
+        _battleStartListeners.Clear();
+        _levelEndListeners.Clear();
+        _battleEndListeners.Clear();
     }
 
     // The seams below are filled by the screens and the level-cycle pieces of the game (partial declarations).

@@ -1,6 +1,6 @@
 namespace MergeArena.Game;
 
-/// <summary>In the development set-up, can start the game from a chosen level.</summary>
+/// <summary>In a developer run, can start the game from a chosen level (--level).</summary>
 public sealed class LevelManager : SceneSingleton<LevelManager>
 {
     public bool StartFromSpecificLevelIndex;
@@ -9,7 +9,7 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
     protected override void Awake()
     {
         base.Awake();
-        if (IsDestroyed || !PlatformUtils.IsEditorPlatform() || !StartFromSpecificLevelIndex) return;
+        if (IsDestroyed || !DeveloperTools.IsDeveloperRun || !StartFromSpecificLevelIndex) return;
         Storage.LevelIndex.Value = specificLevelIndex;
         Storage.LevelTotal.Value = specificLevelIndex + 1;
     }

@@ -20,11 +20,16 @@ public static class Storage
 
     public static readonly IntProperty BossIndex = new("BossIndex", 0);
     public static readonly DateTimeProperty PreviousAppCameBackTime = new("PreviousAppCameBackTime", default);
+
+    /// <summary>When the game was last left (it lost the focus, went to the background or quit); never in older saves.</summary>
+    public static readonly DateTimeProperty AppLeftTime = new("AppLeftTime", default);
     public static readonly IntProperty RateUsPreviousShowDay = new("RateUsPreviousShowDay", -1);
     public static readonly BoolProperty RateUsCompleted = new("RateUsCompleted", false);
     public static readonly BoolProperty AB_FlyingDragonEnabled = new("AB_FlyingDragonEnabled", false);
     public static readonly BoolProperty SoundEnabled = new("sound_enabled", true);
     public static readonly BoolProperty VibrationEnabled = new("vibration_enabled", true);
+    /// <summary>The player's language ("en", "zh"); empty until the player picks one, so the system's applies.</summary>
+    public static readonly StringProperty Language = new("language", "");
     public static readonly IntProperty EveryDayGift_DayNumber = new("EveryDayGift_DayNumber", 0);
     public static readonly IntProperty EveryDayGift_PreviousDayClaimed = new("EveryDayGift_PreviousDayClaimed", -1);
     public static readonly IntProperty EveryDayGift_UnlockedGifts = new("EveryDayGift_UnlockedGifts", 0);
@@ -52,25 +57,46 @@ public static class Storage
 
     static Storage() => StaticState.Register(ClearListeners);
 
+    private static readonly ActionListeners _storageMoneyChangedListeners = new();
+
     /// <summary>Raised after every write of <see cref="Money"/>, once the new balance is stored.</summary>
-    public static event Action? OnStorageMoneyChanged;
+    public static event Action? OnStorageMoneyChanged
+    {
+        add => _storageMoneyChangedListeners.Add(value);
+        remove => _storageMoneyChangedListeners.Remove(value);
+    }
+
+    private static readonly ActionListeners _keysChangedListeners = new();
 
     /// <summary>Raised after every write of <see cref="Keys"/>, once the new count is stored.</summary>
-    public static event Action? OnKeysChanged;
+    public static event Action? OnKeysChanged
+    {
+        add => _keysChangedListeners.Add(value);
+        remove => _keysChangedListeners.Remove(value);
+    }
+
+    private static readonly ActionListeners _selectedSkinHelmetChangedListeners = new();
 
     /// <summary>Raised after every write of <see cref="SkinSelectedHelmet"/>, once the new id is stored.</summary>
-    public static event Action? OnSelectedSkinHelmetChanged;
+    public static event Action? OnSelectedSkinHelmetChanged
+    {
+        add => _selectedSkinHelmetChangedListeners.Add(value);
+        remove => _selectedSkinHelmetChangedListeners.Remove(value);
+    }
 
-    /// <summary>The money balance. No clamping: spenders check the balance first.</summary>
+    /// <summary>The money balance, never below 0 (spenders check the balance first). Earnings go through <see cref="AddMoney"/>.</summary>
     public static long Money
     {
         get => _Money.Value;
         set
         {
-            _Money.Value = value;
-            OnStorageMoneyChanged?.Invoke();
+            _Money.Value = Math.Max(0L, value);
+            _storageMoneyChangedListeners.Raise();
         }
     }
+
+    /// <summary>Adds earnings to the balance; a balance at the largest amount stays there.</summary>
+    public static void AddMoney(long amount) => Money = MoneyMath.Add(Money, amount);
 
     /// <summary>The chest keys held.</summary>
     public static int Keys
@@ -79,7 +105,7 @@ public static class Storage
         set
         {
             _Keys.Value = value;
-            OnKeysChanged?.Invoke();
+            _keysChangedListeners.Raise();
         }
     }
 
@@ -90,7 +116,7 @@ public static class Storage
         set
         {
             _SkinSelectedHelmet.Value = value;
-            OnSelectedSkinHelmetChanged?.Invoke();
+            _selectedSkinHelmetChangedListeners.Raise();
         }
     }
 
@@ -113,9 +139,9 @@ public static class Storage
 
     private static void ClearListeners()
     {
-        OnStorageMoneyChanged = null;
-        OnKeysChanged = null;
-        OnSelectedSkinHelmetChanged = null;
+        _storageMoneyChangedListeners.Clear();
+        _keysChangedListeners.Clear();
+        _selectedSkinHelmetChangedListeners.Clear();
     }
 
     /// <summary>The result of a skin draw.</summary>

@@ -40,14 +40,20 @@ public static class GamePlatform
 
     public static RuntimePlatform Platform { get; set; }
 
-    /// <summary>The development set-up: debug logging, forced level, short timers, regenerated enemies.</summary>
+    /// <summary>The development set-up: testers' keys, debug logging, short timers, regenerated enemies.</summary>
     public static bool IsEditor { get; set; }
 
     /// <summary>Developer mode was asked for on the command line.</summary>
     public static bool DeveloperModeRequested { get; set; }
 
+    /// <summary>The level a developer run starts at (--level), or null for the stored level.</summary>
+    public static int? StartLevel { get; set; }
+
     /// <summary>The platform has a keyboard (developer keys are read).</summary>
     public static bool HasKeyboard { get; set; } = true;
+
+    /// <summary>The system's locale as the machine names it ("zh_CN.UTF-8", "zh-CN", "en-US"); empty when unknown.</summary>
+    public static string SystemLocale { get; set; } = "";
 
     /// <summary>The folder of the save data, logs and the analytics log; null in tests that write no files.</summary>
     public static string? DataFolder { get; set; }
@@ -90,7 +96,9 @@ public static class GamePlatform
         Platform = OperatingSystem.IsWindows() ? RuntimePlatform.Windows : OperatingSystem.IsMacOS() ? RuntimePlatform.Mac : RuntimePlatform.Linux;
         IsEditor = false;
         DeveloperModeRequested = false;
+        StartLevel = null;
         HasKeyboard = true;
+        SystemLocale = "";
         DataFolder = null;
         Links = new NoWebLinks();
         Network = new AlwaysReachable();

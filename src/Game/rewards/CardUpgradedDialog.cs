@@ -27,6 +27,7 @@ public sealed class CardUpgradedDialog : RewardedVideoDialog
     private int upgradUnitIndex;
     private int upgradeLevel;
     private Sequence seq;
+    private (UnitType Type, int Level)? shownModel;
     private bool finished;
     private bool doubled;
 
@@ -36,13 +37,11 @@ public sealed class CardUpgradedDialog : RewardedVideoDialog
 
     public override DialogAnimationType GetAnimationType() => DialogAnimationType.FADE;
 
+    protected internal override ButtonBase? EscapeButton => noThanksButton;
+
     public override float AnimationInTime() => 0.01f;
 
     public override float AnimationOutTime() => 0.01f;
-
-    public static string PowerText(int percent) => "力 +" + percent + "%";
-
-    public static string HealthText(int percent) => "血 +" + percent + "%";
 
     public void Initialize(UnitType unitType, int unitIndex, int upgradeLevel)
     {
@@ -50,14 +49,15 @@ public sealed class CardUpgradedDialog : RewardedVideoDialog
         upgradUnitIndex = unitIndex;
         this.upgradeLevel = upgradeLevel;
         var template = BattleMgr.Instance.IsAlive() ? BattleMgr.Instance.GetUnit(unitType, unitIndex, playerSide: true) : null;
-        var name = template.IsAlive() ? template.Name : "";
-        if (unitName.IsAlive()) unitName.Value = name;
-        if (Name.IsAlive()) Name.Value = name;
-        if (newUnitText.IsAlive()) newUnitText.Value = unitType == UnitType.Ranged ? "Archer\nUpgraded" : "Dragon\nUpgraded";
+        var name = template.IsAlive() ? template.Name : GameText.Empty;
+        if (unitName.IsAlive()) unitName.Show(name);
+        if (Name.IsAlive()) Name.Show(name);
+        if (newUnitText.IsAlive()) newUnitText.Show(unitType == UnitType.Ranged ? GameTexts.ArcherUpgraded : GameTexts.DragonUpgraded);
         if (PowerSlider.IsAlive()) PowerSlider.NormalizedValue = 0;
         if (EarningsSlider.IsAlive()) EarningsSlider.NormalizedValue = 0;
         SetTexts(20 * upgradeLevel - 20, 20 * upgradeLevel);
         if (image.IsAlive()) image.Sprite = template.IsAlive() && template.Sprite.Length > 0 ? template.Sprite : NewWeaponDialog.UnitPortrait(unitType, unitIndex);
+        shownModel = (unitType, unitIndex);
         var stage = NewUnitRender.Instance;
         if (stage.IsAlive()) stage.ActivateUnit(unitType, unitIndex);
         if (noThanksButton.IsAlive()) noThanksButton.SceneObject.SetActive(false);
@@ -82,6 +82,7 @@ public sealed class CardUpgradedDialog : RewardedVideoDialog
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        NewUnitRender.PutAway(shownModel);
         seq.Kill();
         if (glow1.IsAlive()) Tweens.Kill(glow1);
         if (glow2.IsAlive()) Tweens.Kill(glow2);
@@ -150,8 +151,8 @@ public sealed class CardUpgradedDialog : RewardedVideoDialog
 
     private void SetTexts(int power, int health)
     {
-        if (powerPercentageText.IsAlive()) powerPercentageText.Value = PowerText(power);
-        if (earningsPercentageText.IsAlive()) earningsPercentageText.Value = HealthText(health);
+        if (powerPercentageText.IsAlive()) powerPercentageText.Show(GameTexts.PowerBonus, power);
+        if (earningsPercentageText.IsAlive()) earningsPercentageText.Show(GameTexts.HealthBonus, health);
     }
 
     private void HideButtons()

@@ -26,6 +26,22 @@ public class BattleBehaviourTests
     }
 
     [Fact]
+    public void A_melee_unit_that_starts_within_reach_of_its_foe_strikes_it()
+    {
+        using var world = BattleWorld.Start(withEnemyArmy: false);
+        var striker = world.Place(true, UnitType.Melee, 0, 0, 0);
+        var foe = world.Place(false, UnitType.Melee, 9, 0, 0.6f);
+        BattleWorld.Still(foe);
+        world.Step();
+
+        world.Fight();
+        world.Test.RunSeconds(3f);
+
+        Assert.Same(foe, striker.Target);
+        Assert.True(foe.Health.CurrentHP < foe.Health.MaxHP, "The striker never struck the foe standing within its reach.");
+    }
+
+    [Fact]
     public void An_arrow_whose_target_dies_in_flight_hits_the_shooter_s_next_target()
     {
         using var world = BattleWorld.Start(withEnemyArmy: false);

@@ -30,7 +30,7 @@ public class BossTests
     [InlineData(14, 1, 8.55f)]
     [InlineData(6, 0, 4.2f)]
     [InlineData(22, 20, 0f)]
-    [InlineData(22, 22, -1.38f)]
+    [InlineData(22, 25, 0f)]
     public void Boss_damage_follows_the_level_and_softens_with_each_loss(int L, int losses, float baseDamage)
     {
         var (world, boss) = BossLevel(L, losses);
@@ -43,6 +43,22 @@ public class BossTests
         Assert.Equal(baseDamage, boss.BaseDamage.Value, 4);
         Assert.Equal(baseDamage * 2, boss.Damage, 3); // the first boss is of level 1
         Assert.Equal(BattleBalance.EnemyMeleeDamage, ordinary.Damage);
+    }
+
+    [Fact]
+    public void Past_twenty_losses_the_boss_keeps_no_strength_and_its_blows_never_heal()
+    {
+        var (world, boss) = BossLevel(22, losses: 25);
+        using var _ = world;
+        var hero = world.Place(true, UnitType.Melee, 0, 0, 0);
+        world.Battle.GetAllLivingUnits();
+
+        boss.GetComponent<Boss>()!.InitializeStats();
+        Assert.Equal(0f, boss.Health.MaxHP);
+        var hp = hero.Health.CurrentHP;
+        hero.OnBeingHit(boss, boss.Damage, 1f);
+        hero.OnBeingHit(boss, -5f, 1f);
+        Assert.Equal(hp, hero.Health.CurrentHP);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public class ContentTests
             {
                 var unit = world.Battle.GetUnit(type, level, playerSide)!;
                 Assert.Equal(UnitNames.Sprite(type, level), unit.Sprite);
-                Assert.NotEmpty(unit.Name);
+                Assert.False(unit.Name.IsEmpty);
                 Assert.Equal(MathF.Pow(1.06f, level), unit.Transform.LocalScale.X, 4);
                 Assert.True(unit.Renderers.Count >= previousParts);
                 previousParts = unit.Renderers.Count;

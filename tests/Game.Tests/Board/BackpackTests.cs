@@ -17,9 +17,9 @@ public sealed class BackpackTests
     [InlineData("M0 R0 M1", "", "touch 1", "", "M0 -- M1", "0:R0")]
     [InlineData("M0 R0 M1", "1:M5", "touch 2", "", "M0 R0", "0:M1 1:M5")]
     [InlineData("M0 -- M1", "0:R4", "entry 0", "", "M0 R4 M1", "")]
-    [InlineData("-- M3", "", "touch 1", BackpackTexts.LAST_UNIT, "-- M3", "")]
-    [InlineData("M0 R0", FullBackpack, "touch 0", BackpackTexts.BACKPACK_FULL, "M0 R0", FullBackpack)]
-    [InlineData(FullBoard, "3:R8", "entry 3", BackpackTexts.BOARD_FULL, FullBoard, "3:R8")]
+    [InlineData("-- M3", "", "touch 1", "You can't hide your last unit", "-- M3", "")]
+    [InlineData("M0 R0", FullBackpack, "touch 0", "Your backpack is full", "M0 R0", FullBackpack)]
+    [InlineData(FullBoard, "3:R8", "entry 3", "Board is full!", FullBoard, "3:R8")]
     public void A_touched_unit_goes_into_the_first_free_entry_and_a_touched_entry_comes_back_to_the_first_free_slot(
         string board, string backpack, string action, string message, string boardAfter, string backpackAfter)
     {

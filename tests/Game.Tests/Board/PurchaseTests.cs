@@ -56,7 +56,7 @@ public sealed class PurchaseTests
         using var world = BoardWorld.Start();
         Storage.Money = world.Board.Purchases.RangedCost - 1;
         world.Click("SpawnRanged");
-        Assert.Equal(SpawnPawn.NO_MONEY_TEXT, world.Message);
+        Assert.Equal(Texts.Get(GameTexts.NotEnoughCoins), world.Message);
         Assert.Equal(1, world.Played(FxType.PURCHASEFAIL));
         Assert.All(world.Contents(), c => Assert.Null(c));
 
@@ -73,7 +73,7 @@ public sealed class PurchaseTests
         Assert.Equal(15, bought);
         world.Game.RunSeconds(0.25f);
         world.Click("SpawnMelee");
-        Assert.Equal(SpawnPawn.NO_ROOM_TEXT, world.Message);
+        Assert.Equal(Texts.Get(GameTexts.NotEnoughRoom), world.Message);
         Assert.Equal(money, Storage.Money);
         Assert.Equal(bought, world.Board.Purchases.TotalBoughtPPrefs());
         Assert.Equal(2, world.Played(FxType.PURCHASEFAIL));
@@ -139,7 +139,7 @@ public sealed class PurchaseTests
         world.Game.Step();
         world.Click("SpawnMelee");
         Assert.Equal((UnitType.Melee, 0), world.Contents()[0]);
-        Assert.Equal(SpawnPawn.BACKPACK_HINT_TEXT, world.Message);
+        Assert.Equal(Texts.Get(GameTexts.StoreUnitsInBackpack), world.Message);
 
         // The backpack opens by itself, long before its button is unlocked, and the button shows so it can close again.
         Assert.True(BackpackMgr.Instance!.BackpackOpened());

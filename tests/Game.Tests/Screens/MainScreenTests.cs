@@ -16,7 +16,7 @@ public sealed class MainScreenTests
         f.StartLevel();
 
         // 1. First battle ever: the hand points at the battle button, the buy buttons are hidden.
-        Assert.Equal("关 1", f.Game.Find("LevelCaption").GetComponent<Text>()!.Value);
+        Assert.Equal("Level 1", f.Game.Find("LevelCaption").GetComponent<Text>()!.Value);
         Assert.True(screen.SpawnTutorialActive);
         Assert.False(Shown(f, "SpawnMelee"));
         Assert.False(Shown(f, "SpawnRanged"));

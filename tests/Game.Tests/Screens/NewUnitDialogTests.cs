@@ -31,6 +31,8 @@ public sealed class NewUnitDialogTests
         f.Game.RunSeconds(0.2f);
         Assert.False(dialog.IsAlive());
         Assert.False(DialogMgr.Instance.AreThereActiveDialogs);
+        // The stage stands among the armies: its model goes with the dialog.
+        Assert.DoesNotContain(stage.rangedUnits.Concat(stage.meleeUnits), m => m.ActiveSelf);
     }
 
     [Fact]

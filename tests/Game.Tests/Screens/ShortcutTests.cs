@@ -5,19 +5,56 @@ namespace MergeArena.Game.Tests.Screens;
 
 public sealed class ShortcutTests
 {
-    [Fact]
-    public void M_adds_three_melee_prices_and_H_offers_the_money_dragon_s_test_reward()
+    public enum Run
     {
-        using var f = MainSceneFixture.Start();
-        var money = Storage.Money;
-        f.Game.Input.TapKey(Key.M);
-        f.Game.Step();
-        Assert.Equal(money + 3 * PurchaseMgr.Instance!.MeleeCost, Storage.Money);
+        Plain,
+        Developer,
+        Editor,
+    }
 
-        f.Game.Input.TapKey(Key.H);
+    private static MainSceneFixture Start(Run run) => MainSceneFixture.StartUp(before: () =>
+    {
+        GamePlatform.DeveloperModeRequested = run == Run.Developer;
+        GamePlatform.IsEditor = run == Run.Editor;
+    });
+
+    private static void Tap(MainSceneFixture f, Key key)
+    {
+        f.Game.Input.TapKey(key);
         f.Game.Step();
+    }
+
+    [Theory]
+    [InlineData(Run.Developer)]
+    [InlineData(Run.Editor)]
+    public void In_a_developer_run_M_adds_three_melee_prices_Q_adds_500_and_H_offers_the_dragon_s_test_reward(Run run)
+    {
+        using var f = Start(run);
+        var money = Storage.Money;
+        Tap(f, Key.M);
+        Assert.Equal(money + 3 * PurchaseMgr.Instance!.MeleeCost, Storage.Money);
+        Tap(f, Key.Q);
+        Assert.Equal(money + 3 * PurchaseMgr.Instance.MeleeCost + 500, Storage.Money);
+
+        Tap(f, Key.H);
         var dialog = f.Dialog<FlyingDragonEarningsDialog>();
         Assert.NotNull(dialog);
         Assert.Equal(123123, dialog.AmountToAdd);
+    }
+
+    [Fact]
+    public void A_plain_run_ignores_every_testers_key()
+    {
+        using var f = Start(Run.Plain);
+        var money = Storage.Money;
+        foreach (var key in new[] { Key.M, Key.Q, Key.H, Key.T, Key.W, Key.V })
+        {
+            Tap(f, key);
+            f.Game.RunSeconds(0.5f);
+        }
+
+        Assert.Equal(money, Storage.Money);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(DialogMgr.Instance!.AreThereActiveDialogs);
     }
 }

@@ -73,7 +73,7 @@ public sealed class BackpackEntry : Component
 
     private void Show(UnitController template)
     {
-        if (levelText.IsAlive()) levelText.Value = BackpackTexts.LEVEL_PREFIX + (Level.Value + 1).ToString(CultureInfo.InvariantCulture);
+        if (levelText.IsAlive()) levelText.Show(GameTexts.UnitLevel, Level.Value + 1);
         if (icon.IsAlive()) icon.Sprite = template.Sprite;
     }
 

@@ -70,14 +70,14 @@ public sealed class BackpackMgr : SceneSingleton<BackpackMgr>
         var dragDrop = DragDrop.Instance;
         if (dragDrop.IsAlive() && dragDrop.GetOccupiedSlotsCount() == 1)
         {
-            Fail(BackpackTexts.LAST_UNIT);
+            Fail(GameTexts.LastUnit);
             return;
         }
 
         var entry = FirstFreeEntry();
         if (entry is null)
         {
-            Fail(BackpackTexts.BACKPACK_FULL);
+            Fail(GameTexts.BackpackFull);
             return;
         }
 
@@ -99,7 +99,7 @@ public sealed class BackpackMgr : SceneSingleton<BackpackMgr>
         var slot = board.IsAlive() ? board.GetFreeSlot() : null;
         if (slot is null)
         {
-            Fail(BackpackTexts.BOARD_FULL);
+            Fail(GameTexts.BoardFull);
             return;
         }
 
@@ -185,9 +185,9 @@ public sealed class BackpackMgr : SceneSingleton<BackpackMgr>
         if (screen.IsAlive()) screen.RefreshBackpackButton();
     }
 
-    private static void Fail(string message)
+    private static void Fail(GameText message)
     {
-        GMgr.AnimateTxt(message, GMgr.ScreenCentre);
+        GMgr.AnimateTxt(Texts.Get(message), GMgr.ScreenCentre);
         AudioManager.PlayFx(FxType.PURCHASEFAIL, FxPlayMode.FRAME, 0.6f, 1f);
     }
 }

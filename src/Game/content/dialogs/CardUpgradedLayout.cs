@@ -5,7 +5,7 @@ public static class CardUpgradedLayout
 {
     public static UiSpec Build() =>
         Ui.Node("CardUpgradedDialog").Fill().With<CardUpgradedDialog>().Bind<CardUpgradedDialog>(Wire)[
-            Ui.Label("NewUnitText", "Dragon\nUpgraded", 110, GameColors.Money, 1000).At(0, 640).Size(1000, 300),
+            Ui.Label("NewUnitText", GameTexts.DragonUpgraded, 110, GameColors.Money, 1000).At(0, 640).Size(1000, 300),
             Ui.Node("Portrait").At(0, 240).Size(600, 600)[
                 Ui.Icon("Glow2", "star", 640, GameColors.Money with { A = 0.45f }),
                 Ui.Icon("Glow1", "star", 520, Color.White with { A = 0.5f }),
@@ -18,10 +18,10 @@ public static class CardUpgradedLayout
             Ui.Button("CardDoubleButton", 620, 170, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton)).At(0, -580)
                 .OnClick<CardUpgradedDialog>(d => d.DoubleClicked())[
                 Ui.Icon("Video", "play", 100).At(-200, 0),
-                Ui.Label("Label", "UPGRADE x2", 70, Color.White, 400).At(60, 0)],
+                Ui.Label("Label", GameTexts.UpgradeX2, 70, Color.White, 400).At(60, 0)],
             DialogParts.PlainButton("CardNoThanksButton", 420, 100).At(0, -730).Hidden()
                 .OnClick<CardUpgradedDialog>(d => d.FinishDialog())[
-                Ui.Label("NoThanksText", "No thanks", 62, Color.White, 400)]];
+                Ui.Label("NoThanksText", GameTexts.NoThanks, 62, Color.White, 400)]];
 
     private static UiSpec Bar(string name, string icon, Color fill) =>
         Ui.Node(name).Size(780, 90)[

@@ -22,10 +22,10 @@ public static class LevelCompletedLayout
         Ui.Node("LevelCompletedDialog").Fill().With<LevelCompletedDialog>().Bind<LevelCompletedDialog>(Wire)[
             Ui.Node("WrapperPhase1").Fill()[
                 Ui.Node("Headers").At(0, 560).Size(1000, 220)[
-                    Ui.Label("HeaderWin", "VICTORY!", 150, GameColors.Money, 1000),
-                    Ui.Label("HeaderLose", "DEFEAT", 150, GameColors.Danger, 1000).Hidden()],
+                    Ui.Label("HeaderWin", GameTexts.Victory, 150, GameColors.Money, 1000),
+                    Ui.Label("HeaderLose", GameTexts.Defeat, 150, GameColors.Danger, 1000).Hidden()],
                 Ui.Panel("CoinsCard").At(0, 250).Size(820, 330)[
-                    Ui.Label("CoinsTitleText", LevelCompletedDialog.EARNED_TITLE, 64, GameColors.PlayerBlue, 760).At(0, 85),
+                    Ui.Label("CoinsTitleText", GameTexts.YouEarned, 64, GameColors.PlayerBlue, 760).At(0, 85),
                     Ui.Icon("Coin", "coin", 120).At(-230, -50),
                     Ui.Label("CoinsEarnedText", "0", 120, GameColors.Money, 460, TextAlignment.MiddleLeft).At(70, -50)],
                 Ui.Node("WrapperMultiplierNormal").At(0, -40).Size(760, 150)[MultiplierBar()],
@@ -36,7 +36,7 @@ public static class LevelCompletedLayout
                     Ui.Label("XAmountText", "0", 96, Color.White, 360, TextAlignment.MiddleLeft).At(130, 0)],
                 DialogParts.PlainButton("NoThanksButton", 420, 100)
                     .At(0, -480).OnClick<LevelCompletedDialog>(d => d.NoThanksClicked())[
-                    Ui.Label("NoThanksText", "No thanks", 62, Color.White, 400)]],
+                    Ui.Label("NoThanksText", GameTexts.NoThanks, 62, Color.White, 400)]],
             Ui.Panel("CoinsUpperPanel", radius: 55).Anchor(UiAnchor.Top).At(0, -60).Size(480, 110)[
                 Ui.Icon("CoinTarget", "coin", 90).Anchor(UiAnchor.Left).At(20, 0),
                 Ui.Label("CoinsUpperValue", "0", 72, GameColors.Money, 330).At(40, 0)],

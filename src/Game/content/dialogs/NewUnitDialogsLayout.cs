@@ -8,7 +8,7 @@ public static class NewUnitDialogsLayout
             Rays().At(0, 300),
             Ui.Layer("Glow1", GameColors.Money with { A = 0.3f }, radius: 330).Size(660, 660).At(0, 300),
             Ui.Node("Finish").Fill().With<CanvasGroup>()[
-                Ui.Label("NewUnitText", "New Dragon", 120, GameColors.Money, 1000).At(0, 760),
+                Ui.Label("NewUnitText", GameTexts.NewDragon, 120, GameColors.Money, 1000).At(0, 760),
                 Ui.Panel("Ribbon", GameColors.PrimaryButton, radius: 40).Size(700, 130).At(0, -130)[
                     Ui.Label("UnitName", "", 76, Color.White, 660)],
                 Ui.Node("Subtitle").Size(900, 90).At(0, -240)[
@@ -16,18 +16,18 @@ public static class NewUnitDialogsLayout
                 Ui.Panel("Bars").Size(860, 300).At(0, -460)[
                     Ui.Label("Name", "", 50, GameColors.PanelOutline, 800, TextAlignment.MiddleLeft).Anchor(UiAnchor.TopLeft).At(30, -20)
                         .Then(o => o.GetComponent<Text>()!.OutlineWidth = 0),
-                    Bar("Power", "Power", 10),
-                    Bar("Earnings", "Earnings", -95)],
+                    Bar("Power", GameTexts.Power, 10),
+                    Bar("Earnings", GameTexts.Earnings, -95)],
                 Ui.Node("ButtonScaleWrapper").Size(460, 150).At(0, -700)[
                     Ui.Button("ContinueButton", 460, 150, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton))
                         .OnClick<NewWeaponDialog>(d => d.OnContinueClicked())[
-                        Ui.Label("Caption", "CONTINUE", 64, Color.White, 420)]]],
+                        Ui.Label("Caption", GameTexts.Continue, 64, Color.White, 420)]]],
             Ui.Icon("UnitImage", "unit_melee_0", 560).At(0, 300)];
 
     public static UiSpec NewMerge() =>
         Ui.Node("NewMergeDialog").Fill().With<NewMergeDialog>().Bind<NewMergeDialog>(BindNewMerge)[
             Ui.Panel("Card").Size(940, 880)[
-                Ui.Label("Title", "MERGE!", 96, GameColors.Money, 800).Anchor(UiAnchor.Top).At(0, -50),
+                Ui.Label("Title", GameTexts.Merge, 96, GameColors.Money, 800).Anchor(UiAnchor.Top).At(0, -50),
                 Ui.Layer("OldGlow", GameColors.PlayerTeal with { A = 0.25f }, radius: 170).Size(340, 340).At(-230, 40),
                 Ui.Layer("NewGlow", GameColors.Money with { A = 0.35f }, radius: 190).Size(380, 380).At(230, 40),
                 Ui.Icon("OldUnit", "unit_melee_0", 300).At(-230, 40),
@@ -36,7 +36,7 @@ public static class NewUnitDialogsLayout
                 Ui.Node("CloseButtons").Size(420, 140).Anchor(UiAnchor.Bottom).At(0, 50)[
                     Ui.Button("ContinueButton", 420, 140, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton))
                         .OnClick<NewMergeDialog>(d => d.ContinueClicked())[
-                        Ui.Label("Caption", "OK", 64, Color.White, 380)]]]];
+                        Ui.Label("Caption", GameTexts.Ok, 64, Color.White, 380)]]]];
 
     /// <summary>Soft light rays: thin bars crossing at the centre.</summary>
     private static UiSpec Rays()
@@ -47,7 +47,7 @@ public static class NewUnitDialogsLayout
         return rays;
     }
 
-    private static UiSpec Bar(string name, string caption, float y) =>
+    private static UiSpec Bar(string name, GameText caption, float y) =>
         Ui.Node(name).Size(800, 90).At(0, y)[
             Ui.Label("Caption", caption, 46, GameColors.PanelOutline, 260, TextAlignment.MiddleLeft).Anchor(UiAnchor.Left).At(0, 0)
                 .Then(o => o.GetComponent<Text>()!.OutlineWidth = 0),

@@ -19,13 +19,13 @@ public static class RateUsLayout
 
         return Ui.Node("RateUsDialog").Fill().With<RateUsDialog>().Bind<RateUsDialog>(Wire)[
             Ui.Panel("Card").Size(900, 820)[
-                Ui.Label("Title", "Enjoying Merge Arena?", 72, GameColors.PlayerBlue, 820).At(0, 300),
-                Ui.Label("Question", "Rate us!", 60, GameColors.PrimaryButton, 820).At(0, 180),
+                Ui.Label("Title", GameTexts.EnjoyingTheGame, 72, GameColors.PlayerBlue, 820).At(0, 300),
+                Ui.Label("Question", GameTexts.RateUs, 60, GameColors.PrimaryButton, 820).At(0, 180),
                 Ui.Node("Stars").Size(800, 150).At(0, 20)[stars],
                 Ui.Button("RateButton", 480, 150, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton)).At(0, -250)
                     .With<CanvasGroup>(g => g.Alpha = 0.5f)
                     .OnClick<RateUsDialog>(d => d.YesClicked())[
-                    Ui.Label("Label", "RATE", 80, Color.White, 440)],
+                    Ui.Label("Label", GameTexts.Rate, 80, Color.White, 440)],
                 Ui.RoundButton("RateUsClose", "close", 110, GameColors.Danger).Anchor(UiAnchor.TopRight).At(-20, -20)
                     .OnClick<RateUsDialog>(d => d.HideClicked())]];
     }
@@ -38,5 +38,6 @@ public static class RateUsLayout
         d.animatedElements = new List<Transform> { Find("Card/Title"), Find("Card/Question"), Find("Card/Stars"), Find("Card/RateButton") };
         d.rateButtonCG = Find("Card/RateButton").SceneObject.GetComponent<CanvasGroup>();
         d.rateButtonBase = Find("Card/RateButton").SceneObject.GetComponent<ButtonBase>();
+        d.closeButton = Find("Card/RateUsClose").SceneObject.GetComponent<ButtonBase>();
     }
 }

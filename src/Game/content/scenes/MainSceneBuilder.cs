@@ -13,7 +13,11 @@ public static class MainSceneBuilder
     {
         var services = new SceneObject("Services");
         services.AddComponent<GameSettings>();
-        services.AddComponent<LevelManager>();
+        services.AddComponent<LevelManager>(l =>
+        {
+            l.StartFromSpecificLevelIndex = GamePlatform.StartLevel is not null;
+            l.specificLevelIndex = (GamePlatform.StartLevel ?? 1) - 1;
+        });
         services.AddComponent<BrimelTracking>();
         services.AddComponent<BrimelAttribution>();
         services.AddComponent<AttConsent>();
@@ -59,6 +63,9 @@ public static class MainSceneBuilder
             g.chestShower = chest;
             g.flyingMoneyDragon = dragon;
             g.textAnimation = screens.Message;
+            g.DEBUG_LEVEL_TOTAL_ENABLED = GamePlatform.StartLevel is not null;
+            g.DEBUG_LEVEL_TOTAL = GamePlatform.StartLevel ?? 0;
+            g.DEBUG_REGENERATE_ENEMIES = GamePlatform.IsEditor;
         });
         yield return 1f;
     }

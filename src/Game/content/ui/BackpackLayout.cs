@@ -31,7 +31,7 @@ public static class BackpackLayout
         UiSpec[] children =
         [
             Ui.Icon("Icon", "backpack", 66).Anchor(UiAnchor.TopLeft).At(Margin, -8),
-            Ui.Label("Hint", BackpackTexts.HINT, 46, GameColors.PlayerTeal, 620, TextAlignment.MiddleLeft).Anchor(UiAnchor.TopLeft).At(Margin + 80, -8),
+            Ui.Label("BackpackHint", GameTexts.BackpackHint, 46, GameColors.PlayerTeal, 620, TextAlignment.MiddleLeft).Anchor(UiAnchor.TopLeft).At(Margin + 80, -8),
             Ui.RoundButton("Close", "close", 64, GameColors.Danger).Anchor(UiAnchor.TopRight).At(-14, -4)
                 .OnClick<BackpackMgr>(b => b.ToggleBackpack(false)),
             .. cells,
@@ -62,7 +62,7 @@ public static class BackpackLayout
                 })
                 .OnClick<BackpackEntry>(e => e.OnButtonClick())[
                 Ui.Icon("Portrait", "unit_melee_0", 106).Anchor(UiAnchor.Top).At(0, -2),
-                Ui.Label("Level", BackpackTexts.LEVEL_PREFIX + "1", 38, Color.White, CellWidth - 16).Anchor(UiAnchor.Bottom).At(0, 0)]];
+                Ui.Label("Level", "", 38, Color.White, CellWidth - 16).Anchor(UiAnchor.Bottom).At(0, 0)]];
     }
 
     private static BackpackMgr Backpack(SceneObject o) =>

@@ -22,8 +22,8 @@ public static class LoadingCanvasLayout
         hill.Color = GameColors.Grass;
         hill.CornerRadius = 450;
 
-        Label("Title", root, new Vector2(0, 380), "MERGE", 190, GameColors.PrimaryButton);
-        Label("Subtitle", root, new Vector2(0, 190), "ARENA", 150, Color.White);
+        Label("Title", root, new Vector2(0, 380), "", 190, GameColors.PrimaryButton).Show(GameTexts.TitleFirstWord);
+        Label("Subtitle", root, new Vector2(0, 190), "", 150, Color.White).Show(GameTexts.TitleSecondWord);
 
         var frame = Graphic<Image>("BarFrame", root, new Vector2(0, -300), new Vector2(760, 84));
         frame.Color = GameColors.PanelOutline;

@@ -24,7 +24,7 @@ public static class MainScreenLayout
 
     private static UiSpec TopBar() =>
         Ui.Node("TopBar").Band(1f, 300)[
-            Ui.Label("LevelCaption", "关 1", 112, Color.White, 500).Anchor(UiAnchor.Top).At(0, -60)
+            Ui.Label("LevelCaption", "", 112, Color.White, 500).Anchor(UiAnchor.Top).At(0, -60)
                 .Bind<Text>(t => Screen(t).levelText = t),
             Ui.Panel("CoinsPanel", radius: 55).Anchor(UiAnchor.TopLeft).At(40, -170).Size(400, 110)
                 .With<CanvasGroup>().Bind<CanvasGroup>(g => Screen(g).coinsPanel = g)[
@@ -43,7 +43,7 @@ public static class MainScreenLayout
             BackpackLayout.Panel(),
             Ui.Layer("TutorialHandBG", GameColors.ScreenDim, takesTouches: true).Fill().With<TutorialHandBG>().Hidden()
                 .Bind<TutorialHandBG>(b => { Screen(b).tutorialHandBG = b; b.text = b.GetComponentInChildren<Text>(true); })[
-                Ui.Label("Hint", "Tap!", 96).Anchor(UiAnchor.Centre).At(0, 200)],
+                Ui.Label("Hint", GameTexts.TapHint, 96).Anchor(UiAnchor.Centre).At(0, 200)],
             Ui.Layer("MergeBlackBG", GameColors.ScreenDim with { A = 0.35f }).Fill().Hidden().Bind(o => Screen(o).mergeBlackBG = o),
             BottomPanel()];
 
@@ -57,7 +57,7 @@ public static class MainScreenLayout
                 .Bind(o => Screen(o).battleButton = o)[
                 Ui.Node("Shine").Fill(20, 20, 20, 20).With<RectMask>()[
                     Ui.Layer("Glow", Color.White with { A = 0.3f }).Size(60, 320).At(-230, 0).Rotated(-20).With<MaskButtonGlow>()],
-                Ui.Label("BattleButtonText", "BATTLE", 108, Color.White, 340).Bind(o => Screen(o).battleButtonText = o)],
+                Ui.Label("BattleButtonText", GameTexts.Battle, 108, Color.White, 340).Bind(o => Screen(o).battleButtonText = o)],
             BuyButton("SpawnRanged", 1, "unit_ranged_0").Anchor(UiAnchor.Right).Pivot(0.5f, 0.5f).At(-175, 0)];
 
     /// <summary>A buy button with its three looks; the board gives it the buying behaviour.</summary>

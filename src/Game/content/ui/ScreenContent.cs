@@ -20,6 +20,7 @@ public static class ScreenContent
         var dialogs = Brimel.Constants.Const.Dialogs.dialogs;
         dialogs.Add(UiTemplates.Register("NewWeaponDialog", NewUnitDialogsLayout.NewWeapon()));
         dialogs.Add(UiTemplates.Register("NewMergeDialog", NewUnitDialogsLayout.NewMerge()));
+        dialogs.Add(UiTemplates.Register("QuitDialog", QuitDialogLayout.Build()));
     }
 
     /// <summary>

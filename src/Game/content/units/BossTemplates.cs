@@ -9,7 +9,6 @@ namespace MergeArena.Game;
 internal static class BossTemplates
 {
     private static readonly int[] Looks = { 6, 8, 10 };
-    private static readonly string[] Names = { "Magmaw", "Stormscale", "Obsidian" };
 
     public static int Count => BattleBalance.BossLevels.Length;
 
@@ -37,8 +36,8 @@ internal static class BossTemplates
             c.Level = BattleBalance.BossLevels[index];
             c.BaseHealth = health;
             c.BaseDamage = damage;
-            c.Name = Names[index];
-            c.Surname = "Boss";
+            c.Name = GameTexts.BossNames[index];
+            c.Surname = GameTexts.BossSurname;
             c.Sprite = UnitNames.Sprite(UnitType.Melee, Looks[index]);
         });
         root.AddComponent<MeleeUnit>();

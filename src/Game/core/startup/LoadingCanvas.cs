@@ -50,6 +50,6 @@ public sealed class LoadingCanvas : SceneSingleton<LoadingCanvas>
 
     private void ShowLabel(float progress)
     {
-        if (text.IsAlive()) text.Value = "Loading " + (int)MathF.Round(Math.Clamp(progress, 0, 1) * 100) + "%";
+        if (text.IsAlive()) text.Show(GameTexts.LoadingProgress, (int)MathF.Round(Math.Clamp(progress, 0, 1) * 100));
     }
 }

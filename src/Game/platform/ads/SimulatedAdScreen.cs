@@ -42,9 +42,9 @@ public sealed class SimulatedAdScreen : Component
         card.CornerRadius = 48;
         card.OutlineWidth = 6;
         card.OutlineColor = GameColors.PanelOutline;
-        Label("Title", card.Transform, new Vector2(0, 430), "Advertisement", 64, Color.White);
-        Label("Pitch", card.Transform, new Vector2(0, 120), "Merge dragons.\nWin battles.", 84, Color.White);
-        Label("Note", card.Transform, new Vector2(0, -300), "A placeholder from the simulated ad network", 34, GameColors.AdNote);
+        Label("Title", card.Transform, new Vector2(0, 430), "", 64, Color.White).Show(GameTexts.Advertisement);
+        Label("Pitch", card.Transform, new Vector2(0, 120), "", 84, Color.White).Show(GameTexts.AdPitch);
+        Label("Note", card.Transform, new Vector2(0, -300), "", 34, GameColors.AdNote).Show(GameTexts.AdPlaceholderNote);
         var screen = canvas.SceneObject.AddComponent<SimulatedAdScreen>(s =>
         {
             s._network = network;
@@ -99,9 +99,8 @@ public sealed class SimulatedAdScreen : Component
         var seconds = (int)MathF.Ceiling(SecondsLeft);
         if (seconds == _shownSeconds) return;
         _shownSeconds = seconds;
-        _countdown.Value = SecondsLeft > 0
-            ? (_rewarded ? "Reward in " : "Closes in ") + seconds
-            : (_rewarded ? "Reward earned!" : "");
+        if (SecondsLeft > 0) _countdown.Show(_rewarded ? GameTexts.AdRewardIn : GameTexts.AdClosesIn, seconds);
+        else _countdown.Show(_rewarded ? GameTexts.AdRewardEarned : GameText.Empty);
     }
 
     private static SceneObject Node(string name, Transform parent, Vector2 position, Vector2 size)

@@ -24,7 +24,7 @@ internal sealed class SimulatedBanner : Component
         strip.Color = GameColors.PanelOutline;
         var text = UiNode.Create("Text", strip.Transform).AddComponent<Text>();
         text.RectTransform.Stretch();
-        text.Value = "Ad · Merge Arena: merge more, win more";
+        text.Show(GameTexts.AdBanner);
         text.FontSize = 40;
         text.Bold = true;
         text.Color = GameColors.Money;

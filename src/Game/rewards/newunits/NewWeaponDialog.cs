@@ -8,8 +8,6 @@ namespace MergeArena.Game;
 /// </summary>
 public sealed class NewWeaponDialog : BaseDialog
 {
-    public const string NEW_ARCHER = "New Archer";
-    public const string NEW_DRAGON = "New Dragon";
 
     public List<Transform> animatedElements1 = new();
     public Image? image;
@@ -26,12 +24,15 @@ public sealed class NewWeaponDialog : BaseDialog
     public SceneObject? continueButton;
 
     private Sequence seq;
+    private (UnitType Type, int Level)? shownModel;
 
     public override DialogAnimationType GetAnimationType() => DialogAnimationType.FADE;
 
     public override float AnimationInTime() => 0.01f;
 
     public override float AnimationOutTime() => 0.01f;
+
+    protected internal override ButtonBase? EscapeButton => continueButton.IsAlive() ? continueButton.GetComponent<ButtonBase>() : null;
 
     public void Initialize(UnitType unitType, int level)
     {
@@ -43,10 +44,10 @@ public sealed class NewWeaponDialog : BaseDialog
             SetText(unitName, unit.Name);
             SetText(Name, unit.Name);
             SetText(unitSurname, unit.Surname);
-            if (unitSurname.IsAlive()) unitSurname.SceneObject.SetActive(unit.Surname.Length > 0);
+            if (unitSurname.IsAlive()) unitSurname.SceneObject.SetActive(!unit.Surname.IsEmpty);
         }
 
-        SetText(newUnitText, unitType == UnitType.Ranged ? NEW_ARCHER : NEW_DRAGON);
+        SetText(newUnitText, unitType == UnitType.Ranged ? GameTexts.NewArcher : GameTexts.NewDragon);
         if (count > 0)
         {
             if (PowerSlider.IsAlive()) PowerSlider.NormalizedValue = level / (count * 0.5f);
@@ -54,6 +55,7 @@ public sealed class NewWeaponDialog : BaseDialog
         }
 
         if (image.IsAlive()) image.Sprite = unit.IsAlive() && unit.Sprite.Length > 0 ? unit.Sprite : UnitPortrait(unitType, level);
+        shownModel = (unitType, level);
         var stage = NewUnitRender.Instance;
         if (stage.IsAlive()) stage.ActivateUnit(unitType, level);
     }
@@ -115,6 +117,7 @@ public sealed class NewWeaponDialog : BaseDialog
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        NewUnitRender.PutAway(shownModel);
         seq.Kill();
         if (glow1.IsAlive()) Tweens.Kill(glow1);
         if (glow2.IsAlive()) Tweens.Kill(glow2);
@@ -139,8 +142,8 @@ public sealed class NewWeaponDialog : BaseDialog
         Hide(false);
     }
 
-    private static void SetText(Text? label, string value)
+    private static void SetText(Text? label, GameText value)
     {
-        if (label.IsAlive()) label.Value = value;
+        if (label.IsAlive()) label.Show(value);
     }
 }

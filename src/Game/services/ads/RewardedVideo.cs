@@ -6,9 +6,6 @@ namespace MergeArena.Game;
 /// </summary>
 public static class RewardedVideo
 {
-    public const string LOADING_TEXT = "Ad is loading. Please wait...";
-    public const string NO_INTERNET_TEXT = "There is no internet connection!";
-
     /// <summary>Asks for a video of <paramref name="type"/>; <paramref name="rewardHandler"/> is the requester's own handler.</summary>
     public static void Request(RewardedAdType type, Action rewardHandler)
     {
@@ -33,6 +30,6 @@ public static class RewardedVideo
             return;
         }
 
-        GMgr.AnimateTxt(GMgr.HasInternetConnection() ? LOADING_TEXT : NO_INTERNET_TEXT, GMgr.ScreenCentre);
+        GMgr.AnimateTxt(Texts.Get(GMgr.HasInternetConnection() ? GameTexts.AdLoading : GameTexts.NoInternet), GMgr.ScreenCentre);
     }
 }

@@ -65,6 +65,10 @@ public static class Ui
             t.OutlineColor = GameColors.PanelOutline;
         });
 
+    /// <summary>A label of a text of the table: it shows the current language, and follows the player's switch.</summary>
+    public static UiSpec Label(string name, GameText text, float fontSize, Color? color = null, float width = 600, TextAlignment align = TextAlignment.MiddleCenter) =>
+        Label(name, text.English, fontSize, color, width, align).With<LocalizedText>(l => l.Show(text));
+
     /// <summary>
     /// A chunky button: a rounded face with a darker bottom edge and the dark outline, that shrinks while
     /// held (<see cref="ButtonBase"/>) and runs <paramref name="click"/> on an accepted tap.
@@ -86,7 +90,13 @@ public static class Ui
                 if (click is not null) t.AddClick(click);
             })
             .With<ButtonBase>()
-            .Then(node => node.GetComponent<ButtonBase>()!.gobToScale = node);
+            .Then(node =>
+            {
+                // Wired here, not only when it wakes: a button built hidden is switched on and off before it is first shown.
+                var button = node.GetComponent<ButtonBase>()!;
+                button.gobToScale = node;
+                button.eventTrigger = node.GetComponent<ButtonBaseEventTrigger>()!;
+            });
 
     /// <summary>A round side button with an icon.</summary>
     public static UiSpec RoundButton(string name, string sprite, float size, Color face, Action? click = null) =>

@@ -11,7 +11,6 @@ namespace MergeArena.Game;
 /// </summary>
 public sealed partial class UIMgr : SceneSingleton<UIMgr>
 {
-    public const string LEVEL_FORMAT = "关 {0}";
     public const float BOOSTERS_GROW_DELAY = 0.5f;
     public const float BOOSTERS_GROW_TIME = 0.3f;
 
@@ -56,7 +55,7 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
 
     public void UpdateUI()
     {
-        if (levelText.IsAlive()) levelText.Value = string.Format(CultureInfo.InvariantCulture, LEVEL_FORMAT, Storage.LevelTotal.Value);
+        if (levelText.IsAlive()) levelText.Show(GameTexts.LevelCaption, Storage.LevelTotal.Value);
     }
 
     public void HideBoosters()
@@ -149,14 +148,14 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.M))
+        if (DeveloperKeys.Pressed(Key.M))
         {
             long cost = 0;
             GetBuyCost(0, ref cost);
-            Storage.Money += 3 * cost;
+            Storage.AddMoney(MoneyMath.Multiply(cost, 3));
         }
 
-        if (Input.GetKeyDown(Key.H)) ShowTestDragonEarnings();
+        if (DeveloperKeys.Pressed(Key.H)) ShowTestDragonEarnings();
         KeepClearOfBanner();
     }
 
@@ -348,7 +347,7 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
     {
         long cost = 0;
         GetBuyCost(index, ref cost);
-        Storage.Money += cost;
+        Storage.AddMoney(cost);
         RefreshBuyButtonCost(index);
     }
 

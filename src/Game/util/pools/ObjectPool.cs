@@ -18,6 +18,10 @@ public abstract class ObjectPool<TSelf> : SceneSingleton<TSelf> where TSelf : Ob
     public readonly Dictionary<SceneObject, int> INSTANCE_IDS = new();
     public readonly Dictionary<string, PoolEntry> ENTRIES = new();
 
+    // Parked copies by entry, earliest first, and every copy by its object: taking and giving back scan nothing.
+    private readonly Dictionary<int, PriorityQueue<PoolObject, int>> _parked = new();
+    private readonly Dictionary<SceneObject, PoolObject> _copies = new();
+
     /// <summary>The template folder this pool loads.</summary>
     protected abstract string Folder { get; }
 
@@ -36,17 +40,22 @@ public abstract class ObjectPool<TSelf> : SceneSingleton<TSelf> where TSelf : Ob
             return null;
         }
 
-        for (var i = 0; i < copies.Count; i++)
+        if (!TakeParked(entry, out var ready))
         {
-            if (!copies[i].ready) continue;
-            Activate(copies[i]);
-            return copies[i].gob;
+            if (!expandIfNeeded) return null;
+            // A new copy is parked as it is made; it is the only one parked now.
+            CreateCopy(entry);
+            TakeParked(entry, out ready);
         }
 
-        if (!expandIfNeeded) return null;
-        var extra = CreateCopy(entry);
-        Activate(extra);
-        return extra.gob;
+        Activate(ready!);
+        return ready!.gob;
+    }
+
+    private bool TakeParked(PoolEntry entry, out PoolObject? copy)
+    {
+        copy = null;
+        return _parked.TryGetValue(entry.uniqueID, out var parked) && parked.TryDequeue(out copy, out _);
     }
 
     public SceneObject? Spawn(Template template) => Spawn(template.Name);
@@ -73,16 +82,12 @@ public abstract class ObjectPool<TSelf> : SceneSingleton<TSelf> where TSelf : Ob
 
     public void Despawn(Transform node) => Despawn(node.SceneObject);
 
-    /// <summary>Gives a copy back; a copy already parked, or an object this pool did not make, is ignored.</summary>
-    public void Despawn(SceneObject obj)
+    /// <summary>Gives a copy back; a copy already parked, or an object this pool did not make, is ignored. True for a copy of this pool.</summary>
+    public bool Despawn(SceneObject obj)
     {
-        if (!INSTANCE_IDS.TryGetValue(obj, out var id) || !POOL.TryGetValue(id, out var copies)) return;
-        for (var i = 0; i < copies.Count; i++)
-        {
-            if (!ReferenceEquals(copies[i].gob, obj)) continue;
-            if (!copies[i].ready) Deactivate(copies[i]);
-            return;
-        }
+        if (!_copies.TryGetValue(obj, out var copy)) return false;
+        if (!copy.ready) Deactivate(copy);
+        return true;
     }
 
     /// <summary>The first copy of the named entry, in use or parked.</summary>
@@ -138,7 +143,7 @@ public abstract class ObjectPool<TSelf> : SceneSingleton<TSelf> where TSelf : Ob
         Logs.D("Pooled templates loaded: " + number);
     }
 
-    private PoolObject CreateCopy(PoolEntry entry)
+    private void CreateCopy(PoolEntry entry)
     {
         var gob = Templates.Instantiate(entry.template, Vector3.Zero, Quaternion.Identity);
         gob.Name = entry.templateName;
@@ -151,12 +156,13 @@ public abstract class ObjectPool<TSelf> : SceneSingleton<TSelf> where TSelf : Ob
             poolableObject = gob.GetComponent<PoolableObject>(),
         };
         if (copy.poolableObject is null) Logs.D("The class doesnt extend PoolableObject! " + gob.Name);
-        Deactivate(copy);
-        AfterCreate(copy);
         if (!POOL.TryGetValue(entry.uniqueID, out var copies)) POOL[entry.uniqueID] = copies = new List<PoolObject>();
+        copy.index = copies.Count;
         copies.Add(copy);
         INSTANCE_IDS[gob] = entry.uniqueID;
-        return copy;
+        _copies[gob] = copy;
+        Deactivate(copy);
+        AfterCreate(copy);
     }
 
     private void Deactivate(PoolObject copy)
@@ -166,6 +172,8 @@ public abstract class ObjectPool<TSelf> : SceneSingleton<TSelf> where TSelf : Ob
         copy.poolableObject?.OnDespawned();
         Park(copy);
         copy.ready = true;
+        if (!_parked.TryGetValue(copy.uniqueID, out var parked)) _parked[copy.uniqueID] = parked = new PriorityQueue<PoolObject, int>();
+        parked.Enqueue(copy, copy.index);
     }
 
     private void Activate(PoolObject copy)

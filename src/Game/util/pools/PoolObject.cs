@@ -9,4 +9,7 @@ public sealed class PoolObject
     public bool ready = true;
     public string gobName = "";
     public bool deactivation = true;
+
+    /// <summary>Its place among its entry's copies: the earliest parked copy is handed out first.</summary>
+    public int index;
 }

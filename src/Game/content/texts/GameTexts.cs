@@ -1,0 +1,108 @@
+namespace MergeArena.Game;
+
+/// <summary>
+/// Every text a player sees, in English and 中文, one row each, grouped by where it shows. Add a row
+/// here (both columns, the same placeholders in both) and show it with <see cref="Texts"/>; run
+/// tools/make-fonts.sh after adding Chinese characters. Numbers, amounts and "x2" multipliers are
+/// not texts. The developer panel's labels are for developers only and stay in English.
+/// </summary>
+public static class GameTexts
+{
+    // Main screen.
+    public static readonly GameText LevelCaption = new("Level {0}", "关 {0}");
+    public static readonly GameText Battle = new("BATTLE", "战斗");
+    public static readonly GameText TapHint = new("Tap!", "点击!");
+
+    // Floating messages.
+    public static readonly GameText NotEnoughCoins = new("Not enough coins!", "金币不足!");
+    public static readonly GameText NotEnoughRoom = new("Not enough room!", "位置不足!");
+    public static readonly GameText StoreUnitsInBackpack = new("Store units in backpack!", "把单位存进背包!");
+    public static readonly GameText AdLoading = new("Ad is loading. Please wait...", "广告加载中，请稍候...");
+    public static readonly GameText NoInternet = new("There is no internet connection!", "没有网络连接!");
+
+    // Backpack.
+    public static readonly GameText BackpackHint = new("Tap a unit to store it", "点击单位存入背包");
+    public static readonly GameText LastUnit = new("You can't hide your last unit", "不能收起你的最后一个单位");
+    public static readonly GameText BackpackFull = new("Your backpack is full", "你的背包满了");
+    public static readonly GameText BoardFull = new("Board is full!", "棋盘满了!");
+    public static readonly GameText UnitLevel = new("Level {0}", "等级 {0}");
+
+    // Loading screen.
+    public static readonly GameText TitleFirstWord = new("MERGE", "合成");
+    public static readonly GameText TitleSecondWord = new("ARENA", "竞技场");
+    public static readonly GameText LoadingProgress = new("Loading {0}%", "加载中 {0}%");
+
+    // Buttons several dialogs share.
+    public static readonly GameText NoThanks = new("No thanks", "不用了");
+    public static readonly GameText Continue = new("CONTINUE", "继续");
+    public static readonly GameText Ok = new("OK", "好的");
+    public static readonly GameText Collect = new("COLLECT", "领取");
+    public static readonly GameText CollectX2 = new("COLLECT x2", "领取 x2");
+
+    // Level completed.
+    public static readonly GameText Victory = new("VICTORY!", "胜利!");
+    public static readonly GameText Defeat = new("DEFEAT", "失败");
+    public static readonly GameText YouEarned = new("YOU EARNED:", "你获得了：");
+    public static readonly GameText BossBonus = new("BOSS BONUS:", "首领奖励：");
+
+    // Card upgraded.
+    public static readonly GameText DragonUpgraded = new("Dragon\nUpgraded", "巨龙\n升级");
+    public static readonly GameText ArcherUpgraded = new("Archer\nUpgraded", "弓手\n升级");
+    public static readonly GameText UpgradeX2 = new("UPGRADE x2", "升级 x2");
+    public static readonly GameText PowerBonus = new("ATK +{0}%", "力 +{0}%");
+    public static readonly GameText HealthBonus = new("HP +{0}%", "血 +{0}%");
+
+    // New unit.
+    public static readonly GameText NewDragon = new("New Dragon", "新巨龙");
+    public static readonly GameText NewArcher = new("New Archer", "新弓手");
+    public static readonly GameText Power = new("Power", "力量");
+    public static readonly GameText Earnings = new("Earnings", "收益");
+    public static readonly GameText Merge = new("MERGE!", "合成!");
+
+    // Offline and money-dragon earnings.
+    public static readonly GameText WelcomeBack = new("Welcome back!", "欢迎回来!");
+    public static readonly GameText ArmyKeptEarning = new("Your army kept earning", "你的军队一直在赚钱");
+    public static readonly GameText MoneyDragon = new("Money dragon!", "金币龙!");
+
+    // Rate us.
+    public static readonly GameText EnjoyingTheGame = new("Enjoying Merge Arena?", "喜欢合成竞技场吗？");
+    public static readonly GameText RateUs = new("Rate us!", "给我们评分!");
+    public static readonly GameText Rate = new("RATE", "评分");
+
+    // The quit question (Escape on a desktop).
+    public static readonly GameText QuitTitle = new("Quit Merge Arena?", "退出合成竞技场？");
+    public static readonly GameText QuitSavedNote = new("Your army and money are saved.", "你的军队和金币都已保存。");
+    public static readonly GameText QuitBattleNote = new("This battle will not count.", "这场战斗不会计入。");
+    public static readonly GameText Stay = new("STAY", "留下");
+    public static readonly GameText Quit = new("QUIT", "退出");
+
+    // The simulated ad network's placeholder ads.
+    public static readonly GameText Advertisement = new("Advertisement", "广告");
+    public static readonly GameText AdPitch = new("Merge dragons.\nWin battles.", "合成巨龙。\n赢得战斗。");
+    public static readonly GameText AdPlaceholderNote = new("A placeholder from the simulated ad network", "模拟广告网络的占位广告");
+    public static readonly GameText AdRewardIn = new("Reward in {0}", "{0} 秒后获得奖励");
+    public static readonly GameText AdClosesIn = new("Closes in {0}", "{0} 秒后可关闭");
+    public static readonly GameText AdRewardEarned = new("Reward earned!", "已获得奖励!");
+    public static readonly GameText AdBanner = new("Ad · Merge Arena: merge more, win more", "广告 · 合成竞技场：越合越强，越战越赢");
+
+    // Units: names by level, the kind's surname, the bosses.
+    public static readonly GameText[] DragonNames =
+    {
+        new("Sparky", "火花"), new("Cinder", "余烬"), new("Blaze", "烈焰"), new("Scorch", "灼炎"),
+        new("Ember", "炽火"), new("Inferno", "炼狱"), new("Magma", "熔岩"), new("Pyre", "焚天"),
+        new("Wyrm", "蛟龙"), new("Elder", "长老"), new("Ancient", "远古"),
+    };
+
+    public static readonly GameText[] ArcherNames =
+    {
+        new("Recruit", "新兵"), new("Scout", "斥候"), new("Hunter", "猎手"), new("Ranger", "游侠"),
+        new("Tracker", "追踪者"), new("Sharpshooter", "神射手"), new("Marksman", "精准射手"), new("Sniper", "狙击手"),
+        new("Warden", "守望者"), new("Sentinel", "哨兵"), new("Legend", "传奇"),
+    };
+
+    public static readonly GameText[] BossNames = { new("Magmaw", "熔岩巨口"), new("Stormscale", "风暴之鳞"), new("Obsidian", "黑曜石") };
+
+    public static readonly GameText DragonSurname = new("Dragon", "巨龙");
+    public static readonly GameText ArcherSurname = new("Archer", "弓手");
+    public static readonly GameText BossSurname = new("Boss", "首领");
+}
