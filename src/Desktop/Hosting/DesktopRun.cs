@@ -133,12 +133,12 @@ internal static class DesktopRun
 
             input.Layout = window.Layout;
             pause.Apply(host);
-            overlay.HandleToggle();
 
             stats.BeginFrame();
             var start = Stopwatch.GetTimestamp();
             host.Step();
             stats.EndStep(Stopwatch.GetTimestamp() - start);
+            overlay.HandleToggle(host);
             audio.Update();
 
             frame++;

@@ -134,7 +134,7 @@ public sealed partial class SpawnPawn : Component
         var dragDrop = DragDrop.Instance;
         if (dragDrop.IsAlive() && dragDrop.IsBoardUnmergable())
         {
-            GMgr.AnimateTxt(Texts.Get(GameTexts.StoreUnitsInBackpack), GMgr.ScreenCentre);
+            GMgr.ShowMessage(GameTexts.StoreUnitsInBackpack);
             OpenBackpack();
         }
 
@@ -173,7 +173,7 @@ public sealed partial class SpawnPawn : Component
 
     private static void Fail(GameText message)
     {
-        GMgr.AnimateTxt(Texts.Get(message), GMgr.ScreenCentre);
+        GMgr.ShowMessage(message);
         AudioManager.PlayFx(FxType.PURCHASEFAIL, FxPlayMode.FRAME, 0.6f, 1f);
     }
 

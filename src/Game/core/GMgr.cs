@@ -168,14 +168,15 @@ public sealed partial class GMgr : SceneSingleton<GMgr>
     /// <summary>Shows a short message as floating text at a screen position.</summary>
     public void AnimateText(string message, Vector3 position) => ShowFloatingText(message, position);
 
-    /// <summary>Where floating messages show: the centre of the screen.</summary>
-    public static Vector3 ScreenCentre => new(Screen.Width / 2f, Screen.Height / 2f, 0f);
-
     /// <summary>Static form of <see cref="AnimateText"/>; nothing happens without a game manager.</summary>
     public static void AnimateTxt(string message, Vector3 position)
     {
         if (Instance.IsAlive()) Instance.AnimateText(message, position);
     }
+
+    /// <summary>Shows a text of the table in the player's language as floating text at the screen centre, where the game's messages appear.</summary>
+    public static void ShowMessage(GameText message, params object?[] args) =>
+        AnimateTxt(Texts.Format(message, args), new Vector3(Screen.Width / 2f, Screen.Height / 2f, 0f));
 
     /// <summary>True unless the platform reports the network as not reachable.</summary>
     public static bool HasInternetConnection() => GamePlatform.Network.IsReachable;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using MergeArena.Engine;
 using static MergeArena.Game.Tests.Screens.ScreenRects;
 
@@ -31,6 +32,7 @@ public sealed class BannerSpaceTests
 
         var panel = f.Game.Find("BotPanel");
         Assert.Equal(30f + banner.YMax, ScreenRect(panel).Y, 3);
+        Assert.Equal(0f, ScreenRect(panel).Intersect(ScreenRect(f.Game.Find("BackpackButton"))).Height);
         var battle = ScreenRect(f.Game.Find("BattleButton"));
 
         // Without the banner the layout is the one authored for no ads.

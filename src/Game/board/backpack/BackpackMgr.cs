@@ -187,7 +187,7 @@ public sealed class BackpackMgr : SceneSingleton<BackpackMgr>
 
     private static void Fail(GameText message)
     {
-        GMgr.AnimateTxt(Texts.Get(message), GMgr.ScreenCentre);
+        GMgr.ShowMessage(message);
         AudioManager.PlayFx(FxType.PURCHASEFAIL, FxPlayMode.FRAME, 0.6f, 1f);
     }
 }

@@ -30,6 +30,6 @@ public static class RewardedVideo
             return;
         }
 
-        GMgr.AnimateTxt(Texts.Get(GMgr.HasInternetConnection() ? GameTexts.AdLoading : GameTexts.NoInternet), GMgr.ScreenCentre);
+        GMgr.ShowMessage(GMgr.HasInternetConnection() ? GameTexts.AdLoading : GameTexts.NoInternet);
     }
 }

@@ -124,6 +124,14 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
         SetActive(backpackButton, Storage.LevelTotal.Value > 40 || inUse);
     }
 
+    public void MyCardsButtonClicked()
+    {
+        var dialog = GMgr.CreateDialog<MyCardsDialog>();
+        if (!dialog.IsAlive()) return;
+        dialog.Initialize();
+        dialog.RequestShow();
+    }
+
     // Hooks other screens call; the features they animate have no look on this screen.
     public void AnimateBoosterIcon() { }
 
