@@ -92,6 +92,7 @@ public sealed class BackpackTests
     [InlineData(1080, 1920, false)]
     [InlineData(1080, 1920, true)]
     [InlineData(1080, 2400, true)]
+    [InlineData(1200, 1600, false)]
     public void Neither_the_backpack_button_nor_the_open_panel_covers_a_slot(int width, int height, bool banner)
     {
         var dispatcher = new ManualAdDispatcher();

@@ -36,15 +36,18 @@ public static class BackpackLayout
                 .OnClick<BackpackMgr>(b => b.ToggleBackpack(false)),
             .. cells,
         ];
-        return Ui.Panel("BackpackPanel").Anchor(UiAnchor.TopLeft).Pivot(0.5f, 0.5f)
-            .At(PanelLeft + PanelWidth / 2, -PanelTop - PanelHeight / 2).Size(PanelWidth, PanelHeight).Hidden()
-            .Bind(o =>
-            {
-                var backpack = Backpack(o);
-                backpack.backpackGob = o;
-                backpack.entries.Clear();
-                for (var i = 0; i < CAPACITY; i++) backpack.entries.Add(o.Transform.Find($"Cell{i}/Entry")!.SceneObject.GetComponent<BackpackEntry>()!);
-            })[children];
+        // The frame shrinks the panel towards its top on squatter screens, as the side buttons do.
+        return Ui.Node("BackpackFrame").Anchor(UiAnchor.TopLeft).At(PanelLeft, -PanelTop).Size(PanelWidth, PanelHeight)
+            .With<AspectRatioScaler>(ScreenShapes.FitHeight)[
+            // Opaque: the enemies and the progression strip behind it would show through the empty cells.
+            Ui.Panel("BackpackPanel", GameColors.Panel with { A = 1f }).Fill().Pivot(0.5f, 0.5f).Hidden()
+                .Bind(o =>
+                {
+                    var backpack = Backpack(o);
+                    backpack.backpackGob = o;
+                    backpack.entries.Clear();
+                    for (var i = 0; i < CAPACITY; i++) backpack.entries.Add(o.Transform.Find($"Cell{i}/Entry")!.SceneObject.GetComponent<BackpackEntry>()!);
+                })[children]];
     }
 
     private static UiSpec Cell(int index)
