@@ -65,7 +65,7 @@ public sealed class BackpackTests
     }
 
     [Fact]
-    public void An_entry_with_a_damaged_type_or_level_is_skipped_with_a_log_line_and_its_place_is_free_again()
+    public void An_entry_with_a_damaged_type_or_level_is_skipped_with_one_log_line_and_its_place_is_free_again()
     {
         using var world = Start("M0 R0", "1:M3", prepare: () =>
         {
@@ -74,12 +74,15 @@ public sealed class BackpackTests
             Fill(store, 2, type: 0, level: 42);
         });
         Open(world);
+        world.Click("BackpackButton");
+        world.Settle();
+        Open(world);
 
         var entries = BackpackMgr.Instance!.entries;
         Assert.Equal(new[] { false, true, false }, entries.Take(3).Select(e => e.SceneObject.ActiveSelf));
         Assert.Equal("Level 4", entries[1].levelText!.Value);
-        Assert.Contains(world.Game.LogLines, l => l.Contains("Backpack entry 0 skipped"));
-        Assert.Contains(world.Game.LogLines, l => l.Contains("Backpack entry 2 skipped"));
+        Assert.Single(world.Game.LogLines, l => l.Contains("Backpack entry 0 skipped"));
+        Assert.Single(world.Game.LogLines, l => l.Contains("Backpack entry 2 skipped"));
 
         // The next unit takes the first place without a unit; the other damaged keys stay as they were.
         world.Drag(1);

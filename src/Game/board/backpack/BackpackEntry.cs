@@ -13,6 +13,9 @@ public sealed class BackpackEntry : Component
     public const string LEVEL_KEY = "BackPackEntry_Level_";
     public const string TYPE_KEY = "BackPackEntry_Type_";
 
+    /// <summary>A damaged entry is reported once a run, not at every opening.</summary>
+    private bool _damageReported;
+
     /// <summary>The entry's position in the backpack, which fills in this order.</summary>
     public int Id;
 
@@ -44,8 +47,12 @@ public sealed class BackpackEntry : Component
     public void Load()
     {
         var template = Saved.Value ? StoredTemplate() : null;
-        if (Saved.Value && template is null)
-            Logs.I($"Backpack entry {Id} skipped: stored type {Type.Value} and level {Level.Value} are no unit");
+        if (Saved.Value && template is null && !_damageReported)
+        {
+            Logs.W($"Backpack entry {Id} skipped: stored type {Type.Value} and level {Level.Value} are no unit");
+            _damageReported = true;
+        }
+
         if (template is not null) Show(template);
         SceneObject.SetActive(template is not null);
     }

@@ -108,7 +108,7 @@ public sealed class BackpackMgr : SceneSingleton<BackpackMgr>
         // The entry is emptied only once its unit stands on the board.
         if (slot.IsEmpty)
         {
-            Logs.I($"Backpack entry {entry.Id}: its unit could not be placed and stays in the backpack");
+            Logs.W($"Backpack entry {entry.Id}: its unit could not be placed and stays in the backpack");
             return;
         }
 
