@@ -99,7 +99,7 @@ public sealed class UiSystem
         }
 
         // Equal canvases keep the order they were enabled in.
-        _order.AsSpan(0, count).Sort(new DrawOrder());
+        _order.AsSpan(0, count).Sort(DrawOrder);
         _ordered.Clear();
         for (var i = 0; i < count; i++)
         {
@@ -110,19 +110,17 @@ public sealed class UiSystem
 
     private readonly record struct OrderKey(Canvas Canvas, int Enabled);
 
-    private readonly struct DrawOrder : IComparer<OrderKey>
+    // One delegate for every sort: a struct comparer would be boxed into a new one each time.
+    private static readonly Comparison<OrderKey> DrawOrder = static (x, y) =>
     {
-        public int Compare(OrderKey x, OrderKey y)
-        {
-            var a = x.Canvas;
-            var b = y.Canvas;
-            if (a.IsOverlay != b.IsOverlay) return a.IsOverlay ? 1 : -1;
-            if (a.SortOrder != b.SortOrder) return a.SortOrder.CompareTo(b.SortOrder);
-            // World canvases draw far to near.
-            if (!a.IsOverlay && a.DrawDepth != b.DrawDepth) return b.DrawDepth.CompareTo(a.DrawDepth);
-            return x.Enabled.CompareTo(y.Enabled);
-        }
-    }
+        var a = x.Canvas;
+        var b = y.Canvas;
+        if (a.IsOverlay != b.IsOverlay) return a.IsOverlay ? 1 : -1;
+        if (a.SortOrder != b.SortOrder) return a.SortOrder.CompareTo(b.SortOrder);
+        // World canvases draw far to near.
+        if (!a.IsOverlay && a.DrawDepth != b.DrawDepth) return b.DrawDepth.CompareTo(a.DrawDepth);
+        return x.Enabled.CompareTo(y.Enabled);
+    };
 
     private void Walk(Canvas canvas, RectTransform node, Inherited inherited)
     {
