@@ -91,6 +91,7 @@ public sealed class UiSystem
             var canvas = Canvases[i];
             if (!canvas.IsActiveAndEnabled || canvas.Transform is not RectTransform) continue;
             if (overlaysOnly && !(canvas.IsOverlay && canvas.RaycastsEnabled)) continue;
+            if (!canvas.IsOverlay && IsFadedOut(canvas.RectTransform)) continue;
             canvas.Place(_host.Screen, _camera);
             canvas.DrawDepth = canvas.IsOverlay || _camera is null ? 0f : _camera.WorldToScreenPoint(canvas.Transform.Position).Z;
             if (count == _order.Length) Array.Resize(ref _order, Math.Max(16, count * 2));
@@ -107,6 +108,9 @@ public sealed class UiSystem
             _order[i] = default;
         }
     }
+
+    // A world canvas whose own group is faded out shows nothing: it is neither placed nor walked.
+    private static bool IsFadedOut(RectTransform root) => root.Group is { Enabled: true, Alpha: <= 0f } group && group.IsAlive();
 
     private readonly record struct OrderKey(Canvas Canvas, int Enabled);
 
@@ -137,6 +141,10 @@ public sealed class UiSystem
                 Interactable = inherited.Interactable && group.Interactable,
             };
         }
+
+        // Nothing under a faded-out group of a world canvas shows, and no pointer reaches it: a
+        // battle's health bars at full health cost nothing.
+        if (!canvas.IsOverlay && inherited.Alpha <= 0f) return;
 
         var graphic = node.Graphic;
         var hasGraphic = graphic.IsAlive() && graphic.Enabled;
