@@ -66,7 +66,8 @@ public sealed class UiSystem
         {
             var canvas = _ordered[i];
             var root = new Inherited(1f, canvas.IsOverlay && canvas.RaycastsEnabled, true, default, false);
-            Walk(canvas, canvas.RectTransform, root);
+            var top = canvas.RectTransform;
+            Walk(canvas, top, root, top.ParentRect());
         }
     }
 
@@ -126,10 +127,12 @@ public sealed class UiSystem
         return x.Enabled.CompareTo(y.Enabled);
     };
 
-    private void Walk(Canvas canvas, RectTransform node, Inherited inherited)
+    // Each node's rectangle comes from its parent's, handed down the walk, so none is worked out up the tree again.
+    private void Walk(Canvas canvas, RectTransform node, Inherited inherited, Rect parentRect)
     {
         if (!node.SceneObject.ActiveInHierarchy) return;
-        node.Sync();
+        node.Sync(parentRect);
+        var rect = node.RectIn(parentRect);
 
         var group = node.Group;
         if (group.IsAlive() && group.Enabled)
@@ -150,7 +153,7 @@ public sealed class UiSystem
         var hasGraphic = graphic.IsAlive() && graphic.Enabled;
         var clipper = node.Clipper;
         var clips = clipper.IsAlive() && clipper.Enabled;
-        if ((hasGraphic || clips) && TryPlace(canvas, node, out var placed))
+        if ((hasGraphic || clips) && TryPlace(canvas, node, rect, out var placed))
         {
             if (hasGraphic)
             {
@@ -192,11 +195,11 @@ public sealed class UiSystem
 
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
-            if (children[i] is RectTransform child) Walk(canvas, child, inherited);
+            if (children[i] is RectTransform child) Walk(canvas, child, inherited, rect);
     }
 
     /// <summary>Where a node's rectangle lands on the screen; false for a world canvas node behind the camera.</summary>
-    private bool TryPlace(Canvas canvas, RectTransform node, out Placement placed)
+    private bool TryPlace(Canvas canvas, RectTransform node, Rect local, out Placement placed)
     {
         var m = node.LocalToWorld;
         Vector2 pivot, axisX, axisY;
@@ -221,7 +224,6 @@ public sealed class UiSystem
         }
 
         var scale = new Vector2(axisX.Length(), axisY.Length());
-        var local = node.Rect;
         placed = new Placement(
             new Rect(pivot.X + local.X * scale.X, pivot.Y + local.Y * scale.Y, local.Width * scale.X, local.Height * scale.Y),
             pivot,
