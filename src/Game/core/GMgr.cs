@@ -174,6 +174,10 @@ public sealed partial class GMgr : SceneSingleton<GMgr>
         if (Instance.IsAlive()) Instance.AnimateText(message, position);
     }
 
+    /// <summary>Shows a text of the table in the player's language as floating text at the screen centre, where the game's messages appear.</summary>
+    public static void ShowMessage(GameText message, params object?[] args) =>
+        AnimateTxt(Texts.Format(message, args), new Vector3(Screen.Width / 2f, Screen.Height / 2f, 0f));
+
     /// <summary>True unless the platform reports the network as not reachable.</summary>
     public static bool HasInternetConnection() => GamePlatform.Network.IsReachable;
 
@@ -211,8 +215,10 @@ public sealed partial class GMgr : SceneSingleton<GMgr>
     {
         if (Storage.ExtraHealthBoosterActive.Value)
         {
-            Storage.ExtraHealthBoosterRemainingRounds.Increase(-1);
-            if (Storage.ExtraHealthBoosterRemainingRounds.Value == 0) Storage.ExtraHealthBoosterActive.Value = false;
+            // Never below 0: an active booster with no rounds left (an old or edited save) ends now instead of never.
+            var left = Math.Max(0, Storage.ExtraHealthBoosterRemainingRounds.Value - 1);
+            Storage.ExtraHealthBoosterRemainingRounds.Value = left;
+            if (left == 0) Storage.ExtraHealthBoosterActive.Value = false;
         }
 
         HideBattleScreenParts();

@@ -11,6 +11,8 @@ public static class MainSceneBuilder
 {
     public static IEnumerable<float> Build(Scene scene)
     {
+        // Before any manager reads them: a counter out of its range would break the indexes it drives.
+        StoredRanges.BringIntoRange(GameHost.Current!.Store);
         var services = new SceneObject("Services");
         services.AddComponent<GameSettings>();
         services.AddComponent<LevelManager>(l =>
@@ -27,7 +29,12 @@ public static class MainSceneBuilder
         var clips = SoundRecipes.Clips();
         var audio = new SceneObject("AudioManager");
         var fx = audio.AddComponent<AudioSource>();
-        var music = audio.AddComponent<AudioSource>(m => m.Loop = true);
+        var music = audio.AddComponent<AudioSource>(m =>
+        {
+            m.Clip = MusicRecipe.Clip();
+            m.Loop = true;
+            m.Volume = MusicRecipe.VOLUME;
+        });
         audio.AddComponent<AudioManager>(a =>
         {
             a.fxAudioSource = fx;

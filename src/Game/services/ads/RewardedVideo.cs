@@ -12,7 +12,7 @@ public static class RewardedVideo
         var ads = AdManager.Instance;
         if (!ads.IsAlive())
         {
-            Logs.I("No ad manager: the rewarded video of " + type + " cannot be asked for.");
+            Logs.W("No ad manager: the rewarded video of " + type + " cannot be asked for.");
             return;
         }
 
@@ -30,8 +30,6 @@ public static class RewardedVideo
             return;
         }
 
-        GMgr.AnimateTxt(Texts.Get(GMgr.HasInternetConnection() ? GameTexts.AdLoading : GameTexts.NoInternet), ScreenCentre());
+        GMgr.ShowMessage(GMgr.HasInternetConnection() ? GameTexts.AdLoading : GameTexts.NoInternet);
     }
-
-    private static System.Numerics.Vector3 ScreenCentre() => new(Screen.Width / 2f, Screen.Height / 2f, 0);
 }

@@ -58,18 +58,24 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
         {
             if (!Enum.TryParse<FxType>(clip.Name.ToUpperInvariant(), out var type) || !Enum.IsDefined(type))
             {
-                Logs.I("Sound clip is not an effect: " + clip.Name);
+                Logs.W("Sound clip is not an effect: " + clip.Name);
                 continue;
             }
 
             if (_fxAudioClips[(int)type] is not null)
             {
-                Logs.I("Two sound clips for one effect: " + clip.Name);
+                Logs.W("Two sound clips for one effect: " + clip.Name);
                 continue;
             }
 
             _fxAudioClips[(int)type] = clip;
         }
+    }
+
+    /// <summary>The music plays from the first frame while its switch is on.</summary>
+    protected override void Start()
+    {
+        if (MusicEnabled && musicAudioSource.IsAlive()) musicAudioSource.Play();
     }
 
     public AudioClip? GetClip(FxType fxType) => (int)fxType is >= 0 and < 55 ? _fxAudioClips[(int)fxType] : null;
@@ -82,7 +88,7 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
         var clip = GetClip(fxType);
         if (clip is null)
         {
-            Logs.I("Requested clip not found: " + fxType);
+            Logs.W("Requested clip not found: " + fxType);
             return;
         }
 

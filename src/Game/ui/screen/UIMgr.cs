@@ -113,6 +113,14 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
 
     public void OnBackpackClicked() => ToggleBackpack();
 
+    public void MyCardsButtonClicked()
+    {
+        var dialog = GMgr.CreateDialog<MyCardsDialog>();
+        if (!dialog.IsAlive()) return;
+        dialog.Initialize();
+        dialog.RequestShow();
+    }
+
     // Hooks other screens call; the features they animate have no look on this screen.
     public void AnimateBoosterIcon() { }
 
