@@ -59,12 +59,14 @@ internal sealed class GameWindow : IDisposable
         return window;
     }
 
-    /// <summary>F11, or Alt with Enter, switches between the window and full screen.</summary>
-    public void HandleFullScreenKeys()
+    /// <summary>
+    /// After the host's step: F11, or Alt with Enter, switches between the window and full screen.
+    /// The keys are read as the game's latched input saw them, so a quick tap counts too.
+    /// </summary>
+    public void HandleFullScreenKeys(MergeArena.Engine.GameHost host)
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        var enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && enter)) ToggleFullScreen();
+        if (host.Input.GetKeyDown(MergeArena.Engine.Key.F11) || (alt && host.Input.GetKeyDown(MergeArena.Engine.Key.Enter))) ToggleFullScreen();
     }
 
     /// <summary>Full screen covers the monitor the window is on; leaving it brings back the window's size and place.</summary>
@@ -132,8 +134,11 @@ internal sealed class GameWindow : IDisposable
     public void Measure() =>
         Layout = FrameLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Math.Max(1, RenderWidth), Math.Max(1, RenderHeight));
 
-    /// <summary>Shows the frame's picture in the window; <paramref name="overlay"/> draws on top in window pixels.</summary>
-    public void Present(Action? overlay, string? screenshotPath, Action<string> log)
+    /// <summary>
+    /// Shows the frame's picture in the window; <paramref name="overlay"/> draws on top in window pixels.
+    /// Returns false when a screenshot was asked for and could not be saved.
+    /// </summary>
+    public bool Present(Action? overlay, string? screenshotPath)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BackdropTop);
@@ -144,8 +149,9 @@ internal sealed class GameWindow : IDisposable
         var dest = new Rectangle(layout.X, layout.Y, layout.Width, layout.Height);
         Raylib.DrawTexturePro(_target.Texture, source, dest, Vector2.Zero, 0f, Color.White);
         overlay?.Invoke();
-        if (screenshotPath is not null) SaveScreenshot(screenshotPath, log);
+        var saved = screenshotPath is null || SaveScreenshot(screenshotPath);
         Raylib.EndDrawing();
+        return saved;
     }
 
     public void Dispose()
@@ -156,7 +162,7 @@ internal sealed class GameWindow : IDisposable
     }
 
     // raylib's own screenshot writes only into the working folder; the picture of the screen can go anywhere.
-    private static void SaveScreenshot(string path, Action<string> log)
+    private static bool SaveScreenshot(string path)
     {
         var full = Path.GetFullPath(path);
         try
@@ -165,14 +171,16 @@ internal sealed class GameWindow : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log($"Cannot create the folder of the screenshot {full}: {e.Message}");
-            return;
+            DesktopLog.Error($"Cannot create the folder of the screenshot {full}: {e.Message}");
+            return false;
         }
 
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         var saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
-        log(saved ? $"Screenshot saved to {full}" : $"Could not save the screenshot to {full}");
+        if (saved) DesktopLog.Write($"Screenshot saved to {full}");
+        else DesktopLog.Error($"Could not save the screenshot to {full}");
+        return saved;
     }
 }
