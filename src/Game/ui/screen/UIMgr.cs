@@ -113,6 +113,17 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
 
     public void OnBackpackClicked() => ToggleBackpack();
 
+    /// <summary>
+    /// The backpack button shows from level 41 on, and earlier while the backpack is open or holds a
+    /// unit: a full board opens it at any level, and what the player stored must stay in reach.
+    /// </summary>
+    public void RefreshBackpackButton()
+    {
+        var inUse = false;
+        CheckBackpackInUse(ref inUse);
+        SetActive(backpackButton, Storage.LevelTotal.Value > 40 || inUse);
+    }
+
     public void MyCardsButtonClicked()
     {
         var dialog = GMgr.CreateDialog<MyCardsDialog>();
@@ -189,7 +200,7 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
         }
 
         ShowBubbleOnThisLevel = false;
-        SetActive(backpackButton, Storage.LevelTotal.Value > 40);
+        RefreshBackpackButton();
         SetActive(tutorialDisableWrapper, true);
         if (battleButtonText.IsAlive())
         {
@@ -386,4 +397,7 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
 
     /// <summary>Opens the backpack when closed, closes it when open.</summary>
     partial void ToggleBackpack();
+
+    /// <summary>Whether the backpack is open or holds a unit.</summary>
+    partial void CheckBackpackInUse(ref bool inUse);
 }
