@@ -25,9 +25,16 @@ public sealed class BoosterMgr : SceneSingleton<BoosterMgr>
 
     protected override void OnDestroy() => GMgr.OnBattleEnd -= _onBattleEnd;
 
-    /// <summary>After every unit has started fighting (the boss has taken the army's measure first): the extra-health booster, while it lasts.</summary>
+    /// <summary>
+    /// After every unit has started fighting (the boss has taken the army's measure first): the units
+    /// start the battle without boosts, then get the extra-health booster while it lasts.
+    /// </summary>
     public void OnBattleStarted()
     {
+        FrenzyEndTime = -1f;
+        FreezeEndTime = -1f;
+        foreach (var boosts in Living(playerSide: true)) boosts.Clear();
+        foreach (var boosts in Living(playerSide: false)) boosts.Clear();
         if (GMgr.Instance.IsAlive() && GMgr.Instance.BoosterHealthActive) ApplyBoosterHealth();
     }
 

@@ -3,8 +3,8 @@ namespace MergeArena.Game;
 /// <summary>
 /// What the boosters and the spin wheel's powers do to one unit in a battle, and how it shows:
 /// more health (a green ring and rising sparkles), quicker or harder blows (an orange ring and a
-/// burst of sparks), a freeze (an icy tint, drifting frost, slow steps and slow blows). A unit lives
-/// for one level, so nothing here needs undoing between battles.
+/// burst of sparks), a freeze (an icy tint, drifting frost, slow steps and slow blows). Every battle
+/// starts from none (<see cref="Clear"/>).
 /// </summary>
 public sealed class UnitBoosts : Component
 {
@@ -41,6 +41,21 @@ public sealed class UnitBoosts : Component
         // The effects see the unit gone and go back to the pool by themselves.
         _healthParticles = null;
         _frost = null;
+    }
+
+    /// <summary>No booster or power on the unit, as every battle starts; health a booster added stays with the hit points.</summary>
+    public void Clear()
+    {
+        _healthBeforeBoosts = -1f;
+        _boosterHealth = false;
+        _powerHealth = false;
+        _unit.DamageFactor = 1f;
+        SetFrenzy(false);
+        SetFrozen(false);
+        SetActive(healthRing, false);
+        SetActive(attackRing, false);
+        _healthParticles?.Release();
+        _healthParticles = null;
     }
 
     /// <summary>The extra-health booster: more health, once a battle.</summary>
