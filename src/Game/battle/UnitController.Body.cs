@@ -68,6 +68,8 @@ public sealed partial class UnitController
 
     private void AwakeBody()
     {
+        _flashToWhite = () => SetFlashColor(Color.White);
+        _flashBack = () => SetFlashColor(RestingColor);
         Animator = GetComponent<Animator>();
         SetAnimatorFloat("AttackSpeed", AttackSpeed);
         Agent = GetComponent<NavMeshAgent>();
@@ -120,13 +122,11 @@ public sealed partial class UnitController
 
     private void Flash()
     {
-        _flashToWhite ??= () => SetFlashColor(Color.White);
-        _flashBack ??= () => SetFlashColor(RestingColor);
         _flashSequence.Kill();
         _flashSequence = Tweens.Sequence()
-            .AppendCallback(_flashToWhite)
+            .AppendCallback(_flashToWhite!)
             .AppendInterval(0.15f)
-            .AppendCallback(_flashBack)
+            .AppendCallback(_flashBack!)
             .SetTarget(this);
     }
 

@@ -114,6 +114,17 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
 
     public void OnBackpackClicked() => ToggleBackpack();
 
+    /// <summary>
+    /// The backpack button shows from level 41 on, and earlier while the backpack is open or holds a
+    /// unit: a full board opens it at any level, and what the player stored must stay in reach.
+    /// </summary>
+    public void RefreshBackpackButton()
+    {
+        var inUse = false;
+        CheckBackpackInUse(ref inUse);
+        SetActive(backpackButton, Storage.LevelTotal.Value > 40 || inUse);
+    }
+
     public void MyCardsButtonClicked()
     {
         var dialog = GMgr.CreateDialog<MyCardsDialog>();
@@ -188,7 +199,7 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
         }
 
         ShowBubbleOnThisLevel = false;
-        SetActive(backpackButton, Storage.LevelTotal.Value > 40);
+        RefreshBackpackButton();
         SetActive(tutorialDisableWrapper, true);
         if (battleButtonText.IsAlive())
         {
@@ -403,6 +414,9 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
 
     /// <summary>Opens the backpack when closed, closes it when open.</summary>
     partial void ToggleBackpack();
+
+    /// <summary>Whether the backpack is open or holds a unit.</summary>
+    partial void CheckBackpackInUse(ref bool inUse);
 
     // The spin wheel joins the booster buttons on the battle screen.
     partial void ShrinkSpinwheel();
