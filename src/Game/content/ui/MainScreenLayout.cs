@@ -103,9 +103,9 @@ public static class MainScreenLayout
                 p.levelTextFirst = p.Transform.Find("LevelFirst")!.SceneObject.GetComponent<Text>();
                 p.levelTextSecond = p.Transform.Find("LevelSecond")!.SceneObject.GetComponent<Text>();
             })[
-            Ui.Label("LevelFirst", "1", 44, GameColors.PlayerBlue, 68).Anchor(UiAnchor.Left).At(6, 0),
+            Ui.Label("LevelFirst", "1", 50, GameColors.PlayerBlue, 72).Anchor(UiAnchor.Left).At(6, 0),
             Ui.Node("Cells").Size(cells.Length * STRIP_STEP, STRIP_CELL)[cells],
-            Ui.Label("LevelSecond", "10", 44, GameColors.PlayerBlue, 68).Anchor(UiAnchor.Right).At(-6, 0)];
+            Ui.Label("LevelSecond", "10", 50, GameColors.PlayerBlue, 72).Anchor(UiAnchor.Right).At(-6, 0)];
     }
 
     private static void WireEntry(ProgressionPanelEntry entry)
