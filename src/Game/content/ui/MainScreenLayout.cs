@@ -6,7 +6,8 @@ namespace MergeArena.Game;
 /// The main screen as it is laid out at 1080 x 1920: the top bar (level caption, money, settings),
 /// the preparation screen (keys, the side buttons, the backpack panel, the progression strip between
 /// the two armies, the bottom panel with the melee buy button, battle button and ranged buy button),
-/// the battle screen (keys, booster buttons, the key bubble), confetti, and the tutorial's dim and hand.
+/// the battle screen (keys, booster buttons, the spin wheel and its power banner, the key bubble),
+/// confetti, and the tutorial's dim and hand.
 /// </summary>
 public static class MainScreenLayout
 {
@@ -156,6 +157,8 @@ public static class MainScreenLayout
             Booster("BoosterHealth", BoosterAdButtonType.EXTRA_HEALTH, "heart", GameColors.PlayerHealthBar).At(-40, 150)
                 .Bind<BoosterAdButton>(b => Screen(b).boosterButtonHealth = b),
             Booster("BoosterAttack", BoosterAdButtonType.EXTRA_ATTACK, "sword", GameColors.EnemyOrange).At(-40, -80),
+            SpinwheelLayout.Wheel("SpinWheel").Anchor(UiAnchor.Left).At(30, 40).Bind<SpinwheelButton>(w => Screen(w).spinwheelButton = w),
+            SpinwheelLayout.PowerBanner().Bind<PowerBanner>(b => Screen(b).powerBanner = b),
             Ui.Node("KeyBubble").Size(190, 190).Hidden().With<KeyBubble>()
                 .Bind<KeyBubble>(k => { Screen(k).keyBubble = k; k.button = k.GetComponentInChildren<ButtonBase>(true); k.keyImage = k.Transform.Find("Bubble/Key"); })[
                 Ui.Button("Bubble", 190, 190, GameColors.Diamonds with { A = 0.55f }, GameColors.Diamonds with { A = 0.3f }, radius: 95)
