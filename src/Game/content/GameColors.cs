@@ -86,7 +86,7 @@ public static class GameColors
     public static readonly Color EnemySpark = Color.FromHex("#FFF4DC");
     public static readonly Color Fire = Color.FromHex("#FFD166");
     public static readonly Color FireEnd = Color.FromHex("#E63946");
-    public static readonly Color Smoke = Color.FromHex("#5C5C6E").WithAlpha(0.7f);
+    public static readonly Color Smoke = Color.FromHex("#6E6E80").WithAlpha(0.45f);
     public static readonly Color SmokeEnd = Color.FromHex("#9AA5B1");
     public static readonly Color SlashEnd = Color.FromHex("#4FD1FF");
     public static readonly Color FireBall = Color.FromHex("#FF7F3F");
