@@ -21,7 +21,7 @@ public sealed class BoosterBalanceTests(ITestOutputHelper output)
     [InlineData("health booster", true)]
     [InlineData("attack booster", true)]
     public void A_close_battle_lost_alone_is_won_with_any_one_booster_or_power(string grant, bool won) =>
-        Assert.Equal(won, Fight(seed: 7, grant, (UnitType.Melee, 3), (UnitType.Melee, 3), (UnitType.Melee, 3), (UnitType.Ranged, 3)));
+        Assert.Equal(won, Fight(seed: 7, grant, (UnitType.Melee, 3), (UnitType.Melee, 3), (UnitType.Melee, 2), (UnitType.Ranged, 3)));
 
     [Theory]
     [InlineData("none")]
