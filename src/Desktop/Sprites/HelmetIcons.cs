@@ -3,10 +3,10 @@ using MergeArena.Engine;
 
 namespace MergeArena.Desktop;
 
-/// <summary>The fifteen helmet skins: one dome shape, each with its own metal and ornament.</summary>
+/// <summary>The helmet skins of the skin table: one dome shape, each with its own metal and ornament.</summary>
 internal static class HelmetIcons
 {
-    public const int Count = 15;
+    public const int Count = Game.Storage.HELMET_SKIN_COUNT;
 
     private enum Ornament
     {
@@ -38,6 +38,15 @@ internal static class HelmetIcons
         ("#FF4D4D", Ornament.Spikes, "#FFC93C"),
         ("#3A3F58", Ornament.Visor, "#FF4D4D"),
         ("#FFD23F", Ornament.Gem, "#9B6BFF"),
+        ("#FF6FB5", Ornament.Crown, "#FFFFFF"),
+        ("#2EC4B6", Ornament.Horns, "#1D3557"),
+        ("#FFD23F", Ornament.Spikes, "#E63946"),
+        ("#3A3F58", Ornament.Crest, "#4FD1FF"),
+        ("#9B6BFF", Ornament.Visor, "#FFD23F"),
+        ("#FF6B3D", Ornament.Crown, "#38B000"),
+        ("#C9D3DE", Ornament.Plume, "#3A86FF"),
+        ("#5E60CE", Ornament.Wings, "#FFC93C"),
+        ("#3DDC84", Ornament.Gem, "#FF4D4D"),
     ];
 
     private static Vector2 V(float x, float y) => new(x, y);

@@ -63,7 +63,9 @@ public static class GameColors
         Color.FromHex("#B8C4D0"), Color.FromHex("#FFC93C"), Color.FromHex("#FF4D4D"), Color.FromHex("#38B000"),
         Color.FromHex("#4FD1FF"), Color.FromHex("#9B5DE5"), Color.FromHex("#F15BB5"), Color.FromHex("#FEE440"),
         Color.FromHex("#00BBF9"), Color.FromHex("#00F5D4"), Color.FromHex("#FF9F1C"), Color.FromHex("#6A4C93"),
-        Color.FromHex("#FFFFFF"), Color.FromHex("#2B3A55"), Color.FromHex("#E63946"),
+        Color.FromHex("#FFFFFF"), Color.FromHex("#2B3A55"), Color.FromHex("#E63946"), Color.FromHex("#FF6FB5"),
+        Color.FromHex("#2EC4B6"), Color.FromHex("#FFD23F"), Color.FromHex("#3A3F58"), Color.FromHex("#9B6BFF"),
+        Color.FromHex("#FF6B3D"), Color.FromHex("#C9D3DE"), Color.FromHex("#5E60CE"), Color.FromHex("#3DDC84"),
     ];
 
     /// <summary>The bosses' helmets, one per helmet a boss carries.</summary>

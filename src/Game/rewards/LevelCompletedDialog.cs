@@ -209,11 +209,8 @@ public sealed class LevelCompletedDialog : RewardedVideoDialog
         seq.InsertCallback(0.3f, () =>
         {
             ScreenLoadTransition.Uncover();
-            if (Storage.Keys > 2)
-            {
-                Storage.Keys = 0;
-                GMgr.OpenChestsDialog();
-            }
+            // The chest room spends the keys itself, one per chest opened: none is lost before it shows.
+            if (Storage.Keys > 2) GMgr.OpenChestsDialog();
         });
     }
 

@@ -62,6 +62,12 @@ public static class GameTexts
     public static readonly GameText RateUs = new("Rate us!", "给我们评分!");
     public static readonly GameText Rate = new("RATE", "评分");
 
+    // Chest room.
+    public static readonly GameText ChestRoomTitle = new("OPEN THE CHESTS!", "打开宝箱!");
+    public static readonly GameText GrandPrize = new("GRAND PRIZE", "大奖");
+    public static readonly GameText NoKeys = new("You don't have keys!", "你没有钥匙了!");
+    public static readonly GameText MoreKeys = new("+3 KEYS", "+3 钥匙");
+
     // The simulated ad network's placeholder ads.
     public static readonly GameText Advertisement = new("Advertisement", "广告");
     public static readonly GameText AdPitch = new("Merge dragons.\nWin battles.", "合成巨龙。\n赢得战斗。");

@@ -100,7 +100,8 @@ public static class MainScreenLayout
             Ui.RoundButton("Button", icon, 170, face).OnClick<BoosterAdButton>(b => b.OnButtonClick())[
                 Ui.Icon("Video", "play", 70).Anchor(UiAnchor.BottomRight).At(14, -6)]];
 
-    private static UiSpec KeyRow(string name) =>
+    /// <summary>A row of three key slots with the keys over them (the main screen has two; the chest room one).</summary>
+    internal static UiSpec KeyRow(string name) =>
         Ui.Panel(name, radius: 55).Anchor(UiAnchor.TopRight).At(-40, -170).Size(330, 110).With<KeyPanel>()
             .Bind<KeyPanel>(k =>
             {

@@ -8,7 +8,7 @@ public sealed class KeyBubble : Component
     public Transform? keyImage;
     public ButtonBase? button;
 
-    private Sequence idle;
+    private PrizeIdle? idle;
 
     /// <summary>Starts the flight across the battle screen (the first bubble ever stops and waits for a tap).</summary>
     public void Launch(UIMgr screen)
@@ -66,24 +66,9 @@ public sealed class KeyBubble : Component
     protected override void Start()
     {
         if (!keyImage.IsAlive()) return;
-        BuildIdle(keyImage);
+        idle = new PrizeIdle(keyImage, 0.7f);
+        idle.Start();
     }
 
-    protected override void OnDestroy() => idle.Kill();
-
-    /// <summary>Shake, wobble and swell, with new random strengths every loop.</summary>
-    private void BuildIdle(Transform key)
-    {
-        idle = Tweens.Sequence()
-            .Append(key.TweenShakePosition(0.7f, new Vector3(Rng.Range(0f, 10f), Rng.Range(0f, 10f), 0), 10f, 90f))
-            .Append(key.TweenLocalRotate(new Vector3(0, 0, -5), 0.2f))
-            .Append(key.TweenLocalRotate(new Vector3(0, 0, 5), 0.3f))
-            .Append(key.TweenLocalRotate(new Vector3(0, 0, -2), 0.2f))
-            .Append(key.TweenLocalRotate(new Vector3(0, 0, 2), 0.2f))
-            .Append(key.TweenLocalRotate(Vector3.Zero, 0.1f))
-            .Append(key.TweenScale(Rng.Range(1.03f, 1.1f), Rng.Range(0.5f, 0.7f)))
-            .Append(key.TweenScale(1f, Rng.Range(0.3f, 0.5f)))
-            .SetTarget(key)
-            .OnComplete(() => BuildIdle(key));
-    }
+    protected override void OnDestroy() => idle?.Stop();
 }

@@ -181,6 +181,7 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
         }
 
         ShowBubbleOnThisLevel = false;
+        DecideKeyBubble();
         SetActive(backpackButton, Storage.LevelTotal.Value > 40);
         SetActive(tutorialDisableWrapper, true);
         if (battleButtonText.IsAlive())
@@ -378,4 +379,7 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
 
     /// <summary>Opens the backpack when closed, closes it when open.</summary>
     partial void ToggleBackpack();
+
+    // The chests decide which levels bring a key bubble.
+    partial void DecideKeyBubble();
 }
