@@ -47,6 +47,7 @@ public static class MainSceneBuilder
         yield return 0.5f;
         BattleContent.CreateBattle();
         BattleContent.CreateNewUnitRender();
+        BattleContent.CreateShopPreview();
         yield return 0.6f;
 
         RewardDialogTemplates.Register();

@@ -68,6 +68,13 @@ public static class GameTexts
     public static readonly GameText NoKeys = new("You don't have keys!", "你没有钥匙了!");
     public static readonly GameText MoreKeys = new("+3 KEYS", "+3 钥匙");
 
+    // Helmet-skin shop.
+    public static readonly GameText Hats = new("HATS", "头盔");
+    public static readonly GameText EpicHats = new("EPIC HATS", "史诗头盔");
+    public static readonly GameText BonusHats = new("BONUS HATS", "奖励头盔");
+    public static readonly GameText NotEnoughDiamonds = new("Not enough diamonds", "钻石不足");
+    public static readonly GameText BonusHatsHint = new("Win these in the daily gifts!", "在每日礼物中赢取!");
+
     // The simulated ad network's placeholder ads.
     public static readonly GameText Advertisement = new("Advertisement", "广告");
     public static readonly GameText AdPitch = new("Merge dragons.\nWin battles.", "合成巨龙。\n赢得战斗。");

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace MergeArena.Game;
 
 /// <summary>
-/// The main screen as it is laid out at 1080 x 1920: the top bar (level caption, money, keys), the
-/// preparation screen with the bottom panel (melee buy button, battle button, ranged buy button),
+/// The main screen as it is laid out at 1080 x 1920: the top bar (level caption, money, diamonds, keys), the
+/// preparation screen with the side buttons (backpack, skin shop) and the bottom panel (melee buy button, battle button, ranged buy button),
 /// the battle screen (keys, booster buttons, the key bubble), confetti, and the tutorial's dim and hand.
 /// </summary>
 public static class MainScreenLayout
@@ -30,7 +30,11 @@ public static class MainScreenLayout
                 .With<CanvasGroup>().Bind<CanvasGroup>(g => Screen(g).coinsPanel = g)[
                 Ui.Icon("Coin", "coin", 120).Anchor(UiAnchor.Left).At(-20, 0),
                 Ui.Label("Money", "0", 84, GameColors.Money, 270, TextAlignment.MiddleLeft).Anchor(UiAnchor.Left).At(110, 0)
-                    .With<MoneyText>().Bind<MoneyText>(m => m.text = m.GetComponent<Text>())]];
+                    .With<MoneyText>().Bind<MoneyText>(m => m.text = m.GetComponent<Text>())],
+            Ui.Panel("DiamondsPanel", radius: 46).Anchor(UiAnchor.TopLeft).At(40, -295).Size(330, 92)[
+                Ui.Icon("Gem", "gem", 100).Anchor(UiAnchor.Left).At(-16, 0),
+                Ui.Label("Diamonds", "0", 68, GameColors.Diamonds, 220, TextAlignment.MiddleLeft).Anchor(UiAnchor.Left).At(92, 0)
+                    .With<DiamondsText>().Bind<DiamondsText>(d => d.text = d.GetComponent<Text>())]];
 
     private static UiSpec BeforeStart() =>
         Ui.Node("BeforeStartGUI").Fill().Bind(o => Screen(o).BeforeStartGUI = o)[
@@ -38,7 +42,9 @@ public static class MainScreenLayout
             Ui.Node("TutorialDisableWrapper").Fill().Bind(o => Screen(o).tutorialDisableWrapper = o)[
                 Ui.RoundButton("BackpackButton", "backpack", 170, GameColors.PlayerTeal).Anchor(UiAnchor.BottomLeft).At(50, 480)
                     .With<ScaleShakeAnimation>().Bind<ScaleShakeAnimation>(a => a.targetTransform = a.Transform.Find("Icon"))
-                    .OnClick<UIMgr>(m => m.OnBackpackClicked()).Bind(o => Screen(o).backpackButton = o).Hidden()],
+                    .OnClick<UIMgr>(m => m.OnBackpackClicked()).Bind(o => Screen(o).backpackButton = o).Hidden(),
+                Ui.RoundButton("SkinsButton", "shop", 170, GameColors.PlayerViolet).Anchor(UiAnchor.BottomRight).At(-50, 480)
+                    .OnClick<UIMgr>(m => m.SkinsButttonClicked()).Bind(o => Screen(o).skinsButton = o)],
             Ui.Layer("TutorialHandBG", GameColors.ScreenDim, takesTouches: true).Fill().With<TutorialHandBG>().Hidden()
                 .Bind<TutorialHandBG>(b => { Screen(b).tutorialHandBG = b; b.text = b.GetComponentInChildren<Text>(true); })[
                 Ui.Label("Hint", GameTexts.TapHint, 96).Anchor(UiAnchor.Centre).At(0, 200)],

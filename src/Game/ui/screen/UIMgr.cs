@@ -27,6 +27,7 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
     public KeyBubble? keyBubble;
     public SceneObject? keyBubbleTutorialHand;
     public CanvasGroup? coinsPanel;
+    public SceneObject? skinsButton;
 
     /// <summary>The two buy buttons: [0] melee, [1] ranged. The board gives them their buying behaviour.</summary>
     public SceneObject?[] upgradeButtons = new SceneObject?[2];
@@ -113,6 +114,8 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
 
     public void OnBackpackClicked() => ToggleBackpack();
 
+    public void SkinsButttonClicked() => OpenSkinShop();
+
     // Hooks other screens call; the features they animate have no look on this screen.
     public void AnimateBoosterIcon() { }
 
@@ -145,6 +148,8 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
         }
 
         if (DeveloperKeys.Pressed(Key.H)) ShowTestDragonEarnings();
+        ChestsDeveloperKeys();
+        ShopDeveloperKeys();
         KeepClearOfBanner();
     }
 
@@ -382,4 +387,12 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
 
     // The chests decide which levels bring a key bubble.
     partial void DecideKeyBubble();
+
+    partial void OpenSkinShop();
+
+    /// <summary>The testers' shortcut to the chest room.</summary>
+    partial void ChestsDeveloperKeys();
+
+    /// <summary>The testers' shortcut to diamonds for the shop.</summary>
+    partial void ShopDeveloperKeys();
 }
