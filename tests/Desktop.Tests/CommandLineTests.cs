@@ -21,13 +21,13 @@ public class CommandLineTests
 
         Assert.Equal(new DesktopOptions
         {
-            DataDir = "/tmp/x", WindowWidth = 720, WindowHeight = 1280, FullScreen = true, Developer = true, Editor = true, Level = 12,
+            DataDir = "/tmp/x", Window = (720, 1280), FullScreen = true, Developer = true, Editor = true, Level = 12,
             Phone = EmulatedPhone.Ios, Seed = 7, Frames = 30, ScreenshotPath = "a/b.png",
         }, o);
     }
 
     [Fact]
-    public void With_no_options_the_window_is_540_by_960_on_this_machine()
+    public void With_no_options_no_window_size_is_asked_on_this_machine()
     {
         Assert.Equal(new DesktopOptions(), Parse());
     }

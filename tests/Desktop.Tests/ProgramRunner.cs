@@ -18,7 +18,11 @@ internal static class ProgramRunner
     public static Result RunWithDisplay(params string[] args) => RunWithDisplay(new Dictionary<string, string>(), args);
 
     /// <summary>As above, with some environment variables set for the program.</summary>
-    public static Result RunWithDisplay(IReadOnlyDictionary<string, string> environment, params string[] args)
+    public static Result RunWithDisplay(IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        RunCommandWithDisplay(["dotnet", ProgramPath, .. args], environment);
+
+    /// <summary>Runs a command that opens a window (a published build, say), from <paramref name="workingDirectory"/> if given.</summary>
+    public static Result RunCommandWithDisplay(string[] command, IReadOnlyDictionary<string, string> environment, string? workingDirectory = null)
     {
         Action<IDictionary<string, string?>> setEnvironment = env =>
         {
@@ -26,24 +30,26 @@ internal static class ProgramRunner
         };
         var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
                          || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        if (hasDisplay || !OperatingSystem.IsLinux()) return Run("dotnet", Prepend(ProgramPath, args), setEnvironment);
+        if (hasDisplay || !OperatingSystem.IsLinux()) return Run(command[0], command[1..], setEnvironment, workingDirectory);
         var xvfb = FindOnPath("xvfb-run")
                    ?? throw new InvalidOperationException("No display and no xvfb-run: install xvfb and xauth to run the window tests.");
-        return Run(xvfb, Prepend("-a", Prepend("-s", Prepend("-screen 0 1280x1024x24", Prepend("dotnet", Prepend(ProgramPath, args))))), setEnvironment);
+        return Run(xvfb, ["-a", "-s", "-screen 0 1280x1024x24", .. command], setEnvironment, workingDirectory);
     }
 
     /// <summary>Runs the program with no display at all.</summary>
     public static Result RunWithoutDisplay(params string[] args) =>
-        Run("dotnet", Prepend(ProgramPath, args), env =>
+        Run("dotnet", [ProgramPath, .. args], env =>
         {
             env.Remove("DISPLAY");
             env.Remove("WAYLAND_DISPLAY");
         });
 
-    private static Result Run(string file, string[] args, Action<IDictionary<string, string?>> environment)
+    /// <summary>Runs any command to its end.</summary>
+    public static Result Run(string file, string[] args, Action<IDictionary<string, string?>> environment, string? workingDirectory = null)
     {
         var info = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) info.ArgumentList.Add(a);
+        if (workingDirectory is not null) info.WorkingDirectory = workingDirectory;
         environment(info.Environment);
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
@@ -62,6 +68,4 @@ internal static class ProgramRunner
 
         return null;
     }
-
-    private static string[] Prepend(string first, string[] rest) => [first, .. rest];
 }

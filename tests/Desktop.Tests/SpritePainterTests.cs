@@ -6,9 +6,9 @@ namespace MergeArena.Desktop.Tests;
 public class SpritePainterTests
 {
     [Fact]
-    public void Every_named_icon_is_painted_as_an_outlined_picture_with_a_clear_background()
+    public void Every_named_icon_and_the_program_s_icon_are_painted_as_outlined_pictures_with_a_clear_background()
     {
-        var sprites = SpritePainter.PaintAll();
+        PaintedSprite[] sprites = [.. SpritePainter.PaintAll(), AppIcon.Paint()];
 
         string[] named = ["coin", "gem", "key", "chest", "hand", "sword", "shop", "cards", "gift", "settings", "backpack", "spin", "star", "padlock", "close", "sound", "vibration", "play"];
         var names = sprites.Select(s => s.Name).ToHashSet();

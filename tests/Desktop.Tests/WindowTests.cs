@@ -61,6 +61,33 @@ public class WindowTests
     }
 
     [Fact]
+    public void The_window_opens_again_with_the_size_place_and_full_screen_it_was_left_with()
+    {
+        using var folder = new TempFolder();
+        var state = Path.Combine(folder.Path, "window.json");
+        var shot = Path.Combine(folder.Path, "shot.png");
+        void Run(params string[] args)
+        {
+            var result = ProgramRunner.RunWithDisplay([.. args, "--frames", "20", "--data-dir", folder.Path, "--screenshot", shot]);
+            Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Errors}");
+        }
+
+        Run("--window", "600x800");
+        var left = File.ReadAllText(state);
+        Run();
+        var picture = Picture.Load(shot);
+        Assert.Equal((600, 800), (picture.Width, picture.Height));
+        Assert.Equal(left, File.ReadAllText(state));
+
+        Run("--fullscreen");
+        Run();
+        picture = Picture.Load(shot);
+        Assert.True(picture.Width > 600 && picture.Height > 800, $"a {picture.Width}x{picture.Height} picture is not of the whole screen");
+        // Full screen keeps the window it returns to.
+        Assert.Equal(left.Replace("false", "true"), File.ReadAllText(state));
+    }
+
+    [Fact]
     public void Without_a_display_the_program_says_so_and_fails()
     {
         using var folder = new TempFolder();

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using MergeArena.Engine;
 using Raylib_cs;
 
@@ -6,8 +5,9 @@ namespace MergeArena.Desktop;
 
 /// <summary>
 /// Plays the game's clips on raylib's audio device. Each clip is synthesised once from its recipe
-/// straight into a raylib wave; a few aliases of it let one-shots overlap. With no device the game
-/// runs silent after one line in the log.
+/// straight into a raylib wave; a few aliases of it let one-shots overlap. Music, tens of seconds
+/// long, is synthesised off the main thread the first time it is asked for and starts when ready.
+/// With no device the game runs silent after one line in the log.
 /// </summary>
 internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 {
@@ -17,6 +17,8 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     private Action<string> _log = _ => { };
     private ClipVoices? _music;
     private bool _musicLoops;
+    private (AudioClip Clip, float Volume)? _waitingMusic;
+    private (string Name, Task<short[]> Samples)? _musicRender;
 
     /// <summary>False until <see cref="Open"/> found a device; until then, and without one, every call is silent.</summary>
     public bool IsAvailable { get; private set; }
@@ -48,28 +50,44 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     public void PlayMusic(AudioClip clip, float volume, bool loop)
     {
         StopMusic();
-        if (Voices(clip) is not { } voices) return;
-        _music = voices;
         _musicLoops = loop;
-        Raylib.SetSoundVolume(voices.Main, Math.Clamp(volume, 0f, 1f));
-        Raylib.PlaySound(voices.Main);
+        if (!IsAvailable) return;
+        if (_clips.TryGetValue(clip.Name, out var known) || clip.Recipe is not { } recipe || SoundSynth.SampleCount(recipe) == 0)
+        {
+            if ((known ?? Voices(clip)) is { } voices) StartMusic(voices, volume);
+            return;
+        }
+
+        _waitingMusic = (clip, volume);
+        _musicRender ??= (clip.Name, Task.Run(() => Samples(recipe)));
     }
 
     public void StopMusic()
     {
         if (_music is { } music) Raylib.StopSound(music.Main);
         _music = null;
+        _waitingMusic = null;
     }
 
-    /// <summary>Once a frame: a looping clip starts again when it has run out.</summary>
+    /// <summary>Once a frame: music synthesised meanwhile starts, and a looping clip starts again when it has run out.</summary>
     public void Update()
     {
+        if (_musicRender is { Samples.IsCompleted: true } render)
+        {
+            _musicRender = null;
+            var voices = Load(render.Samples.Result);
+            _clips[render.Name] = voices;
+            _log($"music '{render.Name}' synthesised, {render.Samples.Result.Length / (float)SoundSynth.DefaultSampleRate:0.00} s");
+            if (_waitingMusic is { } waiting) PlayMusic(waiting.Clip, waiting.Volume, _musicLoops);
+        }
+
         if (_music is { } music && _musicLoops && !Raylib.IsSoundPlaying(music.Main)) Raylib.PlaySound(music.Main);
     }
 
     public void Dispose()
     {
         if (!IsAvailable) return;
+        _musicRender?.Samples.Wait();
         foreach (var voices in _clips.Values) voices?.Unload();
         _clips.Clear();
         Raylib.CloseAudioDevice();
@@ -82,7 +100,7 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         ClipVoices? voices = null;
         if (clip.Recipe is { } recipe && SoundSynth.SampleCount(recipe) > 0)
         {
-            voices = Load(recipe);
+            voices = Load(Samples(recipe));
             _log($"sound '{clip.Name}' synthesised, {recipe.Length:0.00} s");
         }
         else
@@ -93,19 +111,27 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         return voices;
     }
 
-    private static ClipVoices Load(SoundRecipe recipe)
+    private void StartMusic(ClipVoices voices, float volume)
     {
-        var count = SoundSynth.SampleCount(recipe);
-        var data = (short*)NativeMemory.Alloc((nuint)count, sizeof(short));
-        try
+        _waitingMusic = null;
+        _music = voices;
+        Raylib.SetSoundVolume(voices.Main, Math.Clamp(volume, 0f, 1f));
+        Raylib.PlaySound(voices.Main);
+    }
+
+    private static short[] Samples(SoundRecipe recipe)
+    {
+        var samples = new short[SoundSynth.SampleCount(recipe)];
+        SoundSynth.Render(recipe, samples);
+        return samples;
+    }
+
+    private static ClipVoices Load(short[] samples)
+    {
+        fixed (short* data = samples)
         {
-            SoundSynth.Render(recipe, new Span<short>(data, count));
-            var wave = new Wave { SampleCount = (uint)count, SampleRate = SoundSynth.DefaultSampleRate, SampleSize = 16, Channels = 1, Data = data };
+            var wave = new Wave { SampleCount = (uint)samples.Length, SampleRate = SoundSynth.DefaultSampleRate, SampleSize = 16, Channels = 1, Data = data };
             return new ClipVoices(Raylib.LoadSoundFromWave(wave));
-        }
-        finally
-        {
-            NativeMemory.Free(data);
         }
     }
 

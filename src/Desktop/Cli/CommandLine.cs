@@ -8,14 +8,14 @@ internal static class CommandLine
     public static RootCommand Build(Func<DesktopOptions, int> run)
     {
         var dataDir = new Option<string?>("--data-dir") { HelpName = "DIR", Description = "Folder of the save data and logs (created if missing); default: the system's user data folder." };
-        var window = new Option<string?>("--window") { Description = "Window size in pixels, WxH (default 540x960).", HelpName = "WxH" };
+        var window = new Option<string?>("--window") { Description = "Window size in pixels, WxH (default: as the window was left, else 540x960).", HelpName = "WxH" };
         window.Validators.Add(result =>
         {
             var text = result.GetValueOrDefault<string?>();
             if (text is not null && !WindowSize.TryParse(text, out _, out _))
                 result.AddError($"--window takes WxH with both sides from {WindowSize.Min} to {WindowSize.Max}, like 540x960; got '{text}'.");
         });
-        var fullScreen = new Option<bool>("--fullscreen") { Description = "Start full screen." };
+        var fullScreen = new Option<bool>("--fullscreen") { Description = "Start full screen (F11 or Alt+Enter switches)." };
         var dev = new Option<bool>("--dev") { Description = "Developer mode: the developer panel, the testers' keys and extra money." };
         var editor = new Option<bool>("--editor") { Description = "The development set-up: the testers' keys, debug logging, a short offline-earnings wait, regenerated enemy armies." };
         var level = new Option<int?>("--level") { Description = "Start at level N (with --dev or --editor).", HelpName = "N" };
@@ -46,13 +46,11 @@ internal static class CommandLine
         });
         root.SetAction(parse =>
         {
-            var (width, height) = (DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight);
-            if (parse.GetValue(window) is { } size) WindowSize.TryParse(size, out width, out height);
+            (int, int)? asked = parse.GetValue(window) is { } size && WindowSize.TryParse(size, out var width, out var height) ? (width, height) : null;
             return run(new DesktopOptions
             {
                 DataDir = parse.GetValue(dataDir),
-                WindowWidth = width,
-                WindowHeight = height,
+                Window = asked,
                 FullScreen = parse.GetValue(fullScreen),
                 Developer = parse.GetValue(dev),
                 Editor = parse.GetValue(editor),

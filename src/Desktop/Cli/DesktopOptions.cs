@@ -9,10 +9,10 @@ internal sealed record DesktopOptions
     /// <summary>The save folder given with --data-dir; null means the system's user data folder.</summary>
     public string? DataDir { get; init; }
 
-    public int WindowWidth { get; init; } = DefaultWidth;
+    /// <summary>The window size given with --window; null opens the window as it was left, else at the default size.</summary>
+    public (int Width, int Height)? Window { get; init; }
 
-    public int WindowHeight { get; init; } = DefaultHeight;
-
+    /// <summary>Start full screen (--fullscreen); without it a window size given on the command line opens windowed.</summary>
     public bool FullScreen { get; init; }
 
     public bool Developer { get; init; }

@@ -19,9 +19,10 @@ internal sealed class DebugOverlay
 
     public bool Visible { get; set; }
 
-    public void HandleToggle()
+    /// <summary>After the host's step: F3 as the game's latched input saw it, so a quick tap counts too.</summary>
+    public void HandleToggle(GameHost host)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F3)) Visible = !Visible;
+        if (host.Input.GetKeyDown(Key.F3)) Visible = !Visible;
     }
 
     public void Draw(GameHost host)

@@ -56,12 +56,13 @@ internal static class DesktopRun
         EngineLog.Sink = DesktopLog.Engine;
         // The CPU work of start-up runs on the thread pool while the window and its GL context come up.
         var painted = Task.Run(SpritePainter.PaintAll);
+        var icon = Task.Run(AppIcon.Paint);
         var sheet = painted.ContinueWith(t => SpriteSheet.Pack(t.Result), TaskScheduler.Default);
         var glyphs = Task.Run(() => GameFont.Prepare(GameFont.Folder, 64));
         var store = Task.Run(() => new SqliteSettingsStore(folder));
 
         RaylibLog.Route(verbose: options.Developer || options.Editor);
-        using var window = GameWindow.Open(options);
+        using var window = GameWindow.Open(options, WindowStateFile.Load(folder, DesktopLog.Write));
         var input = new WindowInput(emulateTouch: options.Phone is not null);
         using var audio = new RaylibAudio();
         // Disposed after the host's last commit: closing folds the write-ahead log back into the save file.
@@ -91,7 +92,7 @@ internal static class DesktopRun
         audio.Preload(SoundRecipes.Clips());
         using var font = GameFont.Upload(glyphs.GetAwaiter().GetResult());
         using var sprites = SpriteTextures.Upload(sheet.GetAwaiter().GetResult());
-        window.SetIcon(Array.Find(painted.Result, s => s.Name == GameWindow.IconSprite));
+        window.SetIcon(icon.GetAwaiter().GetResult());
         var text = new TextPainter(font);
         var overlay = new DebugOverlay(stats, text) { Visible = options.Developer };
 
@@ -101,7 +102,7 @@ internal static class DesktopRun
         using var renderer = new FrameRenderer(window, text, sprites, stats);
         host.AddPhaseHandler(FramePhase.Draw, renderer.Draw);
         startScene(host);
-        DesktopLog.Write($"started: window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, render {window.RenderWidth}x{window.RenderHeight}, data in {folder}");
+        DesktopLog.Write($"started: window {Describe(window.State)}, render {window.RenderWidth}x{window.RenderHeight}, data in {folder}");
 
         Action drawOverlay = () => overlay.Draw(host);
         Action<string> log = DesktopLog.Write;
@@ -111,6 +112,8 @@ internal static class DesktopRun
         var frameRate = 60;
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
+            window.HandleFullScreenKeys();
+            window.TrackWindowed();
             if (host.Screen.TakeResolutionRequest() is { } request)
             {
                 // The game lowers its render resolution this way; the window itself keeps the size the player gave it.
@@ -130,12 +133,12 @@ internal static class DesktopRun
 
             input.Layout = window.Layout;
             pause.Apply(host);
-            overlay.HandleToggle();
 
             stats.BeginFrame();
             var start = Stopwatch.GetTimestamp();
             host.Step();
             stats.EndStep(Stopwatch.GetTimestamp() - start);
+            overlay.HandleToggle(host);
             audio.Update();
 
             frame++;
@@ -148,9 +151,14 @@ internal static class DesktopRun
         if (options.ScreenshotPath is { } path && !(options.Frames is { } count && frame >= count))
             window.Present(drawOverlay, path, log);
 
-        DesktopLog.Write($"closed after {frame} frames");
+        // Quitting leaves the game as a phone's background does, so it knows when it was left.
+        host.SetPaused(true);
+        WindowStateFile.Save(folder, window.State, DesktopLog.Write);
+        DesktopLog.Write($"closed after {frame} frames, window {Describe(window.State)}");
         return 0;
     }
+
+    private static string Describe(WindowState s) => $"{s.Width}x{s.Height} at ({s.X}, {s.Y}){(s.FullScreen ? ", full screen" : "")}";
 
     private static void ApplyScreen(ScreenState screen, GameWindow window)
     {

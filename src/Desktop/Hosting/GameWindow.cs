@@ -4,18 +4,20 @@ using Raylib_cs;
 namespace MergeArena.Desktop;
 
 /// <summary>
-/// The native window: opened resizable, high-DPI aware, with vsync at 60 frames a second. The game
-/// draws into an offscreen target at its render resolution; each frame that picture is scaled
-/// into the 9:16 frame of the window, with bars of a matching backdrop around it.
+/// The native window: opened resizable, high-DPI aware, with vsync at 60 frames a second, where and
+/// as the player left it (<see cref="WindowPlacement"/>). F11 and Alt+Enter switch full screen (a
+/// borderless window over the whole monitor, so the monitor keeps its mode). The game draws into an
+/// offscreen target at its render resolution; each frame that picture is scaled into the 9:16 frame
+/// of the window, with bars of a matching backdrop around it.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
-    /// <summary>The painted icon the window shows in the task bar.</summary>
-    public const string IconSprite = "unit_melee_0";
+    public const string Title = "Merge Arena";
 
     private static readonly Color BackdropTop = new(74, 140, 190, 255);
     private static readonly Color BackdropBottom = new(150, 200, 228, 255);
     private RenderTexture2D _target;
+    private WindowState _windowed;
 
     private GameWindow()
     {
@@ -29,24 +31,56 @@ internal sealed class GameWindow : IDisposable
 
     public FrameLayout Layout { get; private set; }
 
-    public static GameWindow Open(DesktopOptions options)
+    /// <summary>Whether the window covers its monitor.</summary>
+    public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>The window as it would be remembered now: its last windowed rectangle, and whether it is full screen.</summary>
+    public WindowState State => _windowed with { FullScreen = IsFullScreen };
+
+    /// <summary>Opens the window hidden, places it (the monitors are known only once it exists), then shows it.</summary>
+    public static GameWindow Open(DesktopOptions options, WindowState? saved)
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Merge Arena");
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        var (width, height) = options.Window ?? (saved is { } s ? (s.Width, s.Height) : (DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight));
+        Raylib.InitWindow(width, height, Title);
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetTargetFPS(60);
         // Escape belongs to the game (dialogs close with it), not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.FullScreen)
-        {
-            // Full screen at the monitor's own size; the frame is letterboxed inside it.
-            var monitor = Raylib.GetCurrentMonitor();
-            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-            Raylib.ToggleFullscreen();
-        }
+
+        var placement = WindowPlacement.Choose(saved, options.Window, options.FullScreen, Monitors());
+        if ((placement.Width, placement.Height) != (width, height)) Raylib.SetWindowSize(placement.Width, placement.Height);
+        if (placement.Position is { } at) Raylib.SetWindowPosition(at.X, at.Y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         var window = new GameWindow();
+        window.TrackWindowed();
+        if (placement.FullScreen) window.ToggleFullScreen();
         window.Measure();
         return window;
+    }
+
+    /// <summary>F11, or Alt with Enter, switches between the window and full screen.</summary>
+    public void HandleFullScreenKeys()
+    {
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && enter)) ToggleFullScreen();
+    }
+
+    /// <summary>Full screen covers the monitor the window is on; leaving it brings back the window's size and place.</summary>
+    public void ToggleFullScreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        Measure();
+        DesktopLog.Write(IsFullScreen ? "full screen" : "windowed");
+    }
+
+    /// <summary>Notes the window's rectangle while it is a plain window (not full screen, not minimised): what is remembered.</summary>
+    public void TrackWindowed()
+    {
+        if (IsFullScreen || Raylib.IsWindowMinimized()) return;
+        var position = Raylib.GetWindowPosition();
+        _windowed = new WindowState((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
     }
 
     /// <summary>The render resolution that fills the frame pixel for pixel (window units times the screen's scale).</summary>
@@ -60,11 +94,22 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
-    public unsafe void SetIcon(PaintedSprite? sprite)
+    public unsafe void SetIcon(PaintedSprite sprite)
     {
-        if (sprite is null) return;
         fixed (byte* pixels = sprite.Rgba)
             Raylib.SetWindowIcon(new Image { Data = pixels, Width = sprite.Size, Height = sprite.Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+    }
+
+    private static MonitorArea[] Monitors()
+    {
+        var monitors = new MonitorArea[Raylib.GetMonitorCount()];
+        for (var i = 0; i < monitors.Length; i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            monitors[i] = new MonitorArea((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+        }
+
+        return monitors;
     }
 
     /// <summary>Makes the offscreen target this size; does nothing when it already is.</summary>

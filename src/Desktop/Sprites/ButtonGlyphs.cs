@@ -3,7 +3,7 @@ using MergeArena.Engine;
 
 namespace MergeArena.Desktop;
 
-/// <summary>The pictures on buttons: sword, shop, cards, gift, gear, backpack, wheel, close, sound, vibration, play, hand.</summary>
+/// <summary>The pictures on buttons: sword, shop, cards, gift, gear, backpack, wheel, close, sound, music, vibration, globe, play, hand.</summary>
 internal static class ButtonGlyphs
 {
     private static Vector2 V(float x, float y) => new(x, y);
@@ -96,6 +96,26 @@ internal static class ButtonGlyphs
         var waves = (new Ring(V(50, 50), 18, 7) + new Ring(V(50, 50), 32, 7)).Intersect(new Polygon(0f, V(50, 50), V(100, 10), V(100, 90)));
         c.Sticker(speaker, Palette.White);
         c.Sticker(waves, Palette.White, gloss: false);
+    }
+
+    /// <summary>Two beamed notes.</summary>
+    public static void Music(IconCanvas c)
+    {
+        var heads = new Ellipse(V(32, 74), 13, 10) + new Ellipse(V(70, 66), 13, 10);
+        var stems = new Capsule(V(42, 72), V(42, 26), 4.5f) + new Capsule(V(80, 64), V(80, 18), 4.5f);
+        var beam = new Polygon(2f, V(38, 20), V(84, 10), V(84, 26), V(38, 36));
+        c.Sticker(heads + stems + beam, Palette.White);
+    }
+
+    /// <summary>A globe with its meridian and parallels: the language switch.</summary>
+    public static void Globe(IconCanvas c)
+    {
+        var ball = new Circle(V(50, 50), 36);
+        c.Sticker(ball, Palette.Gem);
+        var lines = new Ellipse(V(50, 50), 16, 35) - new Ellipse(V(50, 50), 10, 30)
+                    + new RoundBox(V(50, 50), V(36, 3), 1.5f) + new RoundBox(V(50, 32), V(30, 2.5f), 1.5f) + new RoundBox(V(50, 68), V(30, 2.5f), 1.5f)
+                    + new RoundBox(V(50, 50), V(2.5f, 36), 1.5f);
+        c.Fill(lines.Intersect(ball), Palette.White);
     }
 
     public static void Vibration(IconCanvas c)

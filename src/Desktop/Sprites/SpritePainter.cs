@@ -7,7 +7,7 @@ internal sealed record PaintedSprite(string Name, int Size, byte[] Rgba);
 /// Every icon the game names, painted in code. Names are what an image's sprite field holds:
 /// "coin", "gem", "key", "chest", "star", "heart", "padlock", "skull", "crown", "bolt", "flame",
 /// "snowflake", "sword", "shop", "cards", "gift", "settings", "backpack", "spin", "close", "sound",
-/// "vibration", "play", "hand", "chest_open", "helmet_0" to "helmet_23", and the portraits "unit_melee_0" to
+/// "music", "vibration", "globe", "play", "hand", "chest_open", "helmet_0" to "helmet_23", and the portraits "unit_melee_0" to
 /// "unit_melee_10" and "unit_ranged_0" to "unit_ranged_10" (by level index).
 /// </summary>
 internal static class SpritePainter
@@ -59,7 +59,9 @@ internal static class SpritePainter
             ("spin", ButtonGlyphs.SpinWheel),
             ("close", ButtonGlyphs.Close),
             ("sound", ButtonGlyphs.Sound),
+            ("music", ButtonGlyphs.Music),
             ("vibration", ButtonGlyphs.Vibration),
+            ("globe", ButtonGlyphs.Globe),
             ("play", ButtonGlyphs.Play),
             ("hand", ButtonGlyphs.Hand),
         };

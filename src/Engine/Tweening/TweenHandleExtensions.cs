@@ -47,6 +47,16 @@ public static class TweenHandleExtensions
         return handle;
     }
 
+    /// <summary>
+    /// Runs once when the tween or sequence dies, whichever way: killed (also with its target), or ended and
+    /// auto-killed. Work that must happen however a timeline ends goes here, not in one of its callbacks.
+    /// </summary>
+    public static T OnKill<T>(this T handle, Action callback) where T : struct, ITweenHandle
+    {
+        if (Driven(handle) is { } node) node.Killed = callback;
+        return handle;
+    }
+
     /// <summary>Runs after every move of the tween.</summary>
     public static T OnUpdate<T>(this T handle, Action callback) where T : struct, ITweenHandle
     {

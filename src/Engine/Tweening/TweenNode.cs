@@ -50,6 +50,9 @@ internal abstract class TweenNode
 
     public Action? StepCompleted { get; set; }
 
+    /// <summary>Runs once when the node dies, however it dies: killed, ended and auto-killed, or with its target.</summary>
+    public Action? Killed { get; set; }
+
     /// <summary>Bumped by every move, restart and kill; a move checks it after each callback, so a
     /// callback that killed, restarted or completed this node ends the move that called it.</summary>
     protected int Version { get; private set; }
@@ -85,6 +88,7 @@ internal abstract class TweenNode
         Completed = null;
         Updated = null;
         StepCompleted = null;
+        Killed = null;
         _loop = 0;
         _loopTime = 0f;
         _delayLeft = 0f;
@@ -100,6 +104,7 @@ internal abstract class TweenNode
         Completed = null;
         Updated = null;
         StepCompleted = null;
+        Killed = null;
         ResetState();
     }
 
@@ -167,6 +172,9 @@ internal abstract class TweenNode
         IsPlaying = false;
         Generation++;
         Version++;
+        var killed = Killed;
+        Killed = null;
+        Invoke(killed);
     }
 
     /// <summary>Puts the node at its end values, running no callbacks, and kills it.</summary>

@@ -100,10 +100,12 @@ internal sealed class TweenRunner
     private static bool Aims(TweenNode node, object target) =>
         ReferenceEquals(node.Target, target) || target is SceneObject obj && ReferenceEquals(node.Target, obj.Transform);
 
+    /// <summary>Kills every driven node; tweens their kill hooks start live on.</summary>
     public void KillAll()
     {
-        foreach (var node in _running)
-            if (node.Parent is null) node.Kill();
+        var count = _running.Count;
+        for (var i = 0; i < count; i++)
+            if (_running[i].Parent is null) _running[i].Kill();
     }
 
     public void Return(TweenNode node)

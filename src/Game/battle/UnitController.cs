@@ -134,7 +134,7 @@ public sealed partial class UnitController : Component
     /// <summary>Money for a hit on an enemy: at least 1, more for stronger dealers.</summary>
     public static long HitMoney(int dealerLevel, float damage, float moneyMultiplier)
     {
-        var money = (long)MathF.Ceiling((dealerLevel * 0.5f + 1f) * damage * moneyMultiplier);
+        var money = MoneyMath.FromSingle(MathF.Ceiling((dealerLevel * 0.5f + 1f) * damage * moneyMultiplier));
         return Math.Max(money, 1L);
     }
 
@@ -173,7 +173,7 @@ public sealed partial class UnitController : Component
     {
         var money = HitMoney(dealer.Level, damage, moneyMultiplier);
         var purse = MoneyMgr.Instance;
-        if (purse.IsAlive()) purse.MoneyCollectedThisRound += money;
+        if (purse.IsAlive()) purse.MoneyCollectedThisRound = MoneyMath.Add(purse.MoneyCollectedThisRound, money);
         var pool = GamePool.Instance;
         if (!pool.IsAlive()) return;
         var label = pool.Spawn("HitMoneyEffect", Transform.Position, Vector3.Zero);

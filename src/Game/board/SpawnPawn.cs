@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace MergeArena.Game;
 
 /// <summary>
@@ -136,7 +134,7 @@ public sealed partial class SpawnPawn : Component
         var dragDrop = DragDrop.Instance;
         if (dragDrop.IsAlive() && dragDrop.IsBoardUnmergable())
         {
-            GMgr.AnimateTxt(Texts.Get(GameTexts.StoreUnitsInBackpack), ScreenCentre());
+            GMgr.ShowMessage(GameTexts.StoreUnitsInBackpack);
             OpenBackpack();
         }
 
@@ -175,7 +173,7 @@ public sealed partial class SpawnPawn : Component
 
     private static void Fail(GameText message)
     {
-        GMgr.AnimateTxt(Texts.Get(message), ScreenCentre());
+        GMgr.ShowMessage(message);
         AudioManager.PlayFx(FxType.PURCHASEFAIL, FxPlayMode.FRAME, 0.6f, 1f);
     }
 
@@ -184,8 +182,6 @@ public sealed partial class SpawnPawn : Component
         var board = UnitMgr.Instance;
         return board.IsAlive() && board.IsSlotAvailable();
     }
-
-    private static Vector3 ScreenCentre() => new(Screen.Width / 2f, Screen.Height / 2f, 0f);
 
     /// <summary>The main screen's spawn steps of the first-time tutorial.</summary>
     private static void AdvanceTutorial()

@@ -12,6 +12,7 @@ public sealed partial class GMgr
         Logs.I("Before Level Start");
         RaiseLevelStart();
         GiveFreeUnitToEmptyBoard();
+        OfferOfflineEarningsOnStart();
     }
 
     protected override void Update()
@@ -22,7 +23,7 @@ public sealed partial class GMgr
             Time.TimeScale = MathF.Abs(Time.TimeScale - 5f) < 0.01f ? 1f : 5f;
         }
 
-        if (DeveloperKeys.Pressed(Key.Q)) Storage.Money += 500;
+        if (DeveloperKeys.Pressed(Key.Q)) Storage.AddMoney(500);
         if (DeveloperKeys.Pressed(Key.W)) ShowNewMergeDialog();
         if (DeveloperKeys.Pressed(Key.V)) ShowNewWeaponDialog();
     }
@@ -145,6 +146,9 @@ public sealed partial class GMgr
 
     /// <summary>The board gives a new player one free melee unit (the board's part of the cycle).</summary>
     partial void GiveFreeUnitToEmptyBoard();
+
+    /// <summary>Offline earnings for a player who quit long enough ago (the rewards' part).</summary>
+    partial void OfferOfflineEarningsOnStart();
 
     /// <summary>Every fourth win: the upgrade and its dialog, which then shows the reward.</summary>
     partial void ShowCardUpgrade();

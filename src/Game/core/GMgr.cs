@@ -100,11 +100,12 @@ public sealed partial class GMgr : SceneSingleton<GMgr>
         if (DeveloperTools.IsDeveloperRun && DEBUG_LEVEL_TOTAL_ENABLED) Storage.LevelTotal.Value = DEBUG_LEVEL_TOTAL;
         if (LoadingCanvas.Instance.IsAlive()) LoadingCanvas.Instance.SceneObject.Destroy();
         if (PlatformUtils.IsEditorPlatform()) Logs.DEBUG = true;
-        if (PlatformUtils.IsEditorPlatform() || DeveloperTools.DebugMode) Storage.Money += 9_999_000;
+        if (PlatformUtils.IsEditorPlatform() || DeveloperTools.DebugMode) Storage.AddMoney(9_999_000);
         OnBattleStart += OnBattleStarted;
         OnLevelEnd += OnLevelEnded;
         OnLevelLoaded += OnLevelWasLoaded;
         Storage.SkinUnlockedHelmet[0] = true;
+        StoredSwitches.Write(GamePlatform.Settings);
     }
 
     protected override void OnDestroy()
@@ -173,6 +174,10 @@ public sealed partial class GMgr : SceneSingleton<GMgr>
         if (Instance.IsAlive()) Instance.AnimateText(message, position);
     }
 
+    /// <summary>Shows a text of the table in the player's language as floating text at the screen centre, where the game's messages appear.</summary>
+    public static void ShowMessage(GameText message, params object?[] args) =>
+        AnimateTxt(Texts.Format(message, args), new Vector3(Screen.Width / 2f, Screen.Height / 2f, 0f));
+
     /// <summary>True unless the platform reports the network as not reachable.</summary>
     public static bool HasInternetConnection() => GamePlatform.Network.IsReachable;
 
@@ -184,7 +189,7 @@ public sealed partial class GMgr : SceneSingleton<GMgr>
         VibrationMgr.VibrateTransient(0.2f, 0.2f);
     }
 
-    public void Add2000Money() => Storage.Money += 2000;
+    public void Add2000Money() => Storage.AddMoney(2000);
 
     /// <summary>Raises the three level-start events in their order.</summary>
     internal static void RaiseLevelStart()

@@ -25,8 +25,8 @@ public static class LevelReward
     /// <summary>The dialog's base amount from the money the battle earned, computed in single precision and truncated.</summary>
     public static long BaseAmount(long battleMoney, int levelTotal, float previousMoneyEarned)
     {
-        if (IsBossBonus(levelTotal)) battleMoney += (long)(2f * previousMoneyEarned);
-        return (long)(LevelMultiplier(levelTotal) * battleMoney);
+        if (IsBossBonus(levelTotal)) battleMoney = MoneyMath.Add(battleMoney, MoneyMath.FromSingle(2f * previousMoneyEarned));
+        return MoneyMath.FromSingle(LevelMultiplier(levelTotal) * battleMoney);
     }
 
     /// <summary>The multiplier under the arrow, and the mark that pulses; the two end stretches change nothing (null).</summary>

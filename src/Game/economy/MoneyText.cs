@@ -19,7 +19,7 @@ public sealed class MoneyText : Component
     public void UpdateValue()
     {
         var target = StorageMoneyValue;
-        if (GMgr.FightInProgress && MoneyMgr.Instance.IsAlive()) target += MoneyMgr.Instance.MoneyCollectedThisRound;
+        if (GMgr.FightInProgress && MoneyMgr.Instance.IsAlive()) target = MoneyMath.Add(target, MoneyMgr.Instance.MoneyCollectedThisRound);
         slide.SlideTo(target);
     }
 

@@ -14,6 +14,11 @@ public abstract class DynamicProperty<K, T>
     /// <summary>What a read yields while the derived key is absent.</summary>
     public readonly T defaultValue;
 
+    // A null index never reaches the cache: it is the prefix alone.
+#pragma warning disable CS8714
+    private readonly Dictionary<K, string> _keys = new();
+#pragma warning restore CS8714
+
     protected DynamicProperty(string propertyName, T defaultValue)
     {
         this.propertyName = propertyName;
@@ -30,6 +35,13 @@ public abstract class DynamicProperty<K, T>
 
     public abstract void Set(K variable, T val);
 
-    /// <summary>The store key of one index; a null index gives the prefix alone.</summary>
-    public string KeyFor(K variable) => string.Create(CultureInfo.InvariantCulture, $"{propertyName}{variable}");
+    /// <summary>The store key of one index; a null index gives the prefix alone. Each key is built once.</summary>
+    public string KeyFor(K variable)
+    {
+        if (variable is null) return propertyName;
+        if (_keys.TryGetValue(variable, out var key)) return key;
+        key = string.Create(CultureInfo.InvariantCulture, $"{propertyName}{variable}");
+        _keys[variable] = key;
+        return key;
+    }
 }

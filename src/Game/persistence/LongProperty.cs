@@ -11,7 +11,18 @@ public sealed class LongProperty : Property<long>
     {
     }
 
-    public override long Get() => StoredValue.ReadLong(propertyName, defaultValue);
+    // The store hands back the same text until the key is written again: that text is parsed once.
+    private string? _parsedText;
+    private long _parsedValue;
+
+    public override long Get()
+    {
+        var text = CurrentStore.Get().GetString(propertyName);
+        if (ReferenceEquals(text, _parsedText)) return _parsedValue;
+        _parsedValue = StoredValue.TryParseLong(text, out var value) ? value : defaultValue;
+        _parsedText = text;
+        return _parsedValue;
+    }
 
     public override void Set(long val) => StoredValue.WriteLong(propertyName, val);
 

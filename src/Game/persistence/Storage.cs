@@ -23,6 +23,9 @@ public static class Storage
 
     public static readonly IntProperty BossIndex = new("BossIndex", 0);
     public static readonly DateTimeProperty PreviousAppCameBackTime = new("PreviousAppCameBackTime", default);
+
+    /// <summary>When the game was last left (it lost the focus, went to the background or quit); never in older saves.</summary>
+    public static readonly DateTimeProperty AppLeftTime = new("AppLeftTime", default);
     public static readonly IntProperty RateUsPreviousShowDay = new("RateUsPreviousShowDay", -1);
     public static readonly BoolProperty RateUsCompleted = new("RateUsCompleted", false);
     public static readonly BoolProperty AB_FlyingDragonEnabled = new("AB_FlyingDragonEnabled", false);
@@ -84,16 +87,19 @@ public static class Storage
         remove => _selectedSkinHelmetChangedListeners.Remove(value);
     }
 
-    /// <summary>The money balance. No clamping: spenders check the balance first.</summary>
+    /// <summary>The money balance, never below 0 (spenders check the balance first). Earnings go through <see cref="AddMoney"/>.</summary>
     public static long Money
     {
         get => _Money.Value;
         set
         {
-            _Money.Value = value;
+            _Money.Value = Math.Max(0L, value);
             _storageMoneyChangedListeners.Raise();
         }
     }
+
+    /// <summary>Adds earnings to the balance; a balance at the largest amount stays there.</summary>
+    public static void AddMoney(long amount) => Money = MoneyMath.Add(Money, amount);
 
     /// <summary>The chest keys held.</summary>
     public static int Keys

@@ -4,7 +4,9 @@ namespace MergeArena.Game;
 
 /// <summary>
 /// The build's settings for the outside services: the ad network's app key, the attribution keys,
-/// the store page and the web links, and the simulated ad network's fill and latency. Each comes from
+/// the store page and the web links, the simulated ad network's fill and latency, and the three
+/// switches the game reads from the store (the money dragon, the interstitial frequency, the key
+/// chest rule), which start-up writes there (<see cref="StoredSwitches"/>). Each comes from
 /// an environment variable (MERGEARENA_ plus the name in upper case, e.g. MERGEARENA_AD_APP_KEY),
 /// else from a line "name = value" in <see cref="FileName"/> beside the program, else its default.
 /// The keys are secrets: <see cref="ToString"/> shows only whether each is set.
@@ -30,6 +32,15 @@ public sealed class ServiceSettings
     /// <summary>Seconds the simulated network takes to load an ad.</summary>
     public double AdLatencySeconds { get; init; } = 1.5;
 
+    /// <summary>Whether the flying money dragon appears (on its levels).</summary>
+    public bool FlyingDragonEnabled { get; init; } = true;
+
+    /// <summary>An interstitial after every n-th finished battle; 0 shows none.</summary>
+    public int InterstitialAdFrequency { get; init; } = 1;
+
+    /// <summary>The key chests' rule, kept for the chests to come.</summary>
+    public string KeysChestroomFrequency { get; init; } = "every_3_level_complete";
+
     /// <summary>Reads the settings: environment first, then the file in <paramref name="folder"/>, then the defaults.</summary>
     public static ServiceSettings Load(string? folder, Func<string, string?>? environment = null)
     {
@@ -52,6 +63,16 @@ public sealed class ServiceSettings
             return fallback;
         }
 
+        bool Flag(string name, bool fallback)
+        {
+            var text = Text(name, "");
+            if (text.Length == 0) return fallback;
+            if (text is "1" || text.Equals("true", StringComparison.OrdinalIgnoreCase) || text.Equals("on", StringComparison.OrdinalIgnoreCase)) return true;
+            if (text is "0" || text.Equals("false", StringComparison.OrdinalIgnoreCase) || text.Equals("off", StringComparison.OrdinalIgnoreCase)) return false;
+            Logs.I($"Setting {name} is not true or false; using {(fallback ? "true" : "false")}.");
+            return fallback;
+        }
+
         return new ServiceSettings
         {
             AdAppKey = Text("ad_app_key", d.AdAppKey),
@@ -65,6 +86,9 @@ public sealed class ServiceSettings
             SocialPageUrl = Text("social_page_url", d.SocialPageUrl),
             AdFill = Number("ad_fill", d.AdFill, 0, 1),
             AdLatencySeconds = Number("ad_latency_seconds", d.AdLatencySeconds, 0, 60),
+            FlyingDragonEnabled = Flag("flying_dragon_enabled", d.FlyingDragonEnabled),
+            InterstitialAdFrequency = (int)Number("interstitial_ad_frequency", d.InterstitialAdFrequency, 0, 1000),
+            KeysChestroomFrequency = Text("keys_chestroom_frequency", d.KeysChestroomFrequency),
         };
     }
 

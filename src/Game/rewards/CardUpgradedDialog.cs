@@ -27,6 +27,7 @@ public sealed class CardUpgradedDialog : RewardedVideoDialog
     private int upgradUnitIndex;
     private int upgradeLevel;
     private Sequence seq;
+    private (UnitType Type, int Level)? shownModel;
     private bool finished;
     private bool doubled;
 
@@ -35,6 +36,8 @@ public sealed class CardUpgradedDialog : RewardedVideoDialog
     public int UpgradeLevel => upgradeLevel;
 
     public override DialogAnimationType GetAnimationType() => DialogAnimationType.FADE;
+
+    protected internal override ButtonBase? EscapeButton => noThanksButton;
 
     public override float AnimationInTime() => 0.01f;
 
@@ -54,6 +57,7 @@ public sealed class CardUpgradedDialog : RewardedVideoDialog
         if (EarningsSlider.IsAlive()) EarningsSlider.NormalizedValue = 0;
         SetTexts(20 * upgradeLevel - 20, 20 * upgradeLevel);
         if (image.IsAlive()) image.Sprite = template.IsAlive() && template.Sprite.Length > 0 ? template.Sprite : NewWeaponDialog.UnitPortrait(unitType, unitIndex);
+        shownModel = (unitType, unitIndex);
         var stage = NewUnitRender.Instance;
         if (stage.IsAlive()) stage.ActivateUnit(unitType, unitIndex);
         if (noThanksButton.IsAlive()) noThanksButton.SceneObject.SetActive(false);
@@ -78,6 +82,7 @@ public sealed class CardUpgradedDialog : RewardedVideoDialog
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        NewUnitRender.PutAway(shownModel);
         seq.Kill();
         if (glow1.IsAlive()) Tweens.Kill(glow1);
         if (glow2.IsAlive()) Tweens.Kill(glow2);

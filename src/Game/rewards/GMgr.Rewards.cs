@@ -1,6 +1,6 @@
 namespace MergeArena.Game;
 
-/// <summary>The game manager's calls into the rewards: the card upgrade, the money dragon and offline earnings, priced in melee units.</summary>
+/// <summary>The game manager's calls into the rewards: the card upgrade, the money dragon and offline earnings (on return and at start), priced in melee units.</summary>
 public sealed partial class GMgr
 {
     public FlyingMoneyDragon? flyingMoneyDragon;
@@ -10,27 +10,48 @@ public sealed partial class GMgr
     {
         var dialog = CreateDialog<FlyingDragonEarningsDialog>();
         if (!dialog.IsAlive()) return;
-        dialog.Initialize(4L * MeleeCost());
+        dialog.Initialize(MoneyMath.Multiply(MeleeCost(), 4));
         dialog.RequestShow();
     }
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused) return;
-        var since = DeviceClock.Now() - Storage.PreviousAppCameBackTime.Value;
-        if (ShouldOfferOfflineEarnings(since, BoughtAnyUnit(), AdManager.LeftGameForAd, PlatformUtils.IsEditorPlatform()))
+        if (paused)
         {
-            AudioManager.PlayFx(FxType.COLLECT_COIN, FxPlayMode.FRAME, 1f, 1f);
-            Storage.UpdateAppCameBackTime();
-            var dialog = CreateDialog<OfflineEarningsDialog>();
-            if (dialog.IsAlive())
-            {
-                dialog.Initialize(MeleeCost());
-                dialog.RequestShow();
-            }
+            Storage.AppLeftTime.Value = DeviceClock.Now();
+            return;
         }
 
+        OfferOfflineEarnings(DeviceClock.Now() - Storage.PreviousAppCameBackTime.Value);
         AdManager.LeftGameForAd = false;
+    }
+
+    /// <summary>
+    /// On the desktop the usual way back is starting the game again: the same offer, counted from the
+    /// moment the game was left. A save that never recorded these times records them now instead of paying at once.
+    /// </summary>
+    partial void OfferOfflineEarningsOnStart()
+    {
+        var now = DeviceClock.Now();
+        if (Storage.PreviousAppCameBackTime.Value == default) Storage.UpdateAppCameBackTime();
+        if (Storage.AppLeftTime.Value == default)
+        {
+            Storage.AppLeftTime.Value = now;
+            return;
+        }
+
+        OfferOfflineEarnings(now - Storage.AppLeftTime.Value);
+    }
+
+    private void OfferOfflineEarnings(TimeSpan away)
+    {
+        if (!ShouldOfferOfflineEarnings(away, BoughtAnyUnit(), AdManager.LeftGameForAd, PlatformUtils.IsEditorPlatform())) return;
+        AudioManager.PlayFx(FxType.COLLECT_COIN, FxPlayMode.FRAME, 1f, 1f);
+        Storage.UpdateAppCameBackTime();
+        var dialog = CreateDialog<OfflineEarningsDialog>();
+        if (!dialog.IsAlive()) return;
+        dialog.Initialize(MeleeCost());
+        dialog.RequestShow();
     }
 
     partial void ShowCardUpgrade()

@@ -41,8 +41,10 @@ public sealed class LevelCompletedDialog : RewardedVideoDialog
 
     private bool levelCompleted;
     private int arrowMultiplier = 1;
-    private float nextXCoinsArrowCheck;
     private bool phase1Completed;
+    private bool closing;
+    private bool levelCycleAdvanced;
+    private bool coverLifted;
     private Tween arrowTween;
     private Tween arrowTween2;
     private Sequence phaseSequence;
@@ -65,6 +67,8 @@ public sealed class LevelCompletedDialog : RewardedVideoDialog
     public bool LevelCompleted => levelCompleted;
 
     public override DialogAnimationType GetAnimationType() => DialogAnimationType.INSTANT_AND_SCALE;
+
+    protected internal override ButtonBase? EscapeButton => noThanksButton;
 
     public override float AnimationInTime() => 0.02f;
 
@@ -158,8 +162,8 @@ public sealed class LevelCompletedDialog : RewardedVideoDialog
         }
 
         var baseAmount = MoneyCollectedThisRound;
-        var total = baseAmount * RealXCoinsMultiplier;
-        Storage.Money += total;
+        var total = MoneyMath.Multiply(baseAmount, RealXCoinsMultiplier);
+        Storage.AddMoney(total);
         var coins = LevelReward.CoinCount(total, baseAmount);
         var balance = Storage.Money;
         var from = Math.Max(0, balance - total);
@@ -183,6 +187,11 @@ public sealed class LevelCompletedDialog : RewardedVideoDialog
         closeSequence.InsertCallback(1.2f, HidePhase1);
         closeSequence.InsertCallback(1.4f, HideDialog);
         if (coinsUpperPanel.IsAlive()) closeSequence.Insert(1.6f, coinsUpperPanel.TweenScale(0f, 0.2f));
+        // Killed before it reached HideDialog (with the dialog, or by anyone): the cycle still goes on.
+        closeSequence.OnKill(() =>
+        {
+            if (!closing) FinishClosing();
+        });
     }
 
     public void HidePhase1()
@@ -193,25 +202,43 @@ public sealed class LevelCompletedDialog : RewardedVideoDialog
 
     public void HideDialog()
     {
+        closing = true;
         var seq = Tweens.Sequence();
         seq.InsertCallback(0f, () => ScreenLoadTransition.Cover());
-        seq.InsertCallback(0.1f, () =>
-        {
-            var gmgr = GMgr.Instance;
-            if (gmgr.IsAlive())
-            {
-                gmgr.StartRoutine(gmgr.LoadLevel(0, levelCompleted));
-                if (!XCoinsAdWatched) gmgr.CheckLevelFinishedInterstitialAd();
-            }
+        seq.InsertCallback(0.1f, AdvanceLevelCycle);
+        seq.InsertCallback(0.3f, LiftCover);
+        // The next level loads however this timeline ends, completed or killed.
+        seq.OnKill(FinishClosing);
+    }
 
-            Hide(false);
-        });
-        seq.InsertCallback(0.3f, () =>
+    private void FinishClosing()
+    {
+        AdvanceLevelCycle();
+        LiftCover();
+    }
+
+    /// <summary>The next level load (the same level after a loss) and the interstitial check; once.</summary>
+    private void AdvanceLevelCycle()
+    {
+        if (levelCycleAdvanced) return;
+        levelCycleAdvanced = true;
+        var gmgr = GMgr.Instance;
+        if (gmgr.IsAlive())
         {
-            ScreenLoadTransition.Uncover();
-            // The chest room spends the keys itself, one per chest opened: none is lost before it shows.
-            if (Storage.Keys > 2) GMgr.OpenChestsDialog();
-        });
+            gmgr.StartRoutine(gmgr.LoadLevel(0, levelCompleted));
+            if (!XCoinsAdWatched) gmgr.CheckLevelFinishedInterstitialAd();
+        }
+
+        if (!IsDestroyed) Hide(false);
+    }
+
+    private void LiftCover()
+    {
+        if (coverLifted) return;
+        coverLifted = true;
+        ScreenLoadTransition.Uncover();
+        // The chest room spends the keys itself, one per chest opened: none is lost before it shows.
+        if (Storage.Keys > 2) GMgr.OpenChestsDialog();
     }
 
     protected override void OnDestroy()
@@ -246,13 +273,14 @@ public sealed class LevelCompletedDialog : RewardedVideoDialog
     protected override void Update()
     {
         base.Update();
-        if (Time.GameTime > nextXCoinsArrowCheck)
-        {
-            nextXCoinsArrowCheck = Time.GameTime + 0.1f;
-            CheckArrow();
-        }
-
         if (DeveloperKeys.Pressed(Key.Y)) ShowPhase1();
+    }
+
+    // After the tweens have moved the arrow: the amount the frame shows is what a tap on it pays.
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        CheckArrow();
     }
 
     protected override void OnVideoReward()
@@ -296,7 +324,7 @@ public sealed class LevelCompletedDialog : RewardedVideoDialog
 
     private void ShowAmountOnButton()
     {
-        if (XAmountText.IsAlive()) XAmountText.Value = MathUtils.FormatNumber(MoneyCollectedThisRound * arrowMultiplier);
+        if (XAmountText.IsAlive()) XAmountText.Value = MathUtils.FormatNumber(MoneyMath.Multiply(MoneyCollectedThisRound, arrowMultiplier));
     }
 
     private Transform? Mark(MultiplierMark mark) => mark switch

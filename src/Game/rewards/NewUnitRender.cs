@@ -15,4 +15,12 @@ public sealed class NewUnitRender : SceneSingleton<NewUnitRender>
         var shown = type == UnitType.Melee ? meleeUnits : rangedUnits;
         for (var i = 0; i < shown.Count; i++) shown[i].SetActive(i == index);
     }
+
+    /// <summary>Puts away the model a dialog showed, when that dialog goes: the stage stands in the world.</summary>
+    public static void PutAway((UnitType Type, int Level)? model)
+    {
+        if (model is not { } m || !Instance.IsAlive()) return;
+        var shown = m.Type == UnitType.Melee ? Instance.meleeUnits : Instance.rangedUnits;
+        if (m.Level >= 0 && m.Level < shown.Count) shown[m.Level].SetActive(false);
+    }
 }

@@ -35,6 +35,29 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void A_collider_deep_in_a_model_follows_every_move_of_its_root_read_in_between_or_not()
+    {
+        using var host = TestHost.Start();
+        var root = new SceneObject("unit");
+        var body = new SceneObject("body", root.Transform);
+        var part = new SceneObject("part", body.Transform) { Layer = Layers.NameToLayer("Unit") };
+        part.Transform.LocalPosition = new Vector3(0, 0, 1);
+        part.AddComponent<SphereCollider>(c => c.Radius = 0.5f);
+        var hits = new Collider[1];
+        var mask = Layers.GetMask("Unit");
+
+        root.Transform.Position = new Vector3(10, 0, 0);
+        body.Transform.LocalPosition = new Vector3(0, 1, 0);
+        Assert.Equal(1, Engine.Physics.OverlapSphereNonAlloc(new Vector3(10, 1, 1), 0.1f, hits, mask));
+        // Moved twice before anyone reads it: the second move must not be lost below a node still dirty.
+        root.Transform.Position = new Vector3(20, 0, 0);
+        root.Transform.Position = new Vector3(30, 0, 0);
+        AssertClose(new Vector3(30, 1, 1), part.Transform.Position);
+        Assert.Equal(0, Engine.Physics.OverlapSphereNonAlloc(new Vector3(10, 1, 1), 0.1f, hits, mask));
+        Assert.Equal(1, Engine.Physics.OverlapSphereNonAlloc(new Vector3(30, 1, 1), 0.1f, hits, mask));
+    }
+
+    [Fact]
     public void Placing_under_a_parent_scaled_to_nothing_stays_finite_and_shows_once_it_grows()
     {
         using var host = TestHost.Start();

@@ -239,6 +239,49 @@ public sealed class SequenceTests
         Assert.Equal(2, flashes);
     }
 
+    public enum Death
+    {
+        Killed,
+        KilledCompleted,
+        Ended,
+        TargetDestroyed,
+        AllKilled,
+    }
+
+    [Theory]
+    [InlineData(Death.Killed)]
+    [InlineData(Death.KilledCompleted)]
+    [InlineData(Death.Ended)]
+    [InlineData(Death.TargetDestroyed)]
+    [InlineData(Death.AllKilled)]
+    public void The_kill_hook_runs_once_however_the_sequence_dies_mid_way_or_at_its_end(Death death)
+    {
+        using var host = Host();
+        var node = Node();
+        var reached = 0;
+        var kills = 0;
+        var seq = Tweens.Sequence()
+            .Append(node.TweenLocalMoveX(1f, 1f))
+            .AppendCallback(() => reached++)
+            .OnKill(() => kills++);
+        host.Step(5);
+        Assert.Equal(0, kills);
+
+        switch (death)
+        {
+            case Death.Killed: seq.Kill(); break;
+            case Death.KilledCompleted: seq.Kill(complete: true); break;
+            case Death.Ended: host.Step(6); break;
+            case Death.TargetDestroyed: node.SceneObject.Destroy(); break;
+            case Death.AllKilled: Tweens.KillAll(); break;
+        }
+
+        host.Step(20);
+        seq.Kill();
+        Assert.Equal(1, kills);
+        Assert.Equal(death == Death.Ended ? 1 : 0, reached);
+    }
+
     [Fact]
     public void A_sequence_dies_with_the_object_of_any_of_its_tweens()
     {

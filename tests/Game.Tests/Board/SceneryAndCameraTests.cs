@@ -3,11 +3,9 @@ using MergeArena.Engine;
 
 namespace MergeArena.Game.Tests.Board;
 
-public sealed class SceneryAndCameraTests : IDisposable
+public sealed class SceneryAndCameraTests
 {
-    private readonly GameHost _host = new(new HostOptions { Clock = new FixedClock(1.0 / 60.0) });
-
-    public void Dispose() => _host.Dispose();
+    private static GameHost BareHost() => new(new HostOptions { Clock = new FixedClock(1.0 / 60.0) });
 
     [Theory]
     [InlineData(1, 1)]
@@ -18,32 +16,25 @@ public sealed class SceneryAndCameraTests : IDisposable
     [InlineData(9, 1)]
     public void The_background_changes_on_every_even_level_round_four_themes(int levelTotal, int expected)
     {
-        var changer = new SceneObject("Themes").AddComponent<ThemeChanger>(t =>
-        {
-            for (var i = 0; i < 4; i++) t.BGs.Add(Templates.Register("bg" + i, _ => { }));
-        });
-        Storage.LevelTotal.Value = 1;
-        GMgr.RaiseLevelStart();
-        var first = changer.CurrentBG;
+        using var world = BoardWorld.Start(prepare: () => Storage.LevelTotal.Value = 1);
+        var themes = world.Board.Themes;
+        var first = themes.CurrentBG;
+        Assert.Equal(themes.BGs[1].Name, first!.Name);
 
         Storage.LevelTotal.Value = levelTotal;
         GMgr.RaiseLevelStart();
-        Assert.Equal("bg" + expected, changer.CurrentBG!.Name);
+        Assert.Equal(themes.BGs[expected].Name, themes.CurrentBG!.Name);
         Assert.False(first.IsAlive());
-        Assert.Single(SceneManager.ActiveScene.RootObjects, o => o.Name.StartsWith("bg", StringComparison.Ordinal) && o.IsAlive());
+        Assert.Single(SceneManager.ActiveScene.RootObjects, o => o.IsAlive() && themes.BGs.Exists(t => t.Name == o.Name));
     }
 
     [Fact]
     public void The_battle_camera_outranks_the_board_camera_only_during_battle()
     {
-        var game = new SceneObject("Game").AddComponent<GMgr>();
-        var board = new SceneObject("BoardCamera").AddComponent<VirtualCamera>(c => c.Priority = 10);
-        var battle = new SceneObject("BattleCamera").AddComponent<VirtualCamera>();
-        new SceneObject("Switcher").AddComponent<CameraSwitcher>(s => s.BattleCamera = battle);
-
-        GMgr.RaiseLevelStart();
+        using var world = BoardWorld.Start();
+        var (board, battle) = (world.Board.BoardCamera, world.Board.BattleCamera);
         Assert.True(battle.Priority < board.Priority);
-        game.OnBattleButtonClicked();
+        world.Manager.OnBattleButtonClicked();
         Assert.True(battle.Priority > board.Priority);
         GMgr.RaiseLevelStart();
         Assert.True(battle.Priority < board.Priority);
@@ -52,6 +43,7 @@ public sealed class SceneryAndCameraTests : IDisposable
     [Fact]
     public void The_follow_rig_eases_a_fixed_fraction_per_frame_and_keeps_frozen_axes()
     {
+        using var host = BareHost();
         var target = new SceneObject("Target");
         target.Transform.Position = new Vector3(10f, 10f, 10f);
         var rig = new SceneObject("Rig").AddComponent<CameraFollow>(f =>
@@ -64,7 +56,7 @@ public sealed class SceneryAndCameraTests : IDisposable
             f.freezeY = true;
         });
 
-        _host.Step();
+        host.Step();
         Assert.Equal(new Vector3(2.5f, 0f, 2f), rig.Transform.Position); // goal (10, 12, 8), a quarter of the way
         rig.LerpImmediately();
         Assert.Equal(new Vector3(10f, 12f, 8f), rig.Transform.Position);
@@ -73,6 +65,7 @@ public sealed class SceneryAndCameraTests : IDisposable
     [Fact]
     public void Four_themes_with_their_own_ground_and_sky_and_props_clear_of_the_field()
     {
+        using var host = BareHost();
         var themes = Scenery.RegisterThemes();
         Assert.Equal(4, themes.Count);
         var grounds = new HashSet<Color>();

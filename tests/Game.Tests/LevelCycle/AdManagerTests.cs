@@ -60,6 +60,28 @@ public sealed class AdManagerTests
         Assert.Equal(1, Storage.RewardedAdsWatched.Value);
     }
 
+    [Fact]
+    public void A_reward_whose_video_never_closed_does_not_pay_the_next_video_s_requester()
+    {
+        using var game = TestGame.Start();
+        var network = new RecordingAdNetwork { IsRewardedVideoAvailable = true };
+        var ads = StartAds(network);
+        var paid = new List<RewardedAdType>();
+        AdManager.OnVideoReward += () => paid.Add(ads.RewardedAdType);
+
+        RewardedVideo.Request(RewardedAdType.OFFLINE_EARN, () => { });
+        network.Events.RaiseRewardedOpened();
+        network.Events.RaiseRewarded("offline");
+        game.Step(3);
+        // That video's close never came; the next one is skipped before its reward.
+        RewardedVideo.Request(RewardedAdType.LVL_FINISHED_X_MONEY, () => { });
+        network.Events.RaiseRewardedOpened();
+        network.Events.RaiseRewardedClosed();
+        game.Step(3);
+
+        Assert.Empty(paid);
+    }
+
     [Theory]
     [InlineData(1.0, true)]
     [InlineData(0.0, false)]

@@ -38,6 +38,8 @@ public sealed class CardAndDragonTests
         game.RunUntil(() => scene.Dialog<LevelCompletedDialog>() is not null, seconds: 2);
         Assert.Equal(2, entry.UpgradeLevel);
         Assert.True(scene.Dialog<LevelCompletedDialog>()!.LevelCompleted);
+        var stage = NewUnitRender.Instance!;
+        Assert.DoesNotContain(stage.rangedUnits.Concat(stage.meleeUnits), m => m.ActiveInHierarchy);
     }
 
     [Theory]
@@ -46,11 +48,14 @@ public sealed class CardAndDragonTests
     [InlineData(true, 8, false)]
     [InlineData(true, 5, false)]
     [InlineData(false, 7, false)]
-    public void The_money_dragon_flies_on_every_seventh_level_only_with_its_switch(bool enabled, int level, bool flies)
+    [InlineData(null, 7, true)]
+    public void The_money_dragon_flies_on_every_seventh_level_only_with_its_switch_which_the_settings_set_on_by_default(bool? enabled, int level, bool flies)
     {
         using var scene = MainSceneFixture.Start(before: () =>
         {
-            Storage.AB_FlyingDragonEnabled.Value = enabled;
+            // The settings are the switch's outside source: start-up writes them over whatever was stored.
+            Storage.AB_FlyingDragonEnabled.Value = !(enabled ?? true);
+            if (enabled is { } setting) GamePlatform.Settings = new ServiceSettings { FlyingDragonEnabled = setting };
             Storage.LevelTotal.Value = level;
         });
         scene.GMgr.OnBattleButtonClicked();
@@ -62,11 +67,7 @@ public sealed class CardAndDragonTests
     [Fact]
     public void Tapping_the_money_dragon_offers_four_melee_prices_paid_only_by_the_video()
     {
-        using var scene = MainSceneFixture.Start(before: () =>
-        {
-            Storage.AB_FlyingDragonEnabled.Value = true;
-            Storage.LevelTotal.Value = 7;
-        });
+        using var scene = MainSceneFixture.Start(before: () => Storage.LevelTotal.Value = 7);
         var game = scene.Game;
         var price = PurchaseMgr.Instance!.MeleeCost;
         // An army that holds out while the dragon crosses.

@@ -13,20 +13,16 @@ public sealed class DecisionTests
     [InlineData(-2, 4, false)]
     public void An_interstitial_follows_every_f_th_finished_battle(int frequency, int attempts, bool shows)
     {
-        using var game = TestGame.Start();
-        Logs.DEBUG = true;
         var network = new RecordingAdNetwork();
-        GamePlatform.Ads = network;
-        var ads = new SceneObject("Ads").AddComponent<AdManager>();
-        ads.Initialize();
-        var gmgr = new SceneObject("GMgr").AddComponent<GMgr>();
+        using var scene = MainSceneFixture.Start(before: () => GamePlatform.Ads = network);
+        Logs.DEBUG = true;
         Storage.InterstitialAdFrequency.Value = frequency;
         Storage.LevelAttempts.Value = attempts;
 
-        gmgr.CheckLevelFinishedInterstitialAd();
+        scene.GMgr.CheckLevelFinishedInterstitialAd();
 
         Assert.Equal(shows, network.Calls.Contains("ShowInterstitial"));
-        Assert.Contains($"[Ads] Checking, InterstitialAdFrequency: {frequency} LevelAttempts: {attempts} ShowAd: {(shows ? "True" : "False")}", game.LogLines);
+        Assert.Contains($"[Ads] Checking, InterstitialAdFrequency: {frequency} LevelAttempts: {attempts} ShowAd: {(shows ? "True" : "False")}", scene.Game.LogLines);
     }
 
     [Theory]

@@ -73,6 +73,50 @@ public sealed class RewardDialogTests
     }
 
     [Fact]
+    public void The_multiplier_button_shows_at_every_frame_what_a_tap_pays_and_builds_its_text_only_when_the_zone_changes()
+    {
+        using var scene = MainSceneFixture.Start();
+        var dialog = WinWith(scene, 100);
+        var text = scene.Game.Find("XAmountText").GetComponent<Text>()!;
+        var arrow = dialog.XCoinsArrow!;
+        var paid = 1;
+        var shown = text.Value;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            scene.Game.Step();
+            var zone = LevelReward.Zone(arrow.LocalPosition.X).Multiplier;
+            var changed = zone is { } m && m != paid;
+            paid = zone ?? paid;
+            Assert.Equal(MathUtils.FormatNumber(100L * paid), text.Value);
+            if (!changed) Assert.Same(shown, text.Value);
+            shown = text.Value;
+        }
+    }
+
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(1.45f, true)]
+    public void The_next_level_loads_even_when_the_closing_timeline_is_killed_mid_way(float killedAfter, bool killEveryTween)
+    {
+        using var scene = MainSceneFixture.Start();
+        var game = scene.Game;
+        var dialog = WinWith(scene, 100);
+        var loads = 0;
+        GMgr.OnLevelLoaded += () => loads++;
+        game.RunSeconds(2.5f);
+        game.Click("NoThanksButton");
+        game.RunSeconds(killedAfter);
+
+        if (killEveryTween) Tweens.KillAll();
+        else Tweens.Kill(dialog);
+        game.RunSeconds(1f);
+
+        Assert.Equal(1, loads);
+        Assert.False(dialog.IsAlive());
+        Assert.False(ScreenLoadTransition.Instance!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void On_the_desktop_the_multiplier_pays_at_once_and_before_the_arrow_moves_it_is_one()
     {
         using var scene = MainSceneFixture.Start();
@@ -108,6 +152,28 @@ public sealed class RewardDialogTests
         Assert.False(dialog.XCoinsAdWatched);
         Assert.Equal(before, Storage.Money);
         Assert.Same(dialog, scene.Dialog<LevelCompletedDialog>());
+    }
+
+    [Fact]
+    public void Losing_a_boss_bonus_level_again_and_again_tops_the_money_out_instead_of_wrapping_it_negative()
+    {
+        using var scene = MainSceneFixture.Start();
+        var game = scene.Game;
+        Storage.LevelTotal.Value = 81;
+        // Each loss at level 81 adds twice the last reward and multiplies by 5.5: the streak is far along.
+        LevelCompletedDialog.PreviousMoneyEarned = 4e18f;
+        for (var loss = 0; loss < 3; loss++)
+        {
+            scene.GMgr.OnBattleButtonClicked();
+            MoneyMgr.Instance!.MoneyCollectedThisRound = 1000;
+            scene.GMgr.FailLevel();
+            game.RunUntil(() => scene.Dialog<LevelCompletedDialog>() is not null, seconds: 1.5f);
+            Assert.Equal(long.MaxValue, scene.Dialog<LevelCompletedDialog>()!.MoneyCollectedThisRound);
+            game.RunSeconds(2.5f);
+            game.Click("NoThanksButton");
+            game.RunUntil(() => DialogMgr.Instance!.CurrentDialog is null, seconds: 3);
+            Assert.Equal(long.MaxValue, Storage.Money);
+        }
     }
 
     [Fact]

@@ -32,8 +32,15 @@ public sealed class ServiceTests
             "attribution_dev_key = fileKeyfileKeyfileKey1",
             "ad_fill = 0.25",
             "ad_latency_seconds = lots",
+            "flying_dragon_enabled = off",
+            "interstitial_ad_frequency = 2",
         });
-        var env = new Dictionary<string, string> { ["MERGEARENA_AD_APP_KEY"] = "0f0f0f0f0" };
+        var env = new Dictionary<string, string>
+        {
+            ["MERGEARENA_AD_APP_KEY"] = "0f0f0f0f0",
+            ["MERGEARENA_INTERSTITIAL_AD_FREQUENCY"] = "3",
+            ["MERGEARENA_KEYS_CHESTROOM_FREQUENCY"] = "every_5_level_complete",
+        };
 
         var settings = ServiceSettings.Load(folder.Path, name => env.GetValueOrDefault(name));
 
@@ -42,8 +49,30 @@ public sealed class ServiceTests
         Assert.Equal(new ServiceSettings().StoreAppId, settings.StoreAppId);
         Assert.Equal(0.25, settings.AdFill);
         Assert.Equal(new ServiceSettings().AdLatencySeconds, settings.AdLatencySeconds);
+        Assert.False(settings.FlyingDragonEnabled);
+        Assert.Equal(3, settings.InterstitialAdFrequency);
+        Assert.Equal("every_5_level_complete", settings.KeysChestroomFrequency);
+        Assert.True(new ServiceSettings().FlyingDragonEnabled);
         Assert.DoesNotContain("0f0f0f0f0", settings.ToString());
         Assert.DoesNotContain("fileKey", settings.ToString());
+    }
+
+    [Fact]
+    public void Start_up_writes_the_settings_of_the_three_stored_switches_over_what_the_store_held()
+    {
+        var store = new InMemorySettingsStore();
+        store.SetInt("InterstitialAdFrequency", 1);
+        store.SetInt("AB_FlyingDragonEnabled", 1);
+        using var scene = MainSceneFixture.Start(store, before: () => GamePlatform.Settings = new ServiceSettings
+        {
+            FlyingDragonEnabled = false,
+            InterstitialAdFrequency = 4,
+            KeysChestroomFrequency = "every_5_level_complete",
+        });
+
+        Assert.False(Storage.AB_FlyingDragonEnabled.Value);
+        Assert.Equal(4, Storage.InterstitialAdFrequency.Value);
+        Assert.Equal("every_5_level_complete", Storage.KeysChestroomFrequency.Value);
     }
 
     [Fact]

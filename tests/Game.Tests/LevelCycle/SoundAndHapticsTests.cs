@@ -43,6 +43,18 @@ public sealed class SoundAndHapticsTests
     }
 
     [Fact]
+    public void The_music_loops_seamlessly_every_voice_ends_inside_the_loop_and_it_starts_and_ends_in_silence()
+    {
+        var clip = MusicRecipe.Clip();
+        var samples = SoundSynth.Render(clip.Recipe!);
+
+        Assert.Equal(MusicRecipe.Length, clip.Length, 3);
+        Assert.InRange(clip.Length, 15f, 60f);
+        Assert.True(MathF.Abs(samples[0]) < 0.01f && MathF.Abs(samples[^1]) < 0.01f, "the loop clicks where it joins");
+        Assert.InRange(samples.Max(MathF.Abs), 0.2f, 0.95f);
+    }
+
+    [Fact]
     public void One_effect_plays_once_per_frame_however_often_asked_and_different_effects_play_in_order()
     {
         using var game = TestGame.Start();

@@ -1,3 +1,5 @@
+using MergeArena.Game.Tests.Screens;
+
 namespace MergeArena.Game.Tests.LevelCycle;
 
 public sealed class StartupTests
@@ -14,18 +16,14 @@ public sealed class StartupTests
         Assert.Equal(expectedWidth == 0 ? null : (expectedWidth, expectedHeight), target);
     }
 
-    /// <summary>The first scene with its loading canvas, as the content would build it; "InitialScene" is a stand-in.</summary>
-    private static (ResolutionScript Script, Image Bar) FirstScene(TestGame game, int width, int height)
+    /// <summary>The program's first scene on a screen of this size, through the game's own scene definitions.</summary>
+    private static ResolutionScript FirstScene(TestGame game, int width, int height)
     {
         game.Host.Screen.Width = width;
         game.Host.Screen.Height = height;
-        game.Host.Scenes.Define("InitialScene", _ => new SceneObject("Initial"));
-        var canvas = UiNode.CreateCanvas("LoadingCanvas");
-        var bar = UiNode.Create("Fill", canvas.Transform).AddComponent<Image>();
-        canvas.SceneObject.AddComponent<LoadingCanvas>(c => c.fill = bar);
-        var camera = new SceneObject("Camera");
-        var script = new SceneObject("Resolution").AddComponent<ResolutionScript>(s => s.currentCamera = camera);
-        return (script, bar);
+        GameScenes.Define(game.Host);
+        game.Host.Scenes.Load(GameScenes.STARTUP);
+        return SceneManager.FindObjectOfType<ResolutionScript>()!;
     }
 
     [Fact]
@@ -76,12 +74,13 @@ public sealed class StartupTests
         var store = new InMemorySettingsStore();
         store.SetInt(ResolutionScript.DeveloperModeForcedByUserKey, 1);
         using var game = TestGame.Start(store: store);
-        var (script, _) = FirstScene(game, 720, 1280);
+        var script = FirstScene(game, 720, 1280);
         game.RunSeconds(3);
         Assert.True(DeveloperTools.DebugMode);
         Assert.False(script.ResolutionStepEnded);
 
-        script.SetDeveloperConfirmed();
+        game.Click("DeveloperConfirmButton");
+        Assert.False(game.Find("DeveloperConfirmButton").ActiveSelf);
         game.RunUntil(() => SceneManager.ActiveScene.Name == "InitialScene", seconds: 1);
     }
 
@@ -89,8 +88,7 @@ public sealed class StartupTests
     public void The_bar_jumps_to_full_but_tweens_anywhere_else()
     {
         using var game = TestGame.Start();
-        var bar = UiNode.Create("Fill", UiNode.CreateCanvas("LoadingCanvas").Transform).AddComponent<Image>();
-        bar.SceneObject.Transform.Parent!.SceneObject.AddComponent<LoadingCanvas>(c => c.fill = bar);
+        var bar = LoadingCanvasLayout.Build().fill!;
         game.Step();
         LoadingCanvas.SetProgress(0.5f);
         game.RunSeconds(0.1f);
@@ -106,36 +104,18 @@ public sealed class StartupTests
     public void Start_up_runs_the_three_scenes_with_the_bar_at_0_1_then_0_2_to_0_4_then_0_6_then_0_4_to_0_9()
     {
         using var game = TestGame.Start();
-        game.Host.Screen.Width = 720;
-        game.Host.Screen.Height = 1280;
-        var mainBuilt = false;
-        game.Host.Scenes.Define("Startup", _ =>
-        {
-            var canvas = UiNode.CreateCanvas("LoadingCanvas");
-            var bar = UiNode.Create("Fill", canvas.Transform).AddComponent<Image>();
-            canvas.SceneObject.AddComponent<LoadingCanvas>(c => c.fill = bar);
-            new SceneObject("Resolution").AddComponent<ResolutionScript>();
-        });
-        game.Host.Scenes.Define("InitialScene", _ => new SceneObject("Initial").AddComponent<InitialScript>());
-        game.Host.Scenes.Define("MainScene", MainStandIn);
-        IEnumerable<float> MainStandIn(Scene scene)
-        {
-            for (var i = 1; i <= 20; i++) yield return i / 20f;
-            mainBuilt = true;
-        }
-
-        game.Host.Scenes.Load("Startup");
+        FirstScene(game, 720, 1280);
         var seen = new List<float>();
         game.RunUntil(() =>
         {
-            var p = LoadingCanvas.Instance.IsAlive() ? LoadingCanvas.Instance.Progress : -1;
-            if (seen.Count == 0 || seen[^1] != p) seen.Add(p);
-            return SceneManager.ActiveScene.Name == "MainScene";
+            // The game manager takes the bar away as the main scene comes up.
+            if (LoadingCanvas.Instance.IsAlive() && (seen.Count == 0 || seen[^1] != LoadingCanvas.Instance.Progress)) seen.Add(LoadingCanvas.Instance.Progress);
+            return SceneManager.ActiveScene.Name == InitialScript.NEXT_SCENE_NAME;
         }, seconds: 10);
 
-        Assert.True(mainBuilt);
         Assert.Equal(new[] { 0f, 0.1f, 0.2f }, seen.Take(3));
         var six = seen.IndexOf(0.6f);
+        Assert.True(six > 3 && seen.Count > six + 1, string.Join(" ", seen));
         Assert.All(seen.Skip(3).Take(six - 3), p => Assert.InRange(p, 0.2f, 0.4f));
         Assert.All(seen.Skip(six + 1), p => Assert.InRange(p, 0.4f, 0.9f));
         Assert.Equal(60, game.Host.Screen.TargetFrameRate);

@@ -82,4 +82,59 @@ public sealed class TimeAwayTests
 
         Assert.Equal(before + 2 * price, Storage.Money);
     }
+
+    /// <summary>A save of a player who bought units and left the game <paramref name="minutesAway"/> minutes ago (never recorded when null).</summary>
+    private static InMemorySettingsStore LeftAgo(int? minutesAway, int bought)
+    {
+        var store = new InMemorySettingsStore();
+        store.SetInt("PurchaseMgrMeleeBought", bought);
+        if (minutesAway is { } m)
+        {
+            using var writer = TestGame.Start(store: store);
+            Storage.AppLeftTime.Value = now - TimeSpan.FromMinutes(m);
+        }
+
+        return store;
+    }
+
+    [Theory]
+    [InlineData(25, 2, true)]
+    [InlineData(15, 2, false)]
+    [InlineData(25, 0, false)]
+    [InlineData(null, 2, false)]
+    public void Starting_the_game_again_offers_offline_earnings_by_the_same_rule_counted_from_when_it_was_left(int? minutesAway, int bought, bool offered)
+    {
+        using var scene = MainSceneFixture.Start(LeftAgo(minutesAway, bought), before: () =>
+        {
+            DeviceClock.Zone = TimeZoneInfo.Utc;
+            DeviceClock.UtcNow = () => now;
+        });
+
+        Assert.Equal(offered, scene.Dialog<OfflineEarningsDialog>() is not null);
+        if (minutesAway is null) Assert.Equal(DeviceClock.Now(), Storage.AppLeftTime.Value);
+    }
+
+    [Fact]
+    public void Quitting_records_when_the_game_was_left_and_a_start_half_an_hour_later_pays()
+    {
+        var store = new InMemorySettingsStore();
+        void Clock()
+        {
+            DeviceClock.Zone = TimeZoneInfo.Utc;
+            DeviceClock.UtcNow = () => now;
+        }
+
+        using (var scene = MainSceneFixture.Start(store, Clock))
+        {
+            PurchaseMgr.Instance!.MeleeBought.Value = 1;
+            scene.Game.RunSeconds(60f);
+            Assert.Null(scene.Dialog<OfflineEarningsDialog>());
+            // What the window does when it closes.
+            scene.Game.Host.SetPaused(true);
+        }
+
+        now += TimeSpan.FromMinutes(30);
+        using var again = MainSceneFixture.Start(store, Clock);
+        Assert.NotNull(again.Dialog<OfflineEarningsDialog>());
+    }
 }

@@ -6,7 +6,7 @@ namespace MergeArena.Game.Tests.Screens;
 
 public sealed class BannerSpaceTests
 {
-    private static readonly string[] BottomControls = { "BattleButton", "SpawnMelee", "SpawnRanged", "BackpackButton" };
+    private static readonly string[] BottomControls = { "BattleButton", "SpawnMelee", "SpawnRanged" };
 
     [Fact]
     public void The_bottom_controls_rise_clear_of_a_shown_banner_and_drop_back_when_it_goes()
@@ -40,6 +40,5 @@ public sealed class BannerSpaceTests
         f.Game.Step(2);
         Assert.Equal(30f, ScreenRect(panel).Y, 3);
         Assert.Equal(battle with { Y = battle.Y - banner.YMax }, ScreenRect(f.Game.Find("BattleButton")));
-        Assert.Equal(new Vector2(50, 480), ScreenRect(f.Game.Find("BackpackButton")).Min);
     }
 }

@@ -8,7 +8,7 @@ namespace MergeArena.Game.Tests.Screens;
 public sealed class LanguageTests
 {
     /// <summary>Rows whose text is the same in both languages on purpose.</summary>
-    private static readonly string[] SameInBothLanguages = { };
+    private static readonly string[] SameInBothLanguages = { nameof(GameTexts.EnglishName) };
 
     private static IEnumerable<(string Name, GameText Text)> Rows() =>
         typeof(GameTexts).GetFields(BindingFlags.Public | BindingFlags.Static).SelectMany(field => field.GetValue(null) switch
@@ -55,26 +55,31 @@ public sealed class LanguageTests
     }
 
     [Fact]
-    public void Switching_language_changes_every_visible_text_of_the_main_screen_at_once_and_is_kept()
+    public void The_language_switch_changes_every_visible_text_of_the_main_screen_and_the_dialog_at_once_and_is_kept()
     {
-        var store = new InMemorySettingsStore();
+        var store = SettingsDialogTests.PastTutorial();
         using (var scene = MainSceneFixture.Start(store))
         {
+            var dialog = SettingsDialogTests.OpenSettings(scene);
             var english = VisibleTexts();
             Assert.Contains(english, t => t.Value == "BATTLE");
+            Assert.Contains(english, t => t.Value == "Privacy policy");
 
-            Texts.SetLanguage(GameLanguage.Chinese);
+            scene.Game.Click("ChineseButton");
             foreach (var (label, before) in english) AssertSwitched(label, before);
             Assert.Contains(english.Keys, t => t.Value == "战斗");
+            Assert.Contains(english.Keys, t => t.Value == "隐私政策");
+            Assert.Equal(Brimel.Constants.Const.Colors.settings_icon_active, dialog.chineseButton!.Color);
 
             // A label hidden during the switch shows the new language when it comes back.
+            scene.Game.Find("TutorialHandBG").SetActive(true);
             var hint = scene.Game.Find("Hint");
             hint.SetActive(true);
             Assert.Equal("点击!", hint.GetComponent<Text>()!.Value);
         }
 
         using var restarted = MainSceneFixture.Start(store);
-        Assert.Equal("关 1", restarted.Game.Find("LevelCaption").GetComponent<Text>()!.Value);
+        Assert.Equal("关 2", restarted.Game.Find("LevelCaption").GetComponent<Text>()!.Value);
     }
 
     /// <summary>A text with words comes from the table and now reads in Chinese; numbers stay as they were.</summary>

@@ -28,9 +28,13 @@ public sealed class NewUnitDialogTests
         Assert.Equal(0f, DialogMgr.Instance.dialogBackground!.background!.Color.A);
         f.Game.RunSeconds(0.9f);
         Assert.True(dialog.IsAlive());
+        // The card lands on the collection's button.
+        Assert.InRange(System.Numerics.Vector3.Distance(dialog.image!.Transform.Position, f.Screen.myCardsButton!.Transform.Position), 0f, 20f);
         f.Game.RunSeconds(0.2f);
         Assert.False(dialog.IsAlive());
         Assert.False(DialogMgr.Instance.AreThereActiveDialogs);
+        // The stage stands among the armies: its model goes with the dialog.
+        Assert.DoesNotContain(stage.rangedUnits.Concat(stage.meleeUnits), m => m.ActiveSelf);
     }
 
     [Fact]

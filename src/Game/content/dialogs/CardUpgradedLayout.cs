@@ -26,9 +26,7 @@ public static class CardUpgradedLayout
     private static UiSpec Bar(string name, string icon, Color fill) =>
         Ui.Node(name).Size(780, 90)[
             Ui.Icon("Icon", icon, 80).Anchor(UiAnchor.Left).At(0, 0),
-            Ui.Layer("Track", GameColors.PanelOutline, radius: 22).Anchor(UiAnchor.Left).At(100, 0).Size(420, 44)
-                .With<Slider>().Bind<Slider>(s => s.Fill = s.Transform.Find("Fill")!.SceneObject.GetComponent<Image>())[
-                Ui.Layer("Fill", fill, radius: 18).Fill(4, 4, 4, 4)],
+            DialogParts.Track("Track", GameColors.PanelOutline, fill, radius: 22, inset: 4).Anchor(UiAnchor.Left).At(100, 0).Size(420, 44),
             Ui.Label("Percent", "", 52, GameColors.PrimaryButton, 230, TextAlignment.MiddleRight).Anchor(UiAnchor.Right).At(0, 0)];
 
     private static void Wire(CardUpgradedDialog d)

@@ -1,6 +1,6 @@
 namespace MergeArena.Game;
 
-/// <summary>Pieces the level cycle's dialogs share: an invisible tap area and the coin shower.</summary>
+/// <summary>Pieces the dialogs share: an invisible tap area, a bar, the coin shower.</summary>
 public static class DialogParts
 {
     public const int CoinCount = 50;
@@ -13,6 +13,12 @@ public static class DialogParts
             face.OutlineWidth = 0;
             face.ShadowColor = Color.Clear;
         });
+
+    /// <summary>A bar's track and its fill, driven by the track's <see cref="Slider"/>; size and place it like any node.</summary>
+    public static UiSpec Track(string name, Color track, Color fill, float radius, float inset = 0f) =>
+        Ui.Layer(name, track, radius: radius)
+            .With<Slider>().Bind<Slider>(s => s.Fill = s.Transform.Find("Fill")!.SceneObject.GetComponent<Image>())[
+            Ui.Layer("Fill", fill, radius: radius - inset).Fill(inset, inset, inset, inset)];
 
     /// <summary>Fifty hidden coins that <see cref="UICoinsAnimation"/> flies to a counter.</summary>
     public static UiSpec Coins() => Shower("CoinsAnimation", "coin", CoinCount);

@@ -49,11 +49,8 @@ public static class NewUnitDialogsLayout
 
     private static UiSpec Bar(string name, GameText caption, float y) =>
         Ui.Node(name).Size(800, 90).At(0, y)[
-            Ui.Label("Caption", caption, 46, GameColors.PanelOutline, 260, TextAlignment.MiddleLeft).Anchor(UiAnchor.Left).At(0, 0)
-                .Then(o => o.GetComponent<Text>()!.OutlineWidth = 0),
-            Ui.Layer("Track", GameColors.PanelOutline with { A = 0.2f }, radius: 26).Size(520, 52).Anchor(UiAnchor.Right).At(0, 0)
-                .With<Slider>().Bind<Slider>(s => s.Fill = s.Transform.Find("Fill")!.SceneObject.GetComponent<Image>())[
-                Ui.Layer("Fill", GameColors.Money, radius: 26).Fill()]];
+            Ui.Caption("Caption", caption, 46, GameColors.PanelOutline, 260, TextAlignment.MiddleLeft).Anchor(UiAnchor.Left).At(0, 0),
+            DialogParts.Track("Track", GameColors.PanelOutline with { A = 0.2f }, GameColors.Money, radius: 26).Size(520, 52).Anchor(UiAnchor.Right).At(0, 0)];
 
     private static void BindNewWeapon(NewWeaponDialog d)
     {

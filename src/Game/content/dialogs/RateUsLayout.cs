@@ -38,5 +38,6 @@ public static class RateUsLayout
         d.animatedElements = new List<Transform> { Find("Card/Title"), Find("Card/Question"), Find("Card/Stars"), Find("Card/RateButton") };
         d.rateButtonCG = Find("Card/RateButton").SceneObject.GetComponent<CanvasGroup>();
         d.rateButtonBase = Find("Card/RateButton").SceneObject.GetComponent<ButtonBase>();
+        d.closeButton = Find("Card/RateUsClose").SceneObject.GetComponent<ButtonBase>();
     }
 }

@@ -27,7 +27,12 @@ public static class MainSceneBuilder
         var clips = SoundRecipes.Clips();
         var audio = new SceneObject("AudioManager");
         var fx = audio.AddComponent<AudioSource>();
-        var music = audio.AddComponent<AudioSource>(m => m.Loop = true);
+        var music = audio.AddComponent<AudioSource>(m =>
+        {
+            m.Clip = MusicRecipe.Clip();
+            m.Loop = true;
+            m.Volume = MusicRecipe.VOLUME;
+        });
         audio.AddComponent<AudioManager>(a =>
         {
             a.fxAudioSource = fx;

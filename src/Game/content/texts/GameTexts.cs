@@ -20,6 +20,31 @@ public static class GameTexts
     public static readonly GameText AdLoading = new("Ad is loading. Please wait...", "广告加载中，请稍候...");
     public static readonly GameText NoInternet = new("There is no internet connection!", "没有网络连接!");
 
+    // Settings.
+    public static readonly GameText Settings = new("SETTINGS", "设置");
+    public static readonly GameText Sound = new("Sound", "音效");
+    public static readonly GameText Music = new("Music", "音乐");
+    public static readonly GameText Vibration = new("Vibration", "振动");
+    public static readonly GameText Language = new("Language", "语言");
+    public static readonly GameText PrivacyPolicy = new("Privacy policy", "隐私政策");
+    public static readonly GameText LikeUs = new("Like us", "关注我们");
+    public static readonly GameText MoreGames = new("More games", "更多游戏");
+    public static readonly GameText PageNotOpened = new("The page could not be opened", "无法打开该网页");
+    public static readonly GameText DeveloperModeOn = new("Developer mode: on", "开发者模式：开");
+    public static readonly GameText DeveloperModeOff = new("Developer mode: off", "开发者模式：关");
+    public static readonly GameText DeveloperModeForcedSet = new("DeveloperModeForced set to {0}", "开发者模式已设为 {0}");
+
+    // Language names, each written in its own language in both columns.
+    public static readonly GameText EnglishName = new("English", "English");
+    public static readonly GameText ChineseName = new("中文", "中文");
+
+    // Card collection.
+    public static readonly GameText MyCards = new("MY CARDS", "我的卡牌");
+    public static readonly GameText DragonsTab = new("DRAGONS", "巨龙");
+    public static readonly GameText ArchersTab = new("ARCHERS", "弓手");
+    public static readonly GameText CardLevel = new("Level {0}", "等级 {0}");
+    public static readonly GameText MergeToUnlock = new("Merge to unlock", "合成解锁");
+
     // Loading screen.
     public static readonly GameText TitleFirstWord = new("MERGE", "合成");
     public static readonly GameText TitleSecondWord = new("ARENA", "竞技场");
@@ -74,6 +99,13 @@ public static class GameTexts
     public static readonly GameText BonusHats = new("BONUS HATS", "奖励头盔");
     public static readonly GameText NotEnoughDiamonds = new("Not enough diamonds", "钻石不足");
     public static readonly GameText BonusHatsHint = new("Win these in the daily gifts!", "在每日礼物中赢取!");
+
+    // The quit question (Escape on a desktop).
+    public static readonly GameText QuitTitle = new("Quit Merge Arena?", "退出合成竞技场？");
+    public static readonly GameText QuitSavedNote = new("Your army and money are saved.", "你的军队和金币都已保存。");
+    public static readonly GameText QuitBattleNote = new("This battle will not count.", "这场战斗不会计入。");
+    public static readonly GameText Stay = new("STAY", "留下");
+    public static readonly GameText Quit = new("QUIT", "退出");
 
     // The simulated ad network's placeholder ads.
     public static readonly GameText Advertisement = new("Advertisement", "广告");

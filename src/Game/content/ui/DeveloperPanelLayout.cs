@@ -1,6 +1,9 @@
 namespace MergeArena.Game;
 
-/// <summary>The developer panel: a small switch at the top left that opens a grid of the developer operations.</summary>
+/// <summary>
+/// The developer panel: a small switch at the top left that opens a grid of the developer operations,
+/// both below the window's debug overlay, which a developer run shows in that corner.
+/// </summary>
 public static class DeveloperPanelLayout
 {
     private static readonly Color Face = GameColors.PlayerDeep;
@@ -12,10 +15,10 @@ public static class DeveloperPanelLayout
                 d.buttonsWrapper = d.Transform.Find("Buttons")!.SceneObject;
                 d.logsButtonText = d.Transform.Find("Buttons/Logs/Caption")!.SceneObject.GetComponent<Text>();
             })[
-            Ui.Button("DevToggle", 130, 80, Face, Ui.Darker(Face)).Anchor(UiAnchor.TopLeft).At(30, -30)
+            Ui.Button("DevToggle", 130, 80, Face, Ui.Darker(Face)).Anchor(UiAnchor.TopLeft).At(30, -300)
                 .OnClick<DeveloperTools>(d => d.ToggleButtonsWrapper())[
                 Ui.Label("Caption", "DEV", 40, Color.White, 110)],
-            Ui.Panel("Buttons", new Color(1, 1, 1, 0.95f)).Anchor(UiAnchor.TopLeft).At(30, -130).Size(760, 700).Hidden()[
+            Ui.Panel("Buttons", new Color(1, 1, 1, 0.95f)).Anchor(UiAnchor.TopLeft).At(30, -400).Size(760, 700).Hidden()[
                 DevButton("Logs", "Logs: On", 0, 0, d => d.ToggleLogging()),
                 DevButton("Timescale", "Time x5", 1, 0, d => d.ToggleTimescale()),
                 DevButton("AddMoney", "+2000", 0, 1, _ => GMgr.Instance?.Add2000Money()),

@@ -1,10 +1,11 @@
 namespace MergeArena.Game;
 
-/// <summary>The dialog layer: its manager and the dim that every dialog shows over.</summary>
+/// <summary>The dialog layer: its manager, the keyboard's Escape, and the dim that every dialog shows over.</summary>
 public static class DialogLayerLayout
 {
     public static UiSpec Build(Canvas canvas) =>
-        Ui.Node("DialogLayer").Fill().With<DialogMgr>(m => m.currentCanvas = canvas)
+        // Escape first: a second dialog manager destroys its own node as it wakes.
+        Ui.Node("DialogLayer").Fill().With<EscapeKey>().With<DialogMgr>(m => m.currentCanvas = canvas)
             .Bind<DialogMgr>(m => m.dialogBackground = m.GetComponentInChildren<DialogBackground>(true))[
             Ui.Layer("DialogBackground", Color.Clear).Fill()
                 .With<ButtonBaseEventTrigger>()

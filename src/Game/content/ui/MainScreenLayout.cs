@@ -3,13 +3,25 @@ using System.Numerics;
 namespace MergeArena.Game;
 
 /// <summary>
-/// The main screen as it is laid out at 1080 x 1920: the top bar (level caption, money, diamonds, keys), the
-/// preparation screen with the side buttons (backpack, skin shop) and the bottom panel (melee buy button, battle button, ranged buy button),
-/// the battle screen (keys, booster buttons, the key bubble), confetti, and the tutorial's dim and hand.
+/// The main screen as it is laid out at 1080 x 1920: the top bar (level caption, money, settings),
+/// the preparation screen (keys, diamonds, the side buttons, the progression strip between the two
+/// armies, the bottom panel with the melee buy button, battle button and ranged buy button), the battle
+/// screen (keys, booster buttons, the key bubble), confetti, and the tutorial's dim and hand.
 /// </summary>
 public static class MainScreenLayout
 {
     public const int CONFETTI_PIECES = 70;
+
+    // The side buttons: a column down the left edge from under the money panel to the board's top row.
+    private const float SIDE_BUTTON = 130;
+    private const float SIDE_STEP = 150;
+    private const float SIDE_TOP = -300;
+    private const float SIDE_MARGIN = 40;
+
+    // The progression strip sits in the open ground between the enemy army and the board.
+    private const float STRIP_TOP = -592;
+    private const float STRIP_CELL = 52;
+    private const float STRIP_STEP = 58;
 
     public static UiSpec Build() =>
         Ui.Node("MainScreen").Fill().With<UIMgr>()[
@@ -23,7 +35,7 @@ public static class MainScreenLayout
                 Burst().At(-30, 70)]];
 
     private static UiSpec TopBar() =>
-        Ui.Node("TopBar").Band(1f, 300)[
+        Ui.Node("TopBar").Band(1f, 300).With<AspectRatioScaler>(ScreenShapes.FitHeight)[
             Ui.Label("LevelCaption", "", 112, Color.White, 500).Anchor(UiAnchor.Top).At(0, -60)
                 .Bind<Text>(t => Screen(t).levelText = t),
             Ui.Panel("CoinsPanel", radius: 55).Anchor(UiAnchor.TopLeft).At(40, -170).Size(400, 110)
@@ -31,28 +43,91 @@ public static class MainScreenLayout
                 Ui.Icon("Coin", "coin", 120).Anchor(UiAnchor.Left).At(-20, 0),
                 Ui.Label("Money", "0", 84, GameColors.Money, 270, TextAlignment.MiddleLeft).Anchor(UiAnchor.Left).At(110, 0)
                     .With<MoneyText>().Bind<MoneyText>(m => m.text = m.GetComponent<Text>())],
-            Ui.Panel("DiamondsPanel", radius: 46).Anchor(UiAnchor.TopLeft).At(40, -295).Size(330, 92)[
-                Ui.Icon("Gem", "gem", 100).Anchor(UiAnchor.Left).At(-16, 0),
-                Ui.Label("Diamonds", "0", 68, GameColors.Diamonds, 220, TextAlignment.MiddleLeft).Anchor(UiAnchor.Left).At(92, 0)
-                    .With<DiamondsText>().Bind<DiamondsText>(d => d.text = d.GetComponent<Text>())]];
+            Ui.RoundButton("SettingsButton", "settings", SIDE_BUTTON, GameColors.PlayerBlue).Anchor(UiAnchor.TopRight).At(-SIDE_MARGIN, -24)
+                .OnClick<UIMgr>(_ => GameSettings.Instance?.OpenSettingsDialog())];
 
     private static UiSpec BeforeStart() =>
         Ui.Node("BeforeStartGUI").Fill().Bind(o => Screen(o).BeforeStartGUI = o)[
             KeyRow("KeyPanel").Bind<KeyPanel>(k => Screen(k).keyPanel = k),
-            Ui.Node("TutorialDisableWrapper").Fill().Bind(o => Screen(o).tutorialDisableWrapper = o)[
-                Ui.RoundButton("BackpackButton", "backpack", 170, GameColors.PlayerTeal).Anchor(UiAnchor.BottomLeft).At(50, 480)
-                    .With<ScaleShakeAnimation>().Bind<ScaleShakeAnimation>(a => a.targetTransform = a.Transform.Find("Icon"))
-                    .OnClick<UIMgr>(m => m.OnBackpackClicked()).Bind(o => Screen(o).backpackButton = o).Hidden(),
-                Ui.RoundButton("SkinsButton", "shop", 170, GameColors.PlayerViolet).Anchor(UiAnchor.BottomRight).At(-50, 480)
-                    .OnClick<UIMgr>(m => m.SkinsButttonClicked()).Bind(o => Screen(o).skinsButton = o)],
+            DiamondsPanel(),
+            ProgressionStrip(),
+            Ui.Node("TutorialDisableWrapper").Fill().Bind(o => Screen(o).tutorialDisableWrapper = o)[SideButtons()],
             Ui.Layer("TutorialHandBG", GameColors.ScreenDim, takesTouches: true).Fill().With<TutorialHandBG>().Hidden()
                 .Bind<TutorialHandBG>(b => { Screen(b).tutorialHandBG = b; b.text = b.GetComponentInChildren<Text>(true); })[
                 Ui.Label("Hint", GameTexts.TapHint, 96).Anchor(UiAnchor.Centre).At(0, 200)],
             Ui.Layer("MergeBlackBG", GameColors.ScreenDim with { A = 0.35f }).Fill().Hidden().Bind(o => Screen(o).mergeBlackBG = o),
             BottomPanel()];
 
+    /// <summary>
+    /// The round side buttons, top first. They are one list: a new button is one more entry, and the
+    /// column shows only those active (the backpack waits for level 41).
+    /// </summary>
+    private static UiSpec SideButtons() =>
+        SideColumn("SideButtonsLeft", UiAnchor.TopLeft,
+            Ui.RoundButton("MyCardsButton", "cards", SIDE_BUTTON, GameColors.PlayerBlue)
+                .OnClick<UIMgr>(m => m.MyCardsButtonClicked()).Bind(o => Screen(o).myCardsButton = o),
+            Ui.RoundButton("SkinsButton", "shop", SIDE_BUTTON, GameColors.PlayerViolet)
+                .OnClick<UIMgr>(m => m.SkinsButttonClicked()).Bind(o => Screen(o).skinsButton = o),
+            Ui.RoundButton("BackpackButton", "backpack", SIDE_BUTTON, GameColors.PlayerTeal)
+                .With<ScaleShakeAnimation>().Bind<ScaleShakeAnimation>(a => a.targetTransform = a.Transform.Find("Icon"))
+                .OnClick<UIMgr>(m => m.OnBackpackClicked()).Bind(o => Screen(o).backpackButton = o).Hidden());
+
+    /// <summary>The diamond balance under the keys; it slides to a new balance like the money label.</summary>
+    private static UiSpec DiamondsPanel() =>
+        Ui.Panel("DiamondsPanel", radius: 46).Anchor(UiAnchor.TopRight).At(-40, -245).Size(330, 92)[
+            Ui.Icon("Gem", "gem", 100).Anchor(UiAnchor.Left).At(-16, 0),
+            Ui.Label("Diamonds", "0", 68, GameColors.Diamonds, 220, TextAlignment.MiddleLeft).Anchor(UiAnchor.Left).At(92, 0)
+                .With<DiamondsText>().Bind<DiamondsText>(d => d.text = d.GetComponent<Text>())];
+
+    private static UiSpec SideColumn(string name, UiAnchor edge, params UiSpec[] buttons)
+    {
+        for (var i = 0; i < buttons.Length; i++) buttons[i].Anchor(UiAnchor.Top).Pivot(0.5f, 0.5f).At(0, -SIDE_BUTTON / 2 - i * SIDE_STEP);
+        return Ui.Node(name).Anchor(edge).At(edge.X == 0 ? SIDE_MARGIN : -SIDE_MARGIN, SIDE_TOP).Size(SIDE_BUTTON, buttons.Length * SIDE_STEP)
+            .With<AspectRatioScaler>(ScreenShapes.FitHeight)[buttons];
+    }
+
+    /// <summary>Ten cells of the current block of levels between its first and last level number; it takes no touches, so units under it can still be dragged.</summary>
+    private static UiSpec ProgressionStrip()
+    {
+        var cells = new UiSpec[ProgressionPanel.CELLS];
+        for (var i = 0; i < cells.Length; i++)
+            cells[i] = Ui.Node("Entry" + i).Size(STRIP_CELL, STRIP_CELL).At((i - (cells.Length - 1) / 2f) * STRIP_STEP, 0)
+                .With<ProgressionPanelEntry>().Bind<ProgressionPanelEntry>(WireEntry)[
+                Ui.Layer("Square", GameColors.Disabled, radius: 12).Fill().Then(o =>
+                {
+                    var square = o.GetComponent<Image>()!;
+                    square.OutlineWidth = 4f;
+                    square.OutlineColor = GameColors.PanelOutline;
+                }),
+                Ui.Icon("Skull", "skull", 46).Hidden(),
+                Ui.Icon("BossIcon", "crown", 50).At(0, 4).Hidden(),
+                Ui.Icon("Chest", "chest", 50).Hidden()];
+
+        return Ui.Panel("ProgressionPanel", radius: 44).Anchor(UiAnchor.Top).At(0, STRIP_TOP).Size(720, 92)
+            .Then(o => o.GetComponent<Image>()!.RaycastTarget = false)
+            .With<AspectRatioScaler>(ScreenShapes.FitHeight).With<ProgressionPanel>()
+            .Bind<ProgressionPanel>(p =>
+            {
+                p.levelTextFirst = p.Transform.Find("LevelFirst")!.SceneObject.GetComponent<Text>();
+                p.levelTextSecond = p.Transform.Find("LevelSecond")!.SceneObject.GetComponent<Text>();
+            })[
+            Ui.Label("LevelFirst", "1", 44, GameColors.PlayerBlue, 68).Anchor(UiAnchor.Left).At(6, 0),
+            Ui.Node("Cells").Size(cells.Length * STRIP_STEP, STRIP_CELL)[cells],
+            Ui.Label("LevelSecond", "10", 44, GameColors.PlayerBlue, 68).Anchor(UiAnchor.Right).At(-6, 0)];
+    }
+
+    private static void WireEntry(ProgressionPanelEntry entry)
+    {
+        var t = entry.Transform;
+        entry.square = t.Find("Square")!.SceneObject.GetComponent<Image>();
+        entry.skull = t.Find("Skull")!.SceneObject;
+        entry.BossIcon = t.Find("BossIcon")!.SceneObject;
+        entry.Chest = t.Find("Chest")!.SceneObject;
+    }
+
     private static UiSpec BottomPanel() =>
         Ui.Panel("BotPanel", radius: 60).Anchor(UiAnchor.Bottom).At(0, 30).Size(1020, 400)
+            .With<AspectRatioScaler>(ScreenShapes.FitHeight)
             .Bind(o => Screen(o).botPanel = o)[
             BuyButton("SpawnMelee", 0, "unit_melee_0").Anchor(UiAnchor.Left).Pivot(0.5f, 0.5f).At(175, 0),
             Ui.Button("BattleButton", 380, 250, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton))

@@ -20,6 +20,9 @@ public static class ScreenContent
         var dialogs = Brimel.Constants.Const.Dialogs.dialogs;
         dialogs.Add(UiTemplates.Register("NewWeaponDialog", NewUnitDialogsLayout.NewWeapon()));
         dialogs.Add(UiTemplates.Register("NewMergeDialog", NewUnitDialogsLayout.NewMerge()));
+        dialogs.Add(UiTemplates.Register("SettingsDialog", SettingsLayout.Build()));
+        dialogs.Add(UiTemplates.Register("MyCardsDialog", MyCardsLayout.Build()));
+        dialogs.Add(UiTemplates.Register("QuitDialog", QuitDialogLayout.Build()));
     }
 
     /// <summary>

@@ -20,9 +20,6 @@ public sealed class KeyBubble : Component
         var side = Rng.Value < 0.5f ? -1f : 1f;
         rect.AnchoredPosition = new Vector2(side * b, Rng.Range(-a, a));
         Tweens.Kill(Transform);
-        // Shown first: a bubble hidden since the scene was built has a button that has not woken yet.
-        SceneObject.SetActive(true);
-        Transform.SetAsLastSibling();
         if (button.IsAlive()) button.ButtonEnabled = true;
         if (Storage.FirstKeyBubble.Value)
         {
@@ -37,6 +34,9 @@ public sealed class KeyBubble : Component
         {
             rect.TweenAnchorPos(new Vector2(-side * b, Rng.Range(-a, a)), Rng.Range(6f, 12f));
         }
+
+        SceneObject.SetActive(true);
+        Transform.SetAsLastSibling();
     }
 
     public void OnButtonClicked()

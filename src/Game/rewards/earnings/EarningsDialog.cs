@@ -23,6 +23,8 @@ public abstract class EarningsDialog : RewardedVideoDialog
 
     public override DialogAnimationType GetAnimationType() => DialogAnimationType.INSTANT_AND_SCALE;
 
+    protected internal override ButtonBase? EscapeButton => exitButton;
+
     public override float AnimationInTime() => 0.2f;
 
     public override float AnimationOutTime() => 0.4f;
@@ -52,7 +54,7 @@ public abstract class EarningsDialog : RewardedVideoDialog
     {
         if (collected) return;
         collected = true;
-        Storage.Money += AmountToAdd;
+        Storage.AddMoney(AmountToAdd);
         foreach (var button in new[] { collectButton, ExtraButton, exitButton })
             if (button.IsAlive()) button.SceneObject.SetActive(false);
         AudioManager.PlayFx(FxType.BUILDER_COLLECT_COIN, FxPlayMode.FRAME, 1f, 1f);

@@ -13,5 +13,5 @@ public sealed class OfflineEarningsDialog : EarningsDialog
 
     public void OnDoubleClicked() => RequestVideo();
 
-    protected override void OnVideoPaid() => AmountToAdd *= 2;
+    protected override void OnVideoPaid() => AmountToAdd = MoneyMath.Multiply(AmountToAdd, 2);
 }

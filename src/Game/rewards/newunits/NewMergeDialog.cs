@@ -16,6 +16,8 @@ public sealed class NewMergeDialog : BaseDialog
 
     public override float AnimationOutTime() => 0.3f;
 
+    protected internal override ButtonBase? EscapeButton => CloseButtons.IsAlive() ? CloseButtons.GetComponentInChildren<ButtonBase>() : null;
+
     public void Initialize(UnitController newUnitTemplate)
     {
         mergedUnit = newUnitTemplate;

@@ -24,12 +24,15 @@ public sealed class NewWeaponDialog : BaseDialog
     public SceneObject? continueButton;
 
     private Sequence seq;
+    private (UnitType Type, int Level)? shownModel;
 
     public override DialogAnimationType GetAnimationType() => DialogAnimationType.FADE;
 
     public override float AnimationInTime() => 0.01f;
 
     public override float AnimationOutTime() => 0.01f;
+
+    protected internal override ButtonBase? EscapeButton => continueButton.IsAlive() ? continueButton.GetComponent<ButtonBase>() : null;
 
     public void Initialize(UnitType unitType, int level)
     {
@@ -52,6 +55,7 @@ public sealed class NewWeaponDialog : BaseDialog
         }
 
         if (image.IsAlive()) image.Sprite = unit.IsAlive() && unit.Sprite.Length > 0 ? unit.Sprite : UnitPortrait(unitType, level);
+        shownModel = (unitType, level);
         var stage = NewUnitRender.Instance;
         if (stage.IsAlive()) stage.ActivateUnit(unitType, level);
     }
@@ -113,6 +117,7 @@ public sealed class NewWeaponDialog : BaseDialog
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        NewUnitRender.PutAway(shownModel);
         seq.Kill();
         if (glow1.IsAlive()) Tweens.Kill(glow1);
         if (glow2.IsAlive()) Tweens.Kill(glow2);

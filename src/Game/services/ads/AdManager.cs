@@ -207,7 +207,7 @@ public sealed class AdManager : SceneSingleton<AdManager>
         else _timeScaleRequest = scale;
     }
 
-    internal void MarkRewarded() => _videoRewarded = true;
+    internal void MarkRewarded(bool rewarded) => _videoRewarded = rewarded;
 
     internal void MarkClosed(bool closed) => _videoClosed = closed;
 

@@ -30,8 +30,6 @@ public static class RewardedVideo
             return;
         }
 
-        GMgr.AnimateTxt(Texts.Get(GMgr.HasInternetConnection() ? GameTexts.AdLoading : GameTexts.NoInternet), ScreenCentre());
+        GMgr.ShowMessage(GMgr.HasInternetConnection() ? GameTexts.AdLoading : GameTexts.NoInternet);
     }
-
-    private static System.Numerics.Vector3 ScreenCentre() => new(Screen.Width / 2f, Screen.Height / 2f, 0);
 }

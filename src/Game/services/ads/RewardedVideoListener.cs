@@ -42,6 +42,8 @@ internal sealed class RewardedVideoListener
     {
         Logs.D("[AdManager] RV AdOpened");
         _ads.SetTimeScaleFromCallback(0);
+        // A new video starts clean: a reward whose video never reported its close must not pay this one's requester.
+        _ads.MarkRewarded(false);
         _ads.MarkClosed(false);
         AdManager.LeftGameForAd = true;
     }
@@ -82,7 +84,7 @@ internal sealed class RewardedVideoListener
     private void OnRewarded(string placement)
     {
         Logs.D("[AdManager] RV AdRewarded");
-        _ads.MarkRewarded();
+        _ads.MarkRewarded(true);
         MainThreadQueue.Enqueue(() =>
         {
             Storage.RewardedAdsWatched.Increase(1);

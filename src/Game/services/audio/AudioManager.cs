@@ -72,6 +72,12 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
         }
     }
 
+    /// <summary>The music plays from the first frame while its switch is on.</summary>
+    protected override void Start()
+    {
+        if (MusicEnabled && musicAudioSource.IsAlive()) musicAudioSource.Play();
+    }
+
     public AudioClip? GetClip(FxType fxType) => (int)fxType is >= 0 and < 55 ? _fxAudioClips[(int)fxType] : null;
 
     /// <summary>Requests an effect; it plays late in this frame unless its mode drops it.</summary>

@@ -69,6 +69,10 @@ public static class Ui
     public static UiSpec Label(string name, GameText text, float fontSize, Color? color = null, float width = 600, TextAlignment align = TextAlignment.MiddleCenter) =>
         Label(name, text.English, fontSize, color, width, align).With<LocalizedText>(l => l.Show(text));
 
+    /// <summary>A text of the table in dark print on a light card: no outline.</summary>
+    public static UiSpec Caption(string name, GameText text, float fontSize, Color color, float width = 600, TextAlignment align = TextAlignment.MiddleCenter) =>
+        Label(name, text, fontSize, color, width, align).Then(o => o.GetComponent<Text>()!.OutlineWidth = 0);
+
     /// <summary>
     /// A chunky button: a rounded face with a darker bottom edge and the dark outline, that shrinks while
     /// held (<see cref="ButtonBase"/>) and runs <paramref name="click"/> on an accepted tap.
@@ -90,7 +94,13 @@ public static class Ui
                 if (click is not null) t.AddClick(click);
             })
             .With<ButtonBase>()
-            .Then(node => node.GetComponent<ButtonBase>()!.gobToScale = node);
+            .Then(node =>
+            {
+                // Wired here, not only when it wakes: a button built hidden is switched on and off before it is first shown.
+                var button = node.GetComponent<ButtonBase>()!;
+                button.gobToScale = node;
+                button.eventTrigger = node.GetComponent<ButtonBaseEventTrigger>()!;
+            });
 
     /// <summary>A round side button with an icon.</summary>
     public static UiSpec RoundButton(string name, string sprite, float size, Color face, Action? click = null) =>

@@ -60,6 +60,16 @@ public sealed class ButtonBase : Component
         TweenXY(gob.Transform, 1f);
     }
 
+    /// <summary>A press from a key: the control dips and springs back, and its action runs as a tap's would; false when refused.</summary>
+    public bool PressFromKey()
+    {
+        if (UiInput.Locked || !ButtonEnabled) return false;
+        PointerDown();
+        if (eventTrigger.Click()) return true;
+        PointerUp();
+        return false;
+    }
+
     protected override void Awake()
     {
         eventTrigger = GetComponent<ButtonBaseEventTrigger>() ?? SceneObject.AddComponent<ButtonBaseEventTrigger>();

@@ -56,11 +56,18 @@ public sealed class ButtonBaseEventTrigger : Component, IPointerDownHandler, IPo
             return;
         }
 
-        if (UiInput.Locked || !ButtonEnabled) return;
+        Click();
+    }
+
+    /// <summary>Runs the control's action as an accepted tap does; false when a tap would be refused (locked, disabled, too soon).</summary>
+    public bool Click()
+    {
+        if (UiInput.Locked || !ButtonEnabled) return false;
         var now = Time.GameTime * 1000f;
-        if (MathF.Abs(now - previousClickTime) < DOUBLE_CLICK_GUARD_MS) return;
+        if (MathF.Abs(now - previousClickTime) < DOUBLE_CLICK_GUARD_MS) return false;
         previousClickTime = now;
         Run(pointerUp);
+        return true;
     }
 
     private static void Run(List<Action> entries)

@@ -38,6 +38,9 @@ public abstract class BaseDialog : Component
 
     public virtual bool HidesOnBackClicked() => false;
 
+    /// <summary>What a keyboard's Escape presses: the dialog's close or no-thanks button. A dialog without one ignores Escape.</summary>
+    protected internal virtual ButtonBase? EscapeButton => null;
+
     public void RequestShow() => DialogMgr.Instance?.DialogShowRequested(this);
 
     /// <summary>Starts the out-animation; <paramref name="immediate"/> finishes it (and closes the dialog) before returning.</summary>
@@ -47,6 +50,14 @@ public abstract class BaseDialog : Component
         OnHide();
         // Cut the in-animation short: its callbacks not reached yet (InAnimationEnded among them) are skipped.
         inSequence.Kill(complete: true);
+        if (!outSequence.IsActive)
+        {
+            // Its out-animation was killed from outside: it goes at once rather than hang on the screen.
+            OutAnimationStarted();
+            OutAnimationEnded();
+            return;
+        }
+
         outSequence.Restart();
         if (immediate) outSequence.Complete(withCallbacks: true);
     }
@@ -69,6 +80,14 @@ public abstract class BaseDialog : Component
     public void OnDialogBackgroundClicked()
     {
         if (backButtonHideAvailable && HidesOnBackClicked()) Hide(false);
+    }
+
+    /// <summary>Escape on a keyboard: presses the escape button once the dialog is shown and the button could take a tap; false otherwise.</summary>
+    internal bool PressEscapeButton()
+    {
+        var button = EscapeButton;
+        if (!backButtonHideAvailable || !button.IsAlive() || !button.SceneObject.ActiveInHierarchy || !TakesTaps(button.Transform)) return false;
+        return button.PressFromKey();
     }
 
     protected virtual void OnShow() { }
@@ -194,6 +213,13 @@ public abstract class BaseDialog : Component
     {
         hidingPosition = hiding;
         showingPosition = showing;
+    }
+
+    private static bool TakesTaps(Transform node)
+    {
+        for (var t = node; t is not null; t = t.Parent)
+            if (t.SceneObject.GetComponent<CanvasGroup>() is { } group && (!group.Interactable || !group.BlocksRaycasts)) return false;
+        return true;
     }
 
     /// <summary>A point of the canvas given in percent of its size, in the canvas's own space (0 % is the left or bottom edge).</summary>

@@ -9,12 +9,15 @@ public sealed class RateUsDialog : BaseDialog
     public List<Image> starsActive = new();
     public CanvasGroup? rateButtonCG;
     public ButtonBase? rateButtonBase;
+    public ButtonBase? closeButton;
 
     public int selectedStars;
 
     public override DialogAnimationType GetAnimationType() => DialogAnimationType.INSTANT_AND_SCALE;
 
     public override float AnimationInTime() => 0.1f;
+
+    protected internal override ButtonBase? EscapeButton => closeButton;
 
     public override float AnimationOutTime() => 0.1f;
 

@@ -116,6 +116,14 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
 
     public void SkinsButttonClicked() => OpenSkinShop();
 
+    public void MyCardsButtonClicked()
+    {
+        var dialog = GMgr.CreateDialog<MyCardsDialog>();
+        if (!dialog.IsAlive()) return;
+        dialog.Initialize();
+        dialog.RequestShow();
+    }
+
     // Hooks other screens call; the features they animate have no look on this screen.
     public void AnimateBoosterIcon() { }
 
@@ -144,7 +152,7 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
         {
             long cost = 0;
             GetBuyCost(0, ref cost);
-            Storage.Money += 3 * cost;
+            Storage.AddMoney(MoneyMath.Multiply(cost, 3));
         }
 
         if (DeveloperKeys.Pressed(Key.H)) ShowTestDragonEarnings();
@@ -342,7 +350,7 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
     {
         long cost = 0;
         GetBuyCost(index, ref cost);
-        Storage.Money += cost;
+        Storage.AddMoney(cost);
         RefreshBuyButtonCost(index);
     }
 

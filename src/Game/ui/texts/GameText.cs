@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace MergeArena.Game;
 
 /// <summary>
@@ -22,6 +24,10 @@ public sealed class GameText
     public bool IsEmpty => English.Length == 0 && Chinese.Length == 0;
 
     public string In(GameLanguage language) => language == GameLanguage.Chinese ? Chinese : English;
+
+    /// <summary>The text in <paramref name="language"/> with <paramref name="args"/> in its placeholders, numbers written the invariant way.</summary>
+    public string Format(GameLanguage language, params object?[] args) =>
+        args.Length == 0 ? In(language) : string.Format(CultureInfo.InvariantCulture, In(language), args);
 
     public override string ToString() => English;
 }

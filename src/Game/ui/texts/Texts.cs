@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace MergeArena.Game;
 
 /// <summary>
@@ -33,9 +31,8 @@ public static class Texts
 
     public static string Get(GameText text) => text.In(Language);
 
-    /// <summary>The text in the current language with <paramref name="args"/> in its placeholders, numbers written the invariant way.</summary>
-    public static string Format(GameText text, params object?[] args) =>
-        args.Length == 0 ? Get(text) : string.Format(CultureInfo.InvariantCulture, Get(text), args);
+    /// <summary>The text in the current language with <paramref name="args"/> in its placeholders.</summary>
+    public static string Format(GameText text, params object?[] args) => text.Format(Language, args);
 
     /// <summary>Shows <paramref name="text"/> on <paramref name="label"/> now and again whenever the language changes.</summary>
     public static void Show(this Text label, GameText text, params object?[] args)

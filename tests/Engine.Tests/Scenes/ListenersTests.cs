@@ -1,0 +1,66 @@
+namespace MergeArena.Engine.Tests.Scenes;
+
+public sealed class ListenersTests
+{
+    [Fact]
+    public void Listeners_run_in_order_and_a_removal_takes_the_last_added_copy()
+    {
+        var log = new List<string>();
+        var listeners = new ActionListeners();
+        Action a = () => log.Add("a");
+        Action b = () => log.Add("b");
+        listeners.Add(a);
+        listeners.Add(b);
+        listeners.Add(a);
+        listeners.Remove(a);
+        listeners.Remove(() => log.Add("never added"));
+        listeners.Raise();
+        Assert.Equal(new[] { "a", "b" }, log);
+    }
+
+    [Fact]
+    public void A_change_made_while_raising_counts_from_the_next_raise()
+    {
+        var log = new List<string>();
+        var listeners = new ActionListeners<int>();
+        Action<int> late = n => log.Add($"late {n}");
+        Action<int> second = n => log.Add($"second {n}");
+        Action<int>? first = null;
+        first = n =>
+        {
+            log.Add($"first {n}");
+            listeners.Remove(first);
+            listeners.Remove(second);
+            listeners.Add(late);
+        };
+        listeners.Add(first);
+        listeners.Add(second);
+
+        listeners.Raise(1);
+        listeners.Raise(2);
+
+        Assert.Equal(new[] { "first 1", "second 1", "late 2" }, log);
+    }
+
+    [Fact]
+    public void Adding_and_removing_allocate_nothing_once_the_list_has_grown()
+    {
+        var listeners = new ActionListeners();
+        var handlers = Enumerable.Range(0, 64).Select(_ => (Action)(() => { })).ToArray();
+        Action removeOne = () => listeners.Remove(handlers[0]);
+        void Churn()
+        {
+            foreach (var h in handlers) listeners.Add(h);
+            listeners.Add(removeOne);
+            listeners.Raise();
+            listeners.Add(handlers[0]);
+            foreach (var h in handlers) listeners.Remove(h);
+            listeners.Remove(removeOne);
+        }
+
+        Churn();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Churn();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
