@@ -74,7 +74,7 @@ public static class MainScreenLayout
 
     /// <summary>The diamond balance under the keys; it slides to a new balance like the money label.</summary>
     private static UiSpec DiamondsPanel() =>
-        Ui.Panel("DiamondsPanel", radius: 46).Anchor(UiAnchor.TopRight).At(-40, -245).Size(330, 92)[
+        Ui.Panel("DiamondsPanel", radius: 46).Anchor(UiAnchor.TopRight).At(-40, -300).Size(330, 92)[
             Ui.Icon("Gem", "gem", 100).Anchor(UiAnchor.Left).At(-16, 0),
             Ui.Label("Diamonds", "0", 68, GameColors.Diamonds, 220, TextAlignment.MiddleLeft).Anchor(UiAnchor.Left).At(92, 0)
                 .With<DiamondsText>().Bind<DiamondsText>(d => d.text = d.GetComponent<Text>())];
