@@ -64,6 +64,8 @@ public sealed partial class UnitController
 
     private void AwakeBody()
     {
+        _flashToWhite = () => SetFlashColor(Color.White);
+        _flashBack = () => SetFlashColor(OriginalColor);
         Animator = GetComponent<Animator>();
         SetAnimatorFloat("AttackSpeed", AttackSpeed);
         Agent = GetComponent<NavMeshAgent>();
@@ -99,13 +101,11 @@ public sealed partial class UnitController
 
     private void Flash()
     {
-        _flashToWhite ??= () => SetFlashColor(Color.White);
-        _flashBack ??= () => SetFlashColor(OriginalColor);
         _flashSequence.Kill();
         _flashSequence = Tweens.Sequence()
-            .AppendCallback(_flashToWhite)
+            .AppendCallback(_flashToWhite!)
             .AppendInterval(0.15f)
-            .AppendCallback(_flashBack)
+            .AppendCallback(_flashBack!)
             .SetTarget(this);
     }
 

@@ -11,11 +11,17 @@ public sealed partial class UnitController : Component
     private const float HitEffectHeight = 0.25f;
     private const float HitEffectInterval = 0.25f;
 
-    private Action? _onTargetDied;
     private Action? _onBattleStart;
     private Action<bool>? _onBattleEnd;
 
     private readonly ActionListeners _deathListeners = new();
+
+    // The units that target this one, in the order they took it, linked through themselves: taking
+    // and dropping a target allocates nothing, however many hunt one unit.
+    private UnitController? _firstHunter;
+    private UnitController? _lastHunter;
+    private UnitController? _nextHunter;
+    private UnitController? _previousHunter;
 
     /// <summary>Raised once when the unit dies in battle.</summary>
     public event Action? OnDeath
@@ -76,7 +82,6 @@ public sealed partial class UnitController : Component
 
     protected override void Awake()
     {
-        _onTargetDied = OnTargetDied;
         _onBattleStart = OnBattleStarted;
         _onBattleEnd = OnBattleEnded;
         InitialScale = Transform.LocalScale;
@@ -86,6 +91,7 @@ public sealed partial class UnitController : Component
         var health = StartHealth * 1.4f;
         if (Storage.LevelTotal.Value <= 2) health *= 0.5f;
         Health.Initialize(health);
+        FindBackpackIcon();
         GMgr.OnBattleStart += _onBattleStart;
         GMgr.OnBattleEnd += _onBattleEnd;
     }
@@ -94,7 +100,7 @@ public sealed partial class UnitController : Component
     {
         GMgr.OnBattleStart -= _onBattleStart;
         GMgr.OnBattleEnd -= _onBattleEnd;
-        if (Target is not null) Target.OnDeath -= _onTargetDied;
+        Target?.RemoveHunter(this);
         DestroyBody();
     }
 
@@ -114,9 +120,9 @@ public sealed partial class UnitController : Component
 
     public void ChangeTarget(UnitController? newTarget)
     {
-        if (Target is not null) Target.OnDeath -= _onTargetDied;
+        Target?.RemoveHunter(this);
         Target = newTarget;
-        if (Target is not null) Target.OnDeath += _onTargetDied;
+        Target?.AddHunter(this);
         OnTargetChanged?.Invoke();
     }
 
@@ -145,7 +151,8 @@ public sealed partial class UnitController : Component
         SpawnEffect(PlayerSide ? "AllyKilled" : "EnemyKilled");
         var battle = BattleMgr.Instance;
         if (battle.IsAlive()) battle.OnUnitDied(this);
-        _deathListeners.Raise();
+        TellHunters();
+        _deathListeners.RaiseLast();
         SceneObject.Destroy();
     }
 
@@ -195,6 +202,40 @@ public sealed partial class UnitController : Component
         if (pool.IsAlive()) pool.Spawn(name, Transform.Position + Vector3.UnitY * HitEffectHeight, Vector3.Zero);
     }
 
+    private void AddHunter(UnitController hunter)
+    {
+        hunter._previousHunter = _lastHunter;
+        hunter._nextHunter = null;
+        if (_lastHunter is null) _firstHunter = hunter;
+        else _lastHunter._nextHunter = hunter;
+        _lastHunter = hunter;
+    }
+
+    private void RemoveHunter(UnitController hunter)
+    {
+        if (hunter._previousHunter is null) _firstHunter = hunter._nextHunter;
+        else hunter._previousHunter._nextHunter = hunter._nextHunter;
+        if (hunter._nextHunter is null) _lastHunter = hunter._previousHunter;
+        else hunter._nextHunter._previousHunter = hunter._previousHunter;
+        hunter._previousHunter = null;
+        hunter._nextHunter = null;
+    }
+
+    // Those hunting this unit when it died look for another foe; one that takes this unit again
+    // (outside a fight nobody leaves the living) is not asked twice.
+    private void TellHunters()
+    {
+        var last = _lastHunter;
+        var hunter = _firstHunter;
+        while (hunter is not null)
+        {
+            var next = hunter._nextHunter;
+            hunter.OnTargetDied();
+            if (hunter == last) break;
+            hunter = next;
+        }
+    }
+
     private void OnTargetDied()
     {
         if (IsDead) return;
@@ -219,4 +260,7 @@ public sealed partial class UnitController : Component
 
     /// <summary>The upgrade level held for a player unit of this level and type (0 when none).</summary>
     static partial void ReadUpgradeLevel(int level, UnitType type, ref float upgradeLevel);
+
+    /// <summary>Takes the backpack marker among the children, hidden until the backpack opens.</summary>
+    partial void FindBackpackIcon();
 }

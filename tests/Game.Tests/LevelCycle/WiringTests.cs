@@ -17,6 +17,7 @@ public sealed class WiringTests
     private static readonly Dictionary<string, string> EmptyAtRest = new()
     {
         ["UnitController.Target"] = "a unit has a foe only in battle",
+        ["UnitController.backpackIcon"] = "only the player's units carry the backpack marker",
         ["Slot.OccupyingUnit"] = "an empty slot holds no unit",
         ["DragDrop.SelectedUnit"] = "set only while a unit is dragged",
         ["DragDrop.PreviousActiveUnit"] = "set only while a unit is dragged",

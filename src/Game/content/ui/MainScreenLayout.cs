@@ -4,9 +4,9 @@ namespace MergeArena.Game;
 
 /// <summary>
 /// The main screen as it is laid out at 1080 x 1920: the top bar (level caption, money, settings),
-/// the preparation screen (keys, diamonds, the side buttons, the progression strip between the two
-/// armies, the bottom panel with the melee buy button, battle button and ranged buy button), the battle
-/// screen (keys, booster buttons, the key bubble), confetti, and the tutorial's dim and hand.
+/// the preparation screen (keys, diamonds, the side buttons, the backpack panel, the progression strip
+/// between the two armies, the bottom panel with the melee buy button, battle button and ranged buy
+/// button), the battle screen (keys, booster buttons, the key bubble), confetti, and the tutorial's dim and hand.
 /// </summary>
 public static class MainScreenLayout
 {
@@ -24,7 +24,7 @@ public static class MainScreenLayout
     private const float STRIP_STEP = 58;
 
     public static UiSpec Build() =>
-        Ui.Node("MainScreen").Fill().With<UIMgr>()[
+        Ui.Node("MainScreen").Fill().With<UIMgr>().With<BackpackMgr>()[
             TopBar(),
             BeforeStart(),
             BattleScreen(),
@@ -52,6 +52,7 @@ public static class MainScreenLayout
             DiamondsPanel(),
             ProgressionStrip(),
             Ui.Node("TutorialDisableWrapper").Fill().Bind(o => Screen(o).tutorialDisableWrapper = o)[SideButtons()],
+            BackpackLayout.Panel(),
             Ui.Layer("TutorialHandBG", GameColors.ScreenDim, takesTouches: true).Fill().With<TutorialHandBG>().Hidden()
                 .Bind<TutorialHandBG>(b => { Screen(b).tutorialHandBG = b; b.text = b.GetComponentInChildren<Text>(true); })[
                 Ui.Label("Hint", GameTexts.TapHint, 96).Anchor(UiAnchor.Centre).At(0, 200)],

@@ -9,6 +9,8 @@ public sealed class KeyBubble : Component
     public ButtonBase? button;
 
     private PrizeIdle? idle;
+    private UIMgr? _screen;
+    private Action? _showHand;
 
     /// <summary>Starts the flight across the battle screen (the first bubble ever stops and waits for a tap).</summary>
     public void Launch(UIMgr screen)
@@ -24,11 +26,9 @@ public sealed class KeyBubble : Component
         if (Storage.FirstKeyBubble.Value)
         {
             Storage.FirstKeyBubble.Value = false;
-            rect.TweenAnchorPos(new Vector2(-400, 400), 2f)
-                .OnComplete(() =>
-                {
-                    if (screen.keyBubbleTutorialHand.IsAlive()) screen.keyBubbleTutorialHand.SetActive(true);
-                });
+            _screen = screen;
+            _showHand ??= ShowTutorialHand;
+            rect.TweenAnchorPos(new Vector2(-400, 400), 2f).OnComplete(_showHand);
         }
         else
         {
@@ -61,6 +61,11 @@ public sealed class KeyBubble : Component
             if (panel.IsAlive()) panel.Animate();
             SceneObject.SetActive(false);
         });
+    }
+
+    private void ShowTutorialHand()
+    {
+        if (_screen.IsAlive() && _screen.keyBubbleTutorialHand.IsAlive()) _screen.keyBubbleTutorialHand.SetActive(true);
     }
 
     protected override void Start()

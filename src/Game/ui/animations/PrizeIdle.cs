@@ -10,12 +10,15 @@ public sealed class PrizeIdle
 {
     private readonly Transform _target;
     private readonly float _shakeSeconds;
+    private readonly Action _next;
     private Sequence _loop;
 
     public PrizeIdle(Transform target, float shakeSeconds)
     {
         _target = target;
         _shakeSeconds = shakeSeconds;
+        // Made once: a loop that runs through a battle leaves no garbage.
+        _next = () => _loop = Loop();
     }
 
     public void Start(float delay = 0f)
@@ -40,6 +43,6 @@ public sealed class PrizeIdle
             .Append(t.TweenScale(Rng.Range(1.03f, 1.1f), Rng.Range(0.5f, 0.7f)))
             .Append(t.TweenScale(1f, Rng.Range(0.3f, 0.5f)))
             .SetTarget(t)
-            .OnComplete(() => _loop = Loop());
+            .OnComplete(_next);
     }
 }

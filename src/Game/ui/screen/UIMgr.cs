@@ -116,6 +116,17 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
 
     public void SkinsButttonClicked() => OpenSkinShop();
 
+    /// <summary>
+    /// The backpack button shows from level 41 on, and earlier while the backpack is open or holds a
+    /// unit: a full board opens it at any level, and what the player stored must stay in reach.
+    /// </summary>
+    public void RefreshBackpackButton()
+    {
+        var inUse = false;
+        CheckBackpackInUse(ref inUse);
+        SetActive(backpackButton, Storage.LevelTotal.Value > 40 || inUse);
+    }
+
     public void MyCardsButtonClicked()
     {
         var dialog = GMgr.CreateDialog<MyCardsDialog>();
@@ -195,7 +206,7 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
 
         ShowBubbleOnThisLevel = false;
         DecideKeyBubble();
-        SetActive(backpackButton, Storage.LevelTotal.Value > 40);
+        RefreshBackpackButton();
         SetActive(tutorialDisableWrapper, true);
         if (battleButtonText.IsAlive())
         {
@@ -403,4 +414,7 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
 
     /// <summary>The testers' shortcut to diamonds for the shop.</summary>
     partial void ShopDeveloperKeys();
+
+    /// <summary>Whether the backpack is open or holds a unit.</summary>
+    partial void CheckBackpackInUse(ref bool inUse);
 }
