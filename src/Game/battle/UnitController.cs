@@ -61,8 +61,14 @@ public sealed partial class UnitController : Component
     public bool IsDead;
     public Health Health = null!;
 
+    /// <summary>What boosters and powers do to this unit; none on a unit built without them.</summary>
+    public UnitBoosts? Boosts;
+
     /// <summary>Earliest game time of the next hit particle.</summary>
     public float hitPSThrottle;
+
+    /// <summary>What boosters multiply the unit's blows by: 1 without any.</summary>
+    public float DamageFactor = 1f;
 
     public float UpgradeLevel
     {
@@ -76,7 +82,7 @@ public sealed partial class UnitController : Component
 
     public float StartHealth => BaseHealth.Value * LevelFactor + 0.075f * UpgradeLevel;
 
-    public float Damage => BaseDamage.Value * LevelFactor + 0.075f * UpgradeLevel;
+    public float Damage => (BaseDamage.Value * LevelFactor + 0.075f * UpgradeLevel) * DamageFactor;
 
     private float LevelFactor => MathF.ScaleB(1f, Level);
 
@@ -86,6 +92,7 @@ public sealed partial class UnitController : Component
         _onBattleEnd = OnBattleEnded;
         InitialScale = Transform.LocalScale;
         Health = GetComponent<Health>()!;
+        Boosts = GetComponent<UnitBoosts>();
         AwakeBody();
         // The first two levels are gentler for both sides.
         var health = StartHealth * 1.4f;
@@ -127,15 +134,10 @@ public sealed partial class UnitController : Component
     }
 
     /// <summary>The only way damage reaches a unit.</summary>
-    public void OnBeingHit(UnitController dealer, float damage, float moneyMultiplier)
-    {
-        if (IsDead) return;
-        PlayHitPS();
-        ReactToHit();
-        if (Health.Damage(damage) <= 0f) Die();
-        if (!PlayerSide) PayForHit(dealer, damage, moneyMultiplier);
-        GMgr.VibrateHitThrottle();
-    }
+    public void OnBeingHit(UnitController dealer, float damage, float moneyMultiplier) => TakeHit(dealer.Level, damage, moneyMultiplier);
+
+    /// <summary>A blow no unit dealt (a fire bomb): it pays as a level-0 unit's hit would.</summary>
+    public void OnBlast(float damage) => TakeHit(0, damage, 1f);
 
     /// <summary>Money for a hit on an enemy: at least 1, more for stronger dealers.</summary>
     public static long HitMoney(int dealerLevel, float damage, float moneyMultiplier)
@@ -176,9 +178,19 @@ public sealed partial class UnitController : Component
         if (Transform.Rotation != facing) Transform.Rotation = facing;
     }
 
-    private void PayForHit(UnitController dealer, float damage, float moneyMultiplier)
+    private void TakeHit(int dealerLevel, float damage, float moneyMultiplier)
     {
-        var money = HitMoney(dealer.Level, damage, moneyMultiplier);
+        if (IsDead) return;
+        PlayHitPS();
+        ReactToHit();
+        if (Health.Damage(damage) <= 0f) Die();
+        if (!PlayerSide) PayForHit(dealerLevel, damage, moneyMultiplier);
+        GMgr.VibrateHitThrottle();
+    }
+
+    private void PayForHit(int dealerLevel, float damage, float moneyMultiplier)
+    {
+        var money = HitMoney(dealerLevel, damage, moneyMultiplier);
         var purse = MoneyMgr.Instance;
         if (purse.IsAlive()) purse.MoneyCollectedThisRound = MoneyMath.Add(purse.MoneyCollectedThisRound, money);
         var pool = GamePool.Instance;

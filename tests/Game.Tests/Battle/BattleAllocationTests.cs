@@ -24,12 +24,7 @@ public class BattleAllocationTests
 
     private static int Fight(out long[] bytes, out int firstFall)
     {
-        // This level's key bubble has flown already: its first showing wakes the bubble and its hand once, like the dialogs.
-        using var world = BattleWorld.Start(levelTotal: 12, prepareStore: _ =>
-        {
-            Storage.Money = 4_321;
-            Storage.KeyBubbleAlreadyShownOnThisLevel.Value = true;
-        }, withEnemyArmy: false);
+        using var world = BattleWorld.Start(levelTotal: 12, prepareStore: _ => Storage.Money = 4_321, withEnemyArmy: false);
         // The program's start-up reserves the tweens in "InitialScene", which the fixture goes past.
         Tweens.SetCapacity(InitialScript.TweenCapacity, InitialScript.SequenceCapacity);
         for (var i = 0; i < PerSide; i++)

@@ -84,7 +84,7 @@ public sealed class BackpackMgr : SceneSingleton<BackpackMgr>
         entry.Save(unit);
         Tweens.Kill(entry.Transform);
         entry.Transform.LocalScale = Vector3.Zero;
-        entry.Transform.TweenScale(1f, ENTRY_POP_TIME).SetEase(Ease.OutBack);
+        entry.Transform.TweenScale(1f, ENTRY_POP_TIME);
         unit.DieToBackpack();
         slot.OccupyingUnit = null;
         slot.Save();

@@ -115,6 +115,14 @@ public static class GameTexts
     public static readonly GameText Stay = new("STAY", "留下");
     public static readonly GameText Quit = new("QUIT", "退出");
 
+    // The spin wheel of the battle screen and the powers it grants.
+    public static readonly GameText SpinwheelHint = new("Tap to stop!", "点击停止!");
+    public static readonly GameText PowerHealth = new("More health!", "生命提升!");
+    public static readonly GameText PowerAttackSpeed = new("Faster attacks!", "攻速提升!");
+    public static readonly GameText PowerFire = new("Fire bombs!", "火焰炸弹!");
+    public static readonly GameText PowerFreeze = new("Freeze!", "冰冻!");
+    public static readonly GameText PowerGladiator = new("Gladiator!", "角斗士!");
+
     // The simulated ad network's placeholder ads.
     public static readonly GameText Advertisement = new("Advertisement", "广告");
     public static readonly GameText AdPitch = new("Merge dragons.\nWin battles.", "合成巨龙。\n赢得战斗。");

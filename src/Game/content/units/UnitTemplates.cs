@@ -41,6 +41,7 @@ internal static class UnitTemplates
             c.Surname = UnitNames.Surname(type);
             c.Sprite = UnitNames.Sprite(type, level);
         });
+        UnitParts.AddBoosts(root, playerSide, assets.Palette);
         if (melee)
         {
             root.AddComponent<MeleeUnit>();

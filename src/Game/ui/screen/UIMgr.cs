@@ -63,6 +63,7 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
     {
         foreach (var button in boosterAdButtons)
             if (button.IsAlive()) button.SceneObject.SetActive(false);
+        HideSpinwheel();
     }
 
     /// <summary>Step 2 of the tutorial, after the first purchase: the hand drags from slot 0 to slot 1.</summary>
@@ -136,8 +137,6 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
     }
 
     // Hooks other screens call; the features they animate have no look on this screen.
-    public void AnimateBoosterIcon() { }
-
     public void AnimateDailyGiftPresentation() { }
 
     public void RefreshDailyGiftButtonVisibility() { }
@@ -257,14 +256,16 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
             button.Transform.LocalScale = Vector3.Zero;
         }
 
+        ShrinkSpinwheel();
         SetActive(keyBubbleTutorialHand, false);
         BoostersRoutine = StartRoutine(GrowBoostersIn());
         if (ShowBubbleOnThisLevel && keyBubble.IsAlive()) StartRoutine(LaunchKeyBubbleLater());
     }
 
     /// <summary>
-    /// Nothing else brings the booster buttons back after battle start, which would leave the health
-    /// booster out of reach: they grow in shortly after, for players who may be offered videos.
+    /// The battle screen's video offers (the booster buttons and the spin wheel) start each battle at
+    /// scale 0; they grow in shortly after, for players who may be offered videos, the same players
+    /// the buy buttons offer a free unit for a video.
     /// </summary>
     private IEnumerator<Wait> GrowBoostersIn()
     {
@@ -276,6 +277,8 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
             button.Transform.TweenScale(1f, BOOSTERS_GROW_TIME);
             button.SetInteractable(true);
         }
+
+        GrowSpinwheelIn();
 
         if (GMgr.Instance.IsAlive()) GMgr.Instance.BoostersShownThisRound = true;
     }
@@ -289,12 +292,26 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
     private void OnVideoReward()
     {
         var ads = AdManager.Instance;
-        if (!ads.IsAlive() || ads.RewardedAdType != RewardedAdType.BOOSTER_HEALTH) return;
+        if (!ads.IsAlive()) return;
+        if (ads.RewardedAdType == RewardedAdType.BOOSTER_HEALTH) PayHealthBooster();
+        else if (ads.RewardedAdType == RewardedAdType.BOOSTER_ATTACK) PayAttackBooster();
+    }
+
+    private void PayHealthBooster()
+    {
         if (GMgr.Instance.IsAlive()) GMgr.Instance.HpBoostAdWatchedThisRound = true;
         Storage.ExtraHealthBoosterActive.Value = true;
         Storage.ExtraHealthBoosterRemainingRounds.Increase(3);
         if (boosterButtonHealth.IsAlive()) boosterButtonHealth.SceneObject.SetActive(false);
         if (GMgr.Instance.IsAlive()) GMgr.Instance.ActivateBoosterHealth();
+    }
+
+    /// <summary>Harder blows for the rest of this battle; the button goes, as the health booster's does.</summary>
+    private void PayAttackBooster()
+    {
+        foreach (var button in boosterAdButtons)
+            if (button.IsAlive() && button.type == BoosterAdButtonType.EXTRA_ATTACK) button.SceneObject.SetActive(false);
+        if (GMgr.Instance.IsAlive()) GMgr.Instance.ActivateBoosterAttack();
     }
 
     private void OnKeysChanged()
@@ -417,4 +434,11 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
 
     /// <summary>Whether the backpack is open or holds a unit.</summary>
     partial void CheckBackpackInUse(ref bool inUse);
+
+    // The spin wheel joins the booster buttons on the battle screen.
+    partial void ShrinkSpinwheel();
+
+    partial void GrowSpinwheelIn();
+
+    partial void HideSpinwheel();
 }
