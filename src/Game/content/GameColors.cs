@@ -24,6 +24,9 @@ public static class GameColors
     public static readonly Color Disabled = Color.FromHex("#9AA5B1");
     public static readonly Color ScreenDim = new(0.05f, 0.08f, 0.16f, 0.55f);
     public static readonly Color FloatingTextOutline = new(0.09f, 0.12f, 0.2f);
+
+    /// <summary>The screen flash at its brightest: a light veil, never a glare.</summary>
+    public static readonly Color ScreenFlash = Color.White.WithAlpha(0.4f);
     public static readonly Color EmptyKeySlot = new(0f, 0f, 0f, 0.18f);
     public static readonly Color UnlitStar = new(0f, 0f, 0f, 0.2f);
     public static readonly Color LockedSkin = new(0.35f, 0.38f, 0.45f, 0.55f);
@@ -97,7 +100,7 @@ public static class GameColors
     public static readonly Color EnemySpark = Color.FromHex("#FFF4DC");
     public static readonly Color Fire = Color.FromHex("#FFD166");
     public static readonly Color FireEnd = Color.FromHex("#E63946");
-    public static readonly Color Smoke = Color.FromHex("#5C5C6E").WithAlpha(0.7f);
+    public static readonly Color Smoke = Color.FromHex("#6E6E80").WithAlpha(0.45f);
     public static readonly Color SmokeEnd = Color.FromHex("#9AA5B1");
     public static readonly Color SlashEnd = Color.FromHex("#4FD1FF");
     public static readonly Color FireBall = Color.FromHex("#FF7F3F");

@@ -12,6 +12,7 @@ public static class GameTexts
     public static readonly GameText LevelCaption = new("Level {0}", "关 {0}");
     public static readonly GameText Battle = new("BATTLE", "战斗");
     public static readonly GameText TapHint = new("Tap!", "点击!");
+    public static readonly GameText MergeHint = new("Drag one onto\nthe other to merge!", "把一个拖到\n另一个上合成!");
 
     // Floating messages.
     public static readonly GameText NotEnoughCoins = new("Not enough coins!", "金币不足!");

@@ -33,7 +33,9 @@ public static class MainScreenLayout
                 ConfettiSpecs()],
             Ui.Icon("TutorialHand", "hand", 170).Anchor(0.5f, 0.5f).With<TutorialHand>().Hidden()
                 .Bind<TutorialHand>(h => { Screen(h).tutorialHand = h; h.ps = h.GetComponentInChildren<TapBurst>(true); })[
-                Burst().At(-30, 70)]];
+                Burst().At(-30, 70)],
+            Ui.Icon("MergeHand", "hand", 170).Anchor(0.5f, 0.5f).With<CanvasGroup>().With<HandMergeTutorial>().Hidden()
+                .Bind<HandMergeTutorial>(h => { Screen(h).mergeHand = h; h.group = h.GetComponent<CanvasGroup>(); })];
 
     private static UiSpec TopBar() =>
         Ui.Node("TopBar").Band(1f, 300).With<AspectRatioScaler>(ScreenShapes.FitHeight)[
@@ -139,7 +141,9 @@ public static class MainScreenLayout
                 Ui.Node("Shine").Fill(20, 20, 20, 20).With<RectMask>()[
                     Ui.Layer("Glow", Color.White with { A = 0.3f }).Size(60, 320).At(-230, 0).Rotated(-20).With<MaskButtonGlow>()],
                 Ui.Label("BattleButtonText", GameTexts.Battle, 108, Color.White, 340).Bind(o => Screen(o).battleButtonText = o)],
-            BuyButton("SpawnRanged", 1, "unit_ranged_0").Anchor(UiAnchor.Right).Pivot(0.5f, 0.5f).At(-175, 0)];
+            BuyButton("SpawnRanged", 1, "unit_ranged_0").Anchor(UiAnchor.Right).Pivot(0.5f, 0.5f).At(-175, 0),
+            Ui.Caption("MergeHint", GameTexts.MergeHint, 84, GameColors.PanelOutline, 900).Anchor(UiAnchor.Centre).Size(900, 300).Hidden()
+                .Then(o => o.GetComponent<Text>()!.Wrap = true).Bind(o => Screen(o).mergeHint = o)];
 
     /// <summary>A buy button with its three looks; the board gives it the buying behaviour.</summary>
     private static UiSpec BuyButton(string name, int index, string portrait) =>
