@@ -61,8 +61,14 @@ public sealed partial class UnitController : Component
     public bool IsDead;
     public Health Health = null!;
 
+    /// <summary>What boosters and powers do to this unit; none on a unit built without them.</summary>
+    public UnitBoosts? Boosts;
+
     /// <summary>Earliest game time of the next hit particle.</summary>
     public float hitPSThrottle;
+
+    /// <summary>What boosters multiply the unit's blows by: 1 without any.</summary>
+    public float DamageFactor = 1f;
 
     public float UpgradeLevel
     {
@@ -76,7 +82,7 @@ public sealed partial class UnitController : Component
 
     public float StartHealth => BaseHealth.Value * LevelFactor + 0.075f * UpgradeLevel;
 
-    public float Damage => BaseDamage.Value * LevelFactor + 0.075f * UpgradeLevel;
+    public float Damage => (BaseDamage.Value * LevelFactor + 0.075f * UpgradeLevel) * DamageFactor;
 
     private float LevelFactor => MathF.ScaleB(1f, Level);
 
@@ -86,11 +92,13 @@ public sealed partial class UnitController : Component
         _onBattleEnd = OnBattleEnded;
         InitialScale = Transform.LocalScale;
         Health = GetComponent<Health>()!;
+        Boosts = GetComponent<UnitBoosts>();
         AwakeBody();
         // The first two levels are gentler for both sides.
         var health = StartHealth * 1.4f;
         if (Storage.LevelTotal.Value <= 2) health *= 0.5f;
         Health.Initialize(health);
+        FindBackpackIcon();
         GMgr.OnBattleStart += _onBattleStart;
         GMgr.OnBattleEnd += _onBattleEnd;
     }
@@ -126,15 +134,11 @@ public sealed partial class UnitController : Component
     }
 
     /// <summary>The only way damage reaches a unit.</summary>
-    public void OnBeingHit(UnitController dealer, float damage, float moneyMultiplier)
-    {
-        if (IsDead) return;
-        PlayHitPS();
-        ReactToHit();
-        if (Health.Damage(damage) <= 0f) Die();
-        if (!PlayerSide) PayForHit(dealer, damage, moneyMultiplier);
-        GMgr.VibrateHitThrottle();
-    }
+    public void OnBeingHit(UnitController dealer, float damage, float moneyMultiplier) =>
+        TakeHit(dealer.Level, dealer.Transform.Position, damage, moneyMultiplier);
+
+    /// <summary>A blow no unit dealt (a fire bomb): it pays as a level-0 unit's hit would, and bursts along no line.</summary>
+    public void OnBlast(float damage) => TakeHit(0, null, damage, 1f);
 
     /// <summary>Money for a hit on an enemy: at least 1, more for stronger dealers.</summary>
     public static long HitMoney(int dealerLevel, float damage, float moneyMultiplier)
@@ -175,9 +179,20 @@ public sealed partial class UnitController : Component
         if (Transform.Rotation != facing) Transform.Rotation = facing;
     }
 
-    private void PayForHit(UnitController dealer, float damage, float moneyMultiplier)
+    /// <param name="from">Where the blow came from, for the burst along it; none for a blast.</param>
+    private void TakeHit(int dealerLevel, Vector3? from, float damage, float moneyMultiplier)
     {
-        var money = HitMoney(dealer.Level, damage, moneyMultiplier);
+        if (IsDead) return;
+        PlayHitPS(from);
+        ReactToHit();
+        if (Health.Damage(damage) <= 0f) Die();
+        if (!PlayerSide) PayForHit(dealerLevel, damage, moneyMultiplier);
+        GMgr.VibrateHitThrottle();
+    }
+
+    private void PayForHit(int dealerLevel, float damage, float moneyMultiplier)
+    {
+        var money = HitMoney(dealerLevel, damage, moneyMultiplier);
         var purse = MoneyMgr.Instance;
         if (purse.IsAlive()) purse.MoneyCollectedThisRound = MoneyMath.Add(purse.MoneyCollectedThisRound, money);
         var pool = GamePool.Instance;
@@ -188,11 +203,21 @@ public sealed partial class UnitController : Component
         effect.Initialize();
     }
 
-    private void PlayHitPS()
+    /// <summary>The side's sparks and the burst along the blow <paramref name="from"/> its dealer, at most once per interval.</summary>
+    private void PlayHitPS(Vector3? from)
     {
         if (Time.GameTime <= hitPSThrottle) return;
         SpawnEffect(PlayerSide ? "AllyHit" : "EnemyHit");
+        if (from is { } origin) LaunchHitBurst(origin);
         hitPSThrottle = Time.GameTime + HitEffectInterval;
+    }
+
+    private void LaunchHitBurst(Vector3 origin)
+    {
+        var pool = GamePool.Instance;
+        if (!pool.IsAlive()) return;
+        var burst = pool.Spawn(EffectTemplates.HitBurst);
+        if (burst is not null && burst.TryGetComponent(out HitEffectPool effect)) effect.Launch(this, origin);
     }
 
     private void SpawnEffect(string name)
@@ -259,4 +284,7 @@ public sealed partial class UnitController : Component
 
     /// <summary>The upgrade level held for a player unit of this level and type (0 when none).</summary>
     static partial void ReadUpgradeLevel(int level, UnitType type, ref float upgradeLevel);
+
+    /// <summary>Takes the backpack marker among the children, hidden until the backpack opens.</summary>
+    partial void FindBackpackIcon();
 }
