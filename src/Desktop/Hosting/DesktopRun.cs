@@ -94,6 +94,8 @@ internal static class DesktopRun
         RaylibLog.Route(verbose: options.Developer || options.Editor);
         using var window = GameWindow.Open(options, WindowStateFile.Load(folder, DesktopLog.Write));
         var input = new WindowInput(emulateTouch: options.Phone is not null);
+        ScreenState? screen = null;
+        IInputSource hands = options.Monkey is { } seed ? new RandomInput(seed, () => (screen!.Width, screen.Height)) : input;
         using var audio = new RaylibAudio();
         // Disposed after the host's last commit: closing folds the write-ahead log back into the save file.
         using var settings = store.GetAwaiter().GetResult();
@@ -108,11 +110,12 @@ internal static class DesktopRun
         using var host = new GameHost(new HostOptions
         {
             Clock = new WindowClock(),
-            Input = input,
+            Input = hands,
             Audio = audio,
             Store = settings,
             Seed = options.Seed,
         });
+        screen = host.Screen;
         GamePlatform.Platform = PlatformIdentity.For(options.Phone);
         GamePlatform.IsEditor = options.Editor;
         GamePlatform.DeveloperModeRequested = options.Developer;
