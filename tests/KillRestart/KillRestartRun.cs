@@ -53,10 +53,10 @@ internal sealed class KillRestartRun(HarnessOptions options)
         return _report;
     }
 
-    // Mostly early, during start-up and the first taps; one run in four long enough for levels to end
-    // and backups to be taken (a backup starting cuts it short).
+    // Mostly early, during start-up and the first taps; in a long run, one run in four lasts long enough
+    // for levels to end and backups to be taken (a backup starting cuts it short).
     private TimeSpan NextMoment() =>
-        TimeSpan.FromMilliseconds(_random.Next(4) == 0 ? _random.Next(20_000, 60_000) : _random.Next(500, 8_000));
+        TimeSpan.FromMilliseconds(options.Kills > 10 && _random.Next(4) == 0 ? _random.Next(20_000, 60_000) : _random.Next(500, 8_000));
 
     private Process Start(int seed, int frames = 1_000_000)
     {
