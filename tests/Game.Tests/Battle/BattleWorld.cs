@@ -23,6 +23,9 @@ internal sealed class BattleWorld : IDisposable
         Scene = MainSceneFixture.Start(Store, seed: seed, before: () =>
         {
             Storage.LevelTotal.Value = levelTotal;
+            // The level's key bubble has flown already: its flight draws from the gameplay random source and
+            // would move a seeded battle, and its first showing wakes the bubble once, like a dialog.
+            Storage.KeyBubbleAlreadyShownOnThisLevel.Value = true;
             prepareStore?.Invoke(Store);
         });
         Game = Scene.GMgr;
@@ -71,6 +74,15 @@ internal sealed class BattleWorld : IDisposable
         unit.Initialize(null);
         unit.Transform.Position = new Vector3(x, 0f, z);
         return unit;
+    }
+
+    /// <summary>A spin-wheel power by its name, or "health booster" / "attack booster" as their videos pay them; "none" grants nothing.</summary>
+    public void Grant(string grant)
+    {
+        if (grant == "none") return;
+        if (grant == "health booster") Game.ActivateBoosterHealth();
+        else if (grant == "attack booster") Game.ActivateBoosterAttack();
+        else Game.SpawnSpinwheelPower(Enum.Parse<SpinwheelPowerType>(grant), false);
     }
 
     /// <summary>Presses the battle button.</summary>

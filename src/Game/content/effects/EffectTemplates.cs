@@ -11,7 +11,11 @@ public static class EffectTemplates
     public const string EnemyKilled = "EnemyKilled";
     public const string HitMoney = "HitMoneyEffect";
     public const string FireBomb = "BoosterParticlesFireBomb";
+    public const string BoosterHealth = "BoosterParticlesHealth";
+    public const string BoosterFrost = "BoosterParticlesFrost";
+    public const string BoosterMeele = "BoosterParticlesMeele";
     public const string Slash = "DragonSlash";
+    public const string HitBurst = "HitEffect";
 
     public static void Register()
     {
@@ -21,8 +25,9 @@ public static class EffectTemplates
         Templates.Register(AllyKilled, root => Puff(root, GameColors.PlayerBlue), folder);
         Templates.Register(EnemyKilled, root => Puff(root, GameColors.EnemyRed), folder);
         Templates.Register(HitMoney, HitMoneyLabel.Build, folder);
-        Templates.Register(FireBomb, FireBombBurst, folder);
+        BoosterEffects.Register(folder);
         Templates.Register(Slash, SlashArc, folder);
+        Templates.Register(HitBurst, HitBurstSpray, folder);
     }
 
     private static void Sparks(SceneObject root, Color core, Color tint)
@@ -73,45 +78,6 @@ public static class EffectTemplates
         });
     }
 
-    private static void FireBombBurst(SceneObject root)
-    {
-        root.AddComponent<GenericPoolable>(p =>
-        {
-            p.LifeTime = 2.5f;
-            p.poolCount = 2;
-        });
-        root.AddComponent<ParticleSystem>(ps =>
-        {
-            OneShot(ps, 1.5f);
-            ps.Bursts = new[] { new ParticleBurst(0f, 40), new ParticleBurst(0.15f, 20) };
-            ps.Shape = ParticleShape.Sphere;
-            ps.ShapeRadius = 0.5f;
-            ps.StartLifetime = new FloatRange(0.5f, 1f);
-            ps.StartSpeed = new FloatRange(3f, 6f);
-            ps.StartSize = new FloatRange(0.3f, 0.6f);
-            ps.StartColor = GameColors.Fire;
-            ps.ColorOverLifeEnd = GameColors.FireEnd.WithAlpha(0f);
-            ps.SizeOverLifeEnd = 0.4f;
-            ps.MaxParticles = 64;
-        });
-        var smoke = new SceneObject("Smoke", root.Transform);
-        smoke.AddComponent<ParticleSystem>(ps =>
-        {
-            OneShot(ps, 1.5f);
-            ps.Bursts = new[] { new ParticleBurst(0.1f, 16) };
-            ps.Shape = ParticleShape.Sphere;
-            ps.ShapeRadius = 0.8f;
-            ps.StartLifetime = new FloatRange(1f, 1.6f);
-            ps.StartSpeed = new FloatRange(0.5f, 1.2f);
-            ps.StartSize = new FloatRange(0.6f, 1f);
-            ps.StartColor = GameColors.Smoke;
-            ps.ColorOverLifeEnd = GameColors.SmokeEnd.WithAlpha(0f);
-            ps.SizeOverLifeEnd = 2f;
-            ps.GravityModifier = -0.2f;
-            ps.MaxParticles = 16;
-        });
-    }
-
     /// <summary>A quick white arc along the swing, played by the special blow once it is placed.</summary>
     private static void SlashArc(SceneObject root)
     {
@@ -137,7 +103,54 @@ public static class EffectTemplates
         });
     }
 
-    private static void OneShot(ParticleSystem ps, float duration)
+    /// <summary>
+    /// A short spray along the hit with a flash at its heart, in the player's teal; an enemy's hit
+    /// takes the enemy's colour when it is launched. Placed and played by its launch.
+    /// </summary>
+    private static void HitBurstSpray(SceneObject root)
+    {
+        root.AddComponent<ParticleSystem>(ps =>
+        {
+            OneShot(ps, 0.4f);
+            ps.PlayOnAwake = false;
+            ps.Bursts = new[] { new ParticleBurst(0f, 10) };
+            ps.Shape = ParticleShape.Cone;
+            ps.ConeAngle = 35f;
+            ps.ShapeRadius = 0.1f;
+            ps.StartLifetime = new FloatRange(0.2f, 0.35f);
+            ps.StartSpeed = new FloatRange(3f, 5f);
+            ps.StartSize = new FloatRange(0.09f, 0.16f);
+            ps.StartColor = GameColors.PlayerTeal;
+            ps.ColorOverLifeEnd = Color.White.WithAlpha(0f);
+            ps.SizeOverLifeEnd = 0.3f;
+            ps.GravityModifier = 0.4f;
+            ps.MaxParticles = 10;
+        });
+        var flash = new SceneObject("Flash", root.Transform);
+        var core = flash.AddComponent<ParticleSystem>(ps =>
+        {
+            OneShot(ps, 0.2f);
+            ps.PlayOnAwake = false;
+            ps.Bursts = new[] { new ParticleBurst(0f, 1) };
+            ps.Shape = ParticleShape.Sphere;
+            ps.ShapeRadius = 0f;
+            ps.StartLifetime = 0.12f;
+            ps.StartSpeed = 0f;
+            ps.StartSize = 0.55f;
+            ps.StartColor = GameColors.AllySpark;
+            ps.ColorOverLifeEnd = Color.White.WithAlpha(0f);
+            ps.SizeOverLifeEnd = 1.5f;
+            ps.MaxParticles = 1;
+        });
+        // Enough for a full board's blows in flight; a big battle grows the pool once and reuses it.
+        root.AddComponent<HitEffectPool>(p =>
+        {
+            p.poolCount = 48;
+            p.childParticle = core;
+        });
+    }
+
+    internal static void OneShot(ParticleSystem ps, float duration)
     {
         ps.Duration = duration;
         ps.Looping = false;

@@ -4,9 +4,10 @@ namespace MergeArena.Game;
 
 /// <summary>
 /// The main screen as it is laid out at 1080 x 1920: the top bar (level caption, money, settings),
-/// the preparation screen (keys, the side buttons, the progression strip between the two armies, the
-/// bottom panel with the melee buy button, battle button and ranged buy button), the battle screen
-/// (keys, booster buttons, the key bubble), confetti, and the tutorial's dim and hand.
+/// the preparation screen (keys, diamonds, the side buttons, the backpack panel, the progression strip
+/// between the two armies, the bottom panel with the melee buy button, battle button and ranged buy
+/// button), the battle screen (keys, booster buttons, the spin wheel and its power banner, the key
+/// bubble), confetti, and the tutorial's dim and hand.
 /// </summary>
 public static class MainScreenLayout
 {
@@ -24,7 +25,7 @@ public static class MainScreenLayout
     private const float STRIP_STEP = 58;
 
     public static UiSpec Build() =>
-        Ui.Node("MainScreen").Fill().With<UIMgr>()[
+        Ui.Node("MainScreen").Fill().With<UIMgr>().With<BackpackMgr>()[
             TopBar(),
             BeforeStart(),
             BattleScreen(),
@@ -32,7 +33,9 @@ public static class MainScreenLayout
                 ConfettiSpecs()],
             Ui.Icon("TutorialHand", "hand", 170).Anchor(0.5f, 0.5f).With<TutorialHand>().Hidden()
                 .Bind<TutorialHand>(h => { Screen(h).tutorialHand = h; h.ps = h.GetComponentInChildren<TapBurst>(true); })[
-                Burst().At(-30, 70)]];
+                Burst().At(-30, 70)],
+            Ui.Icon("MergeHand", "hand", 170).Anchor(0.5f, 0.5f).With<CanvasGroup>().With<HandMergeTutorial>().Hidden()
+                .Bind<HandMergeTutorial>(h => { Screen(h).mergeHand = h; h.group = h.GetComponent<CanvasGroup>(); })];
 
     private static UiSpec TopBar() =>
         Ui.Node("TopBar").Band(1f, 300).With<AspectRatioScaler>(ScreenShapes.FitHeight)[
@@ -49,8 +52,10 @@ public static class MainScreenLayout
     private static UiSpec BeforeStart() =>
         Ui.Node("BeforeStartGUI").Fill().Bind(o => Screen(o).BeforeStartGUI = o)[
             KeyRow("KeyPanel").Bind<KeyPanel>(k => Screen(k).keyPanel = k),
+            DiamondsPanel(),
             ProgressionStrip(),
             Ui.Node("TutorialDisableWrapper").Fill().Bind(o => Screen(o).tutorialDisableWrapper = o)[SideButtons()],
+            BackpackLayout.Panel(),
             Ui.Layer("TutorialHandBG", GameColors.ScreenDim, takesTouches: true).Fill().With<TutorialHandBG>().Hidden()
                 .Bind<TutorialHandBG>(b => { Screen(b).tutorialHandBG = b; b.text = b.GetComponentInChildren<Text>(true); })[
                 Ui.Label("Hint", GameTexts.TapHint, 96).Anchor(UiAnchor.Centre).At(0, 200)],
@@ -65,9 +70,18 @@ public static class MainScreenLayout
         SideColumn("SideButtonsLeft", UiAnchor.TopLeft,
             Ui.RoundButton("MyCardsButton", "cards", SIDE_BUTTON, GameColors.PlayerBlue)
                 .OnClick<UIMgr>(m => m.MyCardsButtonClicked()).Bind(o => Screen(o).myCardsButton = o),
+            Ui.RoundButton("SkinsButton", "shop", SIDE_BUTTON, GameColors.PlayerViolet)
+                .OnClick<UIMgr>(m => m.SkinsButttonClicked()).Bind(o => Screen(o).skinsButton = o),
             Ui.RoundButton("BackpackButton", "backpack", SIDE_BUTTON, GameColors.PlayerTeal)
                 .With<ScaleShakeAnimation>().Bind<ScaleShakeAnimation>(a => a.targetTransform = a.Transform.Find("Icon"))
                 .OnClick<UIMgr>(m => m.OnBackpackClicked()).Bind(o => Screen(o).backpackButton = o).Hidden());
+
+    /// <summary>The diamond balance under the keys; it slides to a new balance like the money label.</summary>
+    private static UiSpec DiamondsPanel() =>
+        Ui.Panel("DiamondsPanel", radius: 46).Anchor(UiAnchor.TopRight).At(-40, -300).Size(330, 92)[
+            Ui.Icon("Gem", "gem", 100).Anchor(UiAnchor.Left).At(-16, 0),
+            Ui.Label("Diamonds", "0", 68, GameColors.Diamonds, 220, TextAlignment.MiddleLeft).Anchor(UiAnchor.Left).At(92, 0)
+                .With<DiamondsText>().Bind<DiamondsText>(d => d.text = d.GetComponent<Text>())];
 
     private static UiSpec SideColumn(string name, UiAnchor edge, params UiSpec[] buttons)
     {
@@ -101,9 +115,9 @@ public static class MainScreenLayout
                 p.levelTextFirst = p.Transform.Find("LevelFirst")!.SceneObject.GetComponent<Text>();
                 p.levelTextSecond = p.Transform.Find("LevelSecond")!.SceneObject.GetComponent<Text>();
             })[
-            Ui.Label("LevelFirst", "1", 44, GameColors.PlayerBlue, 68).Anchor(UiAnchor.Left).At(6, 0),
+            Ui.Label("LevelFirst", "1", 50, GameColors.PlayerBlue, 72).Anchor(UiAnchor.Left).At(6, 0),
             Ui.Node("Cells").Size(cells.Length * STRIP_STEP, STRIP_CELL)[cells],
-            Ui.Label("LevelSecond", "10", 44, GameColors.PlayerBlue, 68).Anchor(UiAnchor.Right).At(-6, 0)];
+            Ui.Label("LevelSecond", "10", 50, GameColors.PlayerBlue, 72).Anchor(UiAnchor.Right).At(-6, 0)];
     }
 
     private static void WireEntry(ProgressionPanelEntry entry)
@@ -127,7 +141,9 @@ public static class MainScreenLayout
                 Ui.Node("Shine").Fill(20, 20, 20, 20).With<RectMask>()[
                     Ui.Layer("Glow", Color.White with { A = 0.3f }).Size(60, 320).At(-230, 0).Rotated(-20).With<MaskButtonGlow>()],
                 Ui.Label("BattleButtonText", GameTexts.Battle, 108, Color.White, 340).Bind(o => Screen(o).battleButtonText = o)],
-            BuyButton("SpawnRanged", 1, "unit_ranged_0").Anchor(UiAnchor.Right).Pivot(0.5f, 0.5f).At(-175, 0)];
+            BuyButton("SpawnRanged", 1, "unit_ranged_0").Anchor(UiAnchor.Right).Pivot(0.5f, 0.5f).At(-175, 0),
+            Ui.Caption("MergeHint", GameTexts.MergeHint, 84, GameColors.PanelOutline, 900).Anchor(UiAnchor.Centre).Size(900, 300).Hidden()
+                .Then(o => o.GetComponent<Text>()!.Wrap = true).Bind(o => Screen(o).mergeHint = o)];
 
     /// <summary>A buy button with its three looks; the board gives it the buying behaviour.</summary>
     private static UiSpec BuyButton(string name, int index, string portrait) =>
@@ -151,6 +167,8 @@ public static class MainScreenLayout
             Booster("BoosterHealth", BoosterAdButtonType.EXTRA_HEALTH, "heart", GameColors.PlayerHealthBar).At(-40, 150)
                 .Bind<BoosterAdButton>(b => Screen(b).boosterButtonHealth = b),
             Booster("BoosterAttack", BoosterAdButtonType.EXTRA_ATTACK, "sword", GameColors.EnemyOrange).At(-40, -80),
+            SpinwheelLayout.Wheel("SpinWheel").Anchor(UiAnchor.Left).At(30, 40).Bind<SpinwheelButton>(w => Screen(w).spinwheelButton = w),
+            SpinwheelLayout.PowerBanner().Bind<PowerBanner>(b => Screen(b).powerBanner = b),
             Ui.Node("KeyBubble").Size(190, 190).Hidden().With<KeyBubble>()
                 .Bind<KeyBubble>(k => { Screen(k).keyBubble = k; k.button = k.GetComponentInChildren<ButtonBase>(true); k.keyImage = k.Transform.Find("Bubble/Key"); })[
                 Ui.Button("Bubble", 190, 190, GameColors.Diamonds with { A = 0.55f }, GameColors.Diamonds with { A = 0.3f }, radius: 95)
@@ -171,7 +189,8 @@ public static class MainScreenLayout
             Ui.RoundButton("Button", icon, 170, face).OnClick<BoosterAdButton>(b => b.OnButtonClick())[
                 Ui.Icon("Video", "play", 70).Anchor(UiAnchor.BottomRight).At(14, -6)]];
 
-    private static UiSpec KeyRow(string name) =>
+    /// <summary>A row of three key slots with the keys over them (the main screen has two; the chest room one).</summary>
+    internal static UiSpec KeyRow(string name) =>
         Ui.Panel(name, radius: 55).Anchor(UiAnchor.TopRight).At(-40, -170).Size(330, 110).With<KeyPanel>()
             .Bind<KeyPanel>(k =>
             {
