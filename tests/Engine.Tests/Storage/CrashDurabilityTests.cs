@@ -16,8 +16,22 @@ public sealed class CrashDurabilityTests
         foreach (var n in acknowledged) Assert.Equal(n, store.GetInt("n" + n, -1));
     }
 
+    [Fact]
+    public void A_game_killed_while_it_takes_backups_leaves_the_save_and_every_backup_sound()
+    {
+        using var folder = new StoreFolder();
+        var acknowledged = WriteUntilKilled(folder.Path, killAfter: 1500, "backups");
+
+        var backups = new SaveBackups(folder.DbPath, () => DateTime.MaxValue).List();
+        Assert.NotEmpty(backups);
+        foreach (var (path, _) in backups) Assert.Null(SettingsDatabase.Problem(path));
+        Assert.Null(SettingsDatabase.Problem(folder.DbPath));
+        using var store = folder.Open();
+        foreach (var n in acknowledged) Assert.Equal(n, store.GetInt("n" + n, -1));
+    }
+
     /// <summary>Runs the writer in its own process, kills it (SIGKILL on Unix) once it has acknowledged enough, and returns every number it acknowledged.</summary>
-    private static List<int> WriteUntilKilled(string folder, int killAfter)
+    private static List<int> WriteUntilKilled(string folder, int killAfter, string? mode = null)
     {
         var writer = Path.Combine(AppContext.BaseDirectory, "MergeArena.StoreCrashWriter.dll");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -27,6 +41,7 @@ public sealed class CrashDurabilityTests
         };
         start.ArgumentList.Add(writer);
         start.ArgumentList.Add(folder);
+        if (mode is not null) start.ArgumentList.Add(mode);
 
         using var process = Process.Start(start)!;
         var acknowledged = new List<int>();
