@@ -13,6 +13,7 @@ public static class MainSceneBuilder
     {
         var services = new SceneObject("Services");
         services.AddComponent<GameSettings>();
+        services.AddComponent<TimeManager>();
         services.AddComponent<LevelManager>(l =>
         {
             l.StartFromSpecificLevelIndex = GamePlatform.StartLevel is not null;
