@@ -50,7 +50,7 @@ public static class MainScreenLayout
         Ui.Node("BeforeStartGUI").Fill().Bind(o => Screen(o).BeforeStartGUI = o)[
             KeyRow("KeyPanel").Bind<KeyPanel>(k => Screen(k).keyPanel = k),
             ProgressionStrip(),
-            Ui.Node("TutorialDisableWrapper").Fill().Bind(o => Screen(o).tutorialDisableWrapper = o)[SideButtons()],
+            Ui.Node("TutorialDisableWrapper").Fill().Bind(o => Screen(o).tutorialDisableWrapper = o)[SideButtons(), GiftButtons()],
             Ui.Layer("TutorialHandBG", GameColors.ScreenDim, takesTouches: true).Fill().With<TutorialHandBG>().Hidden()
                 .Bind<TutorialHandBG>(b => { Screen(b).tutorialHandBG = b; b.text = b.GetComponentInChildren<Text>(true); })[
                 Ui.Label("Hint", GameTexts.TapHint, 96).Anchor(UiAnchor.Centre).At(0, 200)],
@@ -68,6 +68,34 @@ public static class MainScreenLayout
             Ui.RoundButton("BackpackButton", "backpack", SIDE_BUTTON, GameColors.PlayerTeal)
                 .With<ScaleShakeAnimation>().Bind<ScaleShakeAnimation>(a => a.targetTransform = a.Transform.Find("Icon"))
                 .OnClick<UIMgr>(m => m.OnBackpackClicked()).Bind(o => Screen(o).backpackButton = o).Hidden());
+
+    /// <summary>The gift buttons down the right edge: the everyday calendar, then the timed gift with its countdown under it.</summary>
+    private static UiSpec GiftButtons() =>
+        SideColumn("SideButtonsRight", UiAnchor.TopRight,
+            Ui.RoundButton("EverydayGiftButton", "calendar", SIDE_BUTTON, GameColors.PlayerBlue)
+                .OnClick<UIMgr>(m => m.EverydayGiftButtonClicked())[Badge()],
+            Ui.RoundButton("GiftButton", "gift", SIDE_BUTTON, GameColors.PlayerViolet)
+                .OnClick<UIMgr>(m => m.GiftClicked())[
+                Badge(),
+                Ui.Panel("Countdown", GameColors.PanelOutline, radius: 22).Anchor(UiAnchor.Bottom).At(0, -14).Size(176, 48)[
+                    Ui.Label("Time", "", 36, Color.White, 164).With<GiftTimerText>().Bind<GiftTimerText>(t => t.label = t.GetComponent<Text>())]])
+            .With<GiftButtons>().Bind<GiftButtons>(g =>
+            {
+                Screen(g).giftButtons = g;
+                g.everydayGiftBadge = g.Transform.Find("EverydayGiftButton/Badge")!.SceneObject;
+                g.timedGiftBadge = g.Transform.Find("GiftButton/Badge")!.SceneObject;
+                g.timedGiftButton = g.Transform.Find("GiftButton");
+            });
+
+    /// <summary>A red dot with an exclamation mark at a side button's corner: something waits behind it.</summary>
+    private static UiSpec Badge() =>
+        Ui.Layer("Badge", GameColors.Danger, radius: 26).Anchor(UiAnchor.TopRight).At(-6, -6).Size(52, 52).Hidden().Then(o =>
+        {
+            var dot = o.GetComponent<Image>()!;
+            dot.OutlineWidth = 5f;
+            dot.OutlineColor = Color.White;
+        })[
+            Ui.Label("Mark", "!", 40, Color.White, 40)];
 
     private static UiSpec SideColumn(string name, UiAnchor edge, params UiSpec[] buttons)
     {

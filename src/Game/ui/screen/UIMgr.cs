@@ -121,14 +121,8 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
         dialog.RequestShow();
     }
 
-    // Hooks other screens call; the features they animate have no look on this screen.
+    // A hook the game manager calls; the booster it animates has no look on this screen.
     public void AnimateBoosterIcon() { }
-
-    public void AnimateDailyGiftPresentation() { }
-
-    public void RefreshDailyGiftButtonVisibility() { }
-
-    public void RefreshEverydayGiftButtonVisibility() { }
 
     protected override void Awake()
     {

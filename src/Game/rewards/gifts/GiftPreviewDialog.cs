@@ -1,0 +1,188 @@
+using System.Numerics;
+
+namespace MergeArena.Game;
+
+/// <summary>
+/// The timed gift. While its countdown runs the dialog shows the time left; once it is over the
+/// player opens the gift (1500 diamonds, money worth ten melee units at their price of the moment
+/// and, while one is left, a helmet skin the player does not own) and collects it, which starts the
+/// next countdown. Everything is banked, and the countdown restarted, in the frame of the tap.
+/// </summary>
+public sealed class GiftPreviewDialog : BaseDialog
+{
+    public const long GIFT_GEMS = 1500;
+    public const int GIFT_MELEE_PRICES = 10;
+    public const float CLOSE_DELAY = 2.5f;
+    public const int FLYING_ITEMS = 100;
+
+    public SceneObject? waitingWrapper;
+    public SceneObject? completedWrapper;
+    public SceneObject? waitingClaimWrapper;
+    public SceneObject? completedClaimWrapper;
+    public ButtonBase? claimButton2;
+    public ButtonBase? closeButton;
+    public Text? gemsCountText;
+    public Text? coinsCountText;
+    public Image? skinPrizeIcon;
+    public UICoinsAnimation? coinsAnimation;
+    public UICoinsAnimation? gemsAnimation;
+    public List<Transform> animatedElements1 = new();
+    public List<Transform> animatedElements2 = new();
+
+    private bool opened;
+    private bool collected;
+    private Sequence flyIn;
+
+    public long GemsCount { get; private set; }
+
+    public long CoinsCount { get; private set; }
+
+    /// <summary>The skin prize, or none (every prize skin is owned).</summary>
+    public Storage.SkinResult? skinResult { get; private set; }
+
+    /// <summary>The countdown is over: the gift can be opened.</summary>
+    public bool GiftReady { get; private set; }
+
+    public override DialogAnimationType GetAnimationType() => DialogAnimationType.INSTANT_AND_SCALE;
+
+    public override float AnimationInTime() => 0.3f;
+
+    public override float AnimationOutTime() => 0.15f;
+
+    protected internal override ButtonBase? EscapeButton => closeButton;
+
+    public void Initialize()
+    {
+        foreach (var element in animatedElements1) element.LocalScale = Vector3.Zero;
+        foreach (var element in animatedElements2) element.LocalScale = Vector3.Zero;
+        ShowReadiness();
+        SetActive(completedWrapper, false);
+        SetActive(waitingWrapper, true);
+    }
+
+    /// <summary>Opens the gift: draws the prize and shows it.</summary>
+    public void Claim1Clicked()
+    {
+        if (opened) return;
+        if (!GiftReady)
+        {
+            GMgr.AnimateTxt(Texts.Get(GameTexts.GiftNotReady), new Vector3(Screen.Width / 2f, Screen.Height / 2f, 0));
+            return;
+        }
+
+        opened = true;
+        GemsCount = GIFT_GEMS;
+        CoinsCount = MoneyMath.Multiply(PurchaseMgr.Instance.IsAlive() ? PurchaseMgr.Instance.MeleeCost : 0, GIFT_MELEE_PRICES);
+        skinResult = Storage.GetRandomSkinToUnlock();
+        if (gemsCountText.IsAlive()) gemsCountText.Value = MathUtils.FormatNumber(GemsCount);
+        if (coinsCountText.IsAlive()) coinsCountText.Value = MathUtils.FormatNumber(CoinsCount);
+        ShowSkinPrize();
+        SetActive(completedWrapper, true);
+        SetActive(waitingWrapper, false);
+        flyIn.Kill();
+        flyIn = Tweens.Sequence().SetTarget(this);
+        RewardFlyIn.Insert(flyIn, animatedElements2, 0.2f, 0.4f, 0.2f, i =>
+        {
+            VibrationMgr.VibrateTransient(0.3f, 0.4f);
+            AudioManager.PlayFx(FxType.COLLECT_COIN, FxPlayMode.FRAME, 1f, 1f + 0.1f * i);
+        });
+    }
+
+    /// <summary>Collects the opened gift: banks it, restarts the countdown, flies the prizes home and closes.</summary>
+    public void Claim2Clicked()
+    {
+        if (!opened || collected) return;
+        collected = true;
+        TimeManager.ReinitializeGiftTimer();
+        SetActive(claimButton2?.SceneObject, false);
+        SetActive(closeButton?.SceneObject, false);
+        Storage.AddMoney(CoinsCount);
+        Storage.Diamonds.Value = MoneyMath.Add(Storage.Diamonds.Value, GemsCount);
+        if (skinResult is { } skin)
+        {
+            Storage.SkinUnlockedHelmet[skin.id] = true;
+            Storage.SkinSelectedHelmet = skin.id;
+        }
+
+        AudioManager.PlayFx(FxType.BUILDER_COLLECT_COIN, FxPlayMode.FRAME, 1f, 1f);
+        var target = UIMgr.Instance is { } screen && screen.coinsPanel.IsAlive() ? screen.coinsPanel.Transform : null;
+        if (target is not null)
+        {
+            if (coinsAnimation.IsAlive()) coinsAnimation.Animate(target, FLYING_ITEMS, 300f, false);
+            if (gemsAnimation.IsAlive()) gemsAnimation.Animate(target, FLYING_ITEMS, 300f, false);
+        }
+
+        StartRoutine(CloseLater());
+    }
+
+    public void CloseClicked()
+    {
+        if (!collected) Hide(false);
+    }
+
+    protected override void OnAwake() => TimeManager.GiftTimer.OnTimeChange += ShowReadiness;
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        TimeManager.GiftTimer.OnTimeChange -= ShowReadiness;
+        flyIn.Kill();
+    }
+
+    protected override void InAnimationStarted()
+    {
+        base.InAnimationStarted();
+        flyIn.Kill();
+        flyIn = Tweens.Sequence().SetTarget(this);
+        RewardFlyIn.Insert(flyIn, animatedElements1, 0.3f, 0.5f, 0.3f, _ => VibrationMgr.VibrateTransient(0.1f, 0.1f));
+    }
+
+    protected override void OutAnimationEnded()
+    {
+        base.OutAnimationEnded();
+        if (skinResult is not null) PlayerShopPreviewPlatform.DisableCameraIfPresent();
+        var screen = UIMgr.Instance;
+        if (screen.IsAlive()) screen.RefreshDailyGiftButtonVisibility();
+        if (Storage.DailyTimerGiftAlreadyPresented.Value) return;
+        Storage.DailyTimerGiftAlreadyPresented.Value = true;
+        if (screen.IsAlive()) screen.AnimateDailyGiftPresentation();
+    }
+
+    /// <summary>The countdown can end while the dialog is up: its open button comes alive then.</summary>
+    private void ShowReadiness()
+    {
+        GiftReady = TimeManager.GiftTimer.IsFinished;
+        if (opened) return;
+        SetActive(waitingClaimWrapper, !GiftReady);
+        SetActive(completedClaimWrapper, GiftReady);
+    }
+
+    private void ShowSkinPrize()
+    {
+        var skin = skinResult;
+        if (skinPrizeIcon.IsAlive())
+        {
+            skinPrizeIcon.SceneObject.SetActive(skin is not null);
+            if (skin is not null) skinPrizeIcon.Sprite = HelmetSprite(skin.id);
+        }
+
+        if (skin is not null && PlayerShopPreviewPlatform.Instance is { } stage) stage.EnableForShop();
+    }
+
+    private IEnumerator<Wait> CloseLater()
+    {
+        yield return Wait.RealSeconds(CLOSE_DELAY);
+        Hide(false);
+    }
+
+    private static string HelmetSprite(int id)
+    {
+        var sprites = Brimel.Constants.Const.Sprites.skinsHelmet;
+        return id >= 0 && id < sprites.Count ? sprites[id] : "";
+    }
+
+    private static void SetActive(SceneObject? node, bool active)
+    {
+        if (node.IsAlive()) node.SetActive(active);
+    }
+}
