@@ -29,7 +29,7 @@ public static class GiftLayouts
             for (var day = 0; day < GiftCalendar.GIFT_COUNT; day++) d.entries.Add(Get<EveryDayGiftEntryButton>(d, "Card/Cells/Day" + day));
             d.claimButton = Get<ButtonBase>(d, "Card/ClaimButton");
             d.claimNextDayButton = Get<ButtonBase>(d, "Card/ClaimNextDayButton");
-            d.closeButton = Get<ButtonBase>(d, "Card/Close");
+            d.closeButton = Get<ButtonBase>(d, "Card/CloseCalendar");
             d.hintText = Get<Text>(d, "Card/Hint");
             d.coinsText = Get<Text>(d, "Card/CoinsBalance/Amount");
             d.coinsAnimationTarget = Find(d, "Card/CoinsBalance/Icon");
@@ -51,7 +51,7 @@ public static class GiftLayouts
                     .OnClick<EverydayGiftDialog>(d => d.ClaimClicked())[
                     Ui.Icon("Video", "play", 90).At(-190, 0),
                     Ui.Label("Label", GameTexts.ClaimNow, 62, Color.White, 360).At(50, 0)],
-                Ui.RoundButton("Close", "close", 110, GameColors.Danger).Anchor(UiAnchor.TopRight).At(-20, -20)
+                Ui.RoundButton("CloseCalendar", "close", 110, GameColors.Danger).Anchor(UiAnchor.TopRight).At(-20, -20)
                     .OnClick<EverydayGiftDialog>(d => d.CloseClicked())],
             DialogParts.Coins(),
             DialogParts.Shower("GemsAnimation", "gem", DialogParts.CoinCount)];
@@ -64,8 +64,8 @@ public static class GiftLayouts
             d.waitingClaimWrapper = Find(d, "Card/Waiting/WaitingClaim").SceneObject;
             d.completedClaimWrapper = Find(d, "Card/Waiting/CompletedClaim").SceneObject;
             d.completedWrapper = Find(d, "Card/Completed").SceneObject;
-            d.claimButton2 = Get<ButtonBase>(d, "Card/Completed/Collect");
-            d.closeButton = Get<ButtonBase>(d, "Card/Close");
+            d.claimButton2 = Get<ButtonBase>(d, "Card/Completed/CollectGift");
+            d.closeButton = Get<ButtonBase>(d, "Card/CloseGift");
             d.gemsCountText = Get<Text>(d, "Card/Completed/Gems/Amount");
             d.coinsCountText = Get<Text>(d, "Card/Completed/Coins/Amount");
             d.skinPrizeIcon = Get<Image>(d, "Card/Completed/Skin");
@@ -74,22 +74,22 @@ public static class GiftLayouts
             d.animatedElements1.Clear();
             foreach (var path in new[] { "Card/Waiting/Box", "Card/Waiting/WaitingClaim", "Card/Waiting/CompletedClaim" }) d.animatedElements1.Add(Find(d, path));
             d.animatedElements2.Clear();
-            foreach (var path in new[] { "Card/Completed/Gems", "Card/Completed/Coins", "Card/Completed/Skin", "Card/Completed/Collect" }) d.animatedElements2.Add(Find(d, path));
+            foreach (var path in new[] { "Card/Completed/Gems", "Card/Completed/Coins", "Card/Completed/Skin", "Card/Completed/CollectGift" }) d.animatedElements2.Add(Find(d, path));
         })[
             Ui.Panel("Card").Size(880, 1120)[
                 Ui.Label("Title", GameTexts.FreeGift, 90, GameColors.PrimaryButton, 760).At(0, 460),
                 Ui.Node("Waiting").Fill()[
-                    Ui.Node("Box").At(0, 170).Size(360, 360)[Ui.Icon("Gift", "gift", 360).With<ScaleShakeAnimation>()],
+                    Ui.Node("Box").At(0, 170).Size(360, 360)[Ui.Icon("Gift", "gift", 360).With<ScaleShakeAnimation>().Bind<ScaleShakeAnimation>(a => a.targetTransform = a.Transform)],
                     Ui.Node("WaitingClaim").Fill()[
                         Ui.Label("Caption", GameTexts.NextGiftIn, 52, GameColors.PlayerBlue, 700).At(0, -50),
                         Ui.Label("TimeText", "", 110, GameColors.PrimaryButton, 700).At(0, -140)
                             .With<GiftTimerText>().Bind<GiftTimerText>(t => t.label = t.GetComponent<Text>()),
-                        Ui.Button("OpenLocked", 480, 150, GameColors.Disabled, Ui.Darker(GameColors.Disabled)).At(0, -360)
+                        Ui.Button("OpenGiftLocked", 480, 150, GameColors.Disabled, Ui.Darker(GameColors.Disabled)).At(0, -360)
                             .OnClick<GiftPreviewDialog>(d => d.Claim1Clicked())[
                             Ui.Label("Label", GameTexts.GiftOpen, 72, Color.White, 420)]],
                     Ui.Node("CompletedClaim").Fill().Hidden()[
                         Ui.Label("Caption", GameTexts.GiftReady, 60, GameColors.BattleButton, 760).At(0, -90),
-                        Ui.Button("Open", 480, 150, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton)).At(0, -360)
+                        Ui.Button("OpenGift", 480, 150, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton)).At(0, -360)
                             .OnClick<GiftPreviewDialog>(d => d.Claim1Clicked())[
                             Ui.Label("Label", GameTexts.GiftOpen, 72, Color.White, 420)]]],
                 Ui.Node("Completed").Fill().Hidden()[
@@ -97,10 +97,10 @@ public static class GiftLayouts
                     Prize("Coins", "coin", GameColors.Money).At(0, 120),
                     Ui.Icon("Skin", "helmet_0", 200).At(0, -70)[
                         Ui.Label("Caption", GameTexts.NewHat, 52, GameColors.PlayerViolet, 400).At(0, -120)],
-                    Ui.Button("Collect", 480, 150, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton)).At(0, -380)
+                    Ui.Button("CollectGift", 480, 150, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton)).At(0, -380)
                         .OnClick<GiftPreviewDialog>(d => d.Claim2Clicked())[
                         Ui.Label("Label", GameTexts.Collect, 72, Color.White, 420)]],
-                Ui.RoundButton("Close", "close", 110, GameColors.Danger).Anchor(UiAnchor.TopRight).At(-20, -20)
+                Ui.RoundButton("CloseGift", "close", 110, GameColors.Danger).Anchor(UiAnchor.TopRight).At(-20, -20)
                     .OnClick<GiftPreviewDialog>(d => d.CloseClicked())],
             DialogParts.Shower("CoinsAnimation", "coin", GiftPreviewDialog.FLYING_ITEMS),
             DialogParts.Shower("GemsAnimation", "gem", GiftPreviewDialog.FLYING_ITEMS)];

@@ -78,7 +78,7 @@ public static class MainScreenLayout
                 .OnClick<UIMgr>(m => m.GiftClicked())[
                 Badge(),
                 Ui.Panel("Countdown", GameColors.PanelOutline, radius: 22).Anchor(UiAnchor.Bottom).At(0, -14).Size(176, 48)[
-                    Ui.Label("Time", "", 36, Color.White, 164).With<GiftTimerText>().Bind<GiftTimerText>(t => t.label = t.GetComponent<Text>())]])
+                    Ui.Label("GiftCountdown", "", 36, Color.White, 164).With<GiftTimerText>().Bind<GiftTimerText>(t => t.label = t.GetComponent<Text>())]])
             .With<GiftButtons>().Bind<GiftButtons>(g =>
             {
                 Screen(g).giftButtons = g;

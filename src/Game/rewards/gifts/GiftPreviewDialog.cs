@@ -66,7 +66,7 @@ public sealed class GiftPreviewDialog : BaseDialog
         if (opened) return;
         if (!GiftReady)
         {
-            GMgr.AnimateTxt(Texts.Get(GameTexts.GiftNotReady), new Vector3(Screen.Width / 2f, Screen.Height / 2f, 0));
+            GMgr.ShowMessage(GameTexts.GiftNotReady);
             return;
         }
 
