@@ -18,7 +18,8 @@ public class DesktopServicesTests
     public void Only_http_and_https_links_reach_the_opener_as_one_argument(string url, bool opened)
     {
         var started = new List<ProcessStartInfo>();
-        var links = new BrowserLinks(_ => { }, info =>
+        var log = new List<string>();
+        var links = new BrowserLinks(log.Add, info =>
         {
             started.Add(info);
             return true;
@@ -26,7 +27,12 @@ public class DesktopServicesTests
 
         Assert.Equal(opened, links.Open(url));
         Assert.Equal(opened ? 1 : 0, started.Count);
-        if (!opened) return;
+        if (!opened)
+        {
+            // One line in the log, whatever the link holds.
+            Assert.DoesNotContain('\n', Assert.Single(log));
+            return;
+        }
         Assert.False(started[0].UseShellExecute);
         Assert.Equal([url], started[0].ArgumentList);
         Assert.Equal("", started[0].Arguments);

@@ -37,12 +37,24 @@ internal static class ProgramRunner
     }
 
     /// <summary>Runs the program with no display at all.</summary>
-    public static Result RunWithoutDisplay(params string[] args) =>
+    public static Result RunWithoutDisplay(params string[] args) => RunWithDisplayVariables(null, null, args);
+
+    /// <summary>Runs the program with DISPLAY and WAYLAND_DISPLAY as given (null: unset), and no virtual screen.</summary>
+    public static Result RunWithDisplayVariables(string? display, string? wayland, params string[] args) =>
         Run("dotnet", [ProgramPath, .. args], env =>
         {
             env.Remove("DISPLAY");
             env.Remove("WAYLAND_DISPLAY");
+            if (display is not null) env["DISPLAY"] = display;
+            if (wayland is not null) env["WAYLAND_DISPLAY"] = wayland;
         });
+
+    /// <summary>Runs the program on a virtual screen that demands authorisation, without handing it any: the display refuses it.</summary>
+    public static Result RunOnARefusingDisplay(params string[] args)
+    {
+        var xvfb = FindOnPath("xvfb-run") ?? throw new InvalidOperationException("No xvfb-run: install xvfb and xauth to run the window tests.");
+        return Run(xvfb, ["-a", "env", "XAUTHORITY=/nonexistent", "dotnet", ProgramPath, .. args], _ => { });
+    }
 
     /// <summary>Runs any command to its end.</summary>
     public static Result Run(string file, string[] args, Action<IDictionary<string, string?>> environment, string? workingDirectory = null)

@@ -1,3 +1,6 @@
+using MergeArena.Engine;
+using MergeArena.Tests;
+
 namespace MergeArena.Desktop.Tests;
 
 public class WindowTests
@@ -103,11 +106,81 @@ public class WindowTests
     [InlineData("--window", "wide")]
     [InlineData("--platform", "tv")]
     [InlineData("--frames", "0")]
-    public void A_bad_option_is_refused_before_any_window_opens(string option, string value)
+    [InlineData("--frames", "x")]
+    [InlineData("--frames", "99999999999")]
+    [InlineData("--seed", "many")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--screenshot", "shot")]
+    [InlineData("--screenshot", "shot.jpg")]
+    [InlineData("--screenshot", "{temp}")]
+    public void A_bad_option_is_refused_with_a_sentence_before_any_window_opens(string option, string value)
     {
-        var result = ProgramRunner.RunWithoutDisplay(option, value);
+        var result = ProgramRunner.RunWithoutDisplay(option, value.Replace("{temp}", Path.GetTempPath()));
 
-        Assert.NotEqual(0, result.ExitCode);
+        Assert.Equal(DesktopRun.ExitFailed, result.ExitCode);
+        Assert.NotEmpty(result.Errors.Trim());
+        Assert.DoesNotContain("   at ", result.Errors);
         Assert.DoesNotContain("needs a graphical display", result.Errors);
+    }
+
+    [Theory]
+    [InlineData(":987", null)]
+    [InlineData(null, "wayland-dead-9")]
+    [InlineData("refused", null)]
+    public void A_display_that_is_named_but_cannot_be_reached_gets_the_sentence_and_exit_code_2(string? display, string? wayland)
+    {
+        using var folder = new TempFolder();
+
+        var result = display == "refused"
+            ? ProgramRunner.RunOnARefusingDisplay("--frames", "5", "--data-dir", folder.Path)
+            : ProgramRunner.RunWithDisplayVariables(display, wayland, "--frames", "5", "--data-dir", folder.Path);
+
+        Assert.Equal(DesktopRun.ExitNoDisplay, result.ExitCode);
+        Assert.Contains(DisplayCheck.UnreachableMessage, result.Errors);
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_save_says_so_and_leaves_the_save_alone()
+    {
+        using var folder = new TempFolder();
+        using var firstCopy = SaveLock.TryTake(folder.Path);
+        Assert.NotNull(firstCopy);
+
+        var result = ProgramRunner.RunWithDisplay("--frames", "5", "--data-dir", folder.Path);
+
+        Assert.Equal(DesktopRun.ExitAlreadyRunning, result.ExitCode);
+        Assert.Contains(DesktopRun.AlreadyRunningMessage(folder.Path), result.Errors);
+        Assert.False(File.Exists(Path.Combine(folder.Path, SqliteSettingsStore.FileName)));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_is_played_and_closing_says_what_was_not_saved_and_exits_cleanly()
+    {
+        using var folder = new TempFolder();
+        using (var seed = new SqliteSettingsStore(folder.Path)) seed.SetInt("levelTotal", 7);
+        using var unwritable = FileConditions.ReadOnly(Path.Combine(folder.Path, SqliteSettingsStore.FileName));
+        if (unwritable is null) return; // Windows: no read-only condition to make.
+
+        var result = ProgramRunner.RunWithDisplay("--frames", "120", "--data-dir", folder.Path);
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Errors}");
+        // Written at the close, long after start-up switched the chatter off.
+        var log = File.ReadAllText(Path.Combine(folder.Path, "game.log"));
+        Assert.Contains("Closing without saving", log);
+        Assert.Contains("Closing without saving", result.Errors);
+    }
+
+    [Fact]
+    public void A_screenshot_that_cannot_be_saved_after_the_run_is_a_failure_with_a_message()
+    {
+        using var folder = new TempFolder();
+        var pictures = Directory.CreateDirectory(Path.Combine(folder.Path, "pictures")).FullName;
+        using var unwritable = FileConditions.ReadOnly(pictures);
+        if (unwritable is null) return; // Windows: no read-only condition to make.
+
+        var result = ProgramRunner.RunWithDisplay("--frames", "5", "--screenshot", Path.Combine(pictures, "shot.png"), "--data-dir", folder.Path);
+
+        Assert.True(result.ExitCode == DesktopRun.ExitFailed, $"exit code {result.ExitCode}\n{result.Errors}");
+        Assert.Contains("screenshot could not be saved", result.Errors);
     }
 }

@@ -9,11 +9,12 @@ namespace MergeArena.Game.Tests;
 /// </summary>
 public sealed class TestGame : IDisposable
 {
-    private const string EngineErrorPrefix = "[engine] error: ";
-    private readonly Action<string> _previousEngineSink;
+    private readonly Action<LogLevel, string> _previousEngineSink;
+    private readonly Predicate<string>? _expectedErrors;
 
-    private TestGame(ISettingsStore store, int seed, double step, bool loadContent)
+    private TestGame(ISettingsStore store, int seed, double step, bool loadContent, Predicate<string>? expectedErrors)
     {
+        _expectedErrors = expectedErrors;
         Clock = new FixedClock(step);
         Input = new ScriptedInput();
         Store = store;
@@ -38,9 +39,13 @@ public sealed class TestGame : IDisposable
     /// <summary>Failures the engine caught and logged and the test has not looked at yet; a test that provokes one clears it.</summary>
     public List<string> EngineErrors { get; } = new();
 
+    /// <summary>Every line the engine logged, in order.</summary>
+    public List<string> EngineLines { get; } = new();
+
     /// <param name="loadContent">False for a test that starts the game the way the program does, which loads the content itself.</param>
-    public static TestGame Start(int seed = 1, ISettingsStore? store = null, double step = 1.0 / 60.0, bool loadContent = true) =>
-        new(store ?? new InMemorySettingsStore(), seed, step, loadContent);
+    /// <param name="expectedErrors">Engine errors the test provokes on purpose (a store that cannot save); they fail nothing.</param>
+    public static TestGame Start(int seed = 1, ISettingsStore? store = null, double step = 1.0 / 60.0, bool loadContent = true, Predicate<string>? expectedErrors = null) =>
+        new(store ?? new InMemorySettingsStore(), seed, step, loadContent, expectedErrors);
 
     public void Step(int frames = 1)
     {
@@ -68,10 +73,11 @@ public sealed class TestGame : IDisposable
         ThrowOnEngineErrors();
     }
 
-    private void RecordEngineLine(string line)
+    private void RecordEngineLine(LogLevel level, string line)
     {
-        if (line.StartsWith(EngineErrorPrefix, StringComparison.Ordinal)) EngineErrors.Add(line);
-        _previousEngineSink(line);
+        EngineLines.Add(line);
+        if (level == LogLevel.Error && _expectedErrors?.Invoke(line) != true) EngineErrors.Add(line);
+        _previousEngineSink(level, line);
     }
 
     private void ThrowOnEngineErrors()

@@ -14,7 +14,7 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     private const int VoicesPerClip = 4;
 
     private readonly Dictionary<string, ClipVoices?> _clips = new();
-    private Action<string> _log = _ => { };
+    private Action<LogLevel, string> _log = (_, _) => { };
     private ClipVoices? _music;
     private bool _musicLoops;
     private (AudioClip Clip, float Volume)? _waitingMusic;
@@ -23,13 +23,13 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     /// <summary>False until <see cref="Open"/> found a device; until then, and without one, every call is silent.</summary>
     public bool IsAvailable { get; private set; }
 
-    public void Open(Action<string> log)
+    public void Open(Action<LogLevel, string> log)
     {
         _log = log;
         AlsaErrors.Quiet();
         Raylib.InitAudioDevice();
         IsAvailable = Raylib.IsAudioDeviceReady();
-        if (!IsAvailable) log("no audio device: the game runs silent");
+        if (!IsAvailable) log(LogLevel.Warning, "no audio device: the game runs silent");
     }
 
     /// <summary>Synthesises the clips now, during start-up, so the first play of each never stalls a frame.</summary>
@@ -77,7 +77,7 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
             _musicRender = null;
             var voices = Load(render.Samples.Result);
             _clips[render.Name] = voices;
-            _log($"music '{render.Name}' synthesised, {render.Samples.Result.Length / (float)SoundSynth.DefaultSampleRate:0.00} s");
+            _log(LogLevel.Info, $"music '{render.Name}' synthesised, {render.Samples.Result.Length / (float)SoundSynth.DefaultSampleRate:0.00} s");
             if (_waitingMusic is { } waiting) PlayMusic(waiting.Clip, waiting.Volume, _musicLoops);
         }
 
@@ -101,11 +101,11 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         if (clip.Recipe is { } recipe && SoundSynth.SampleCount(recipe) > 0)
         {
             voices = Load(Samples(recipe));
-            _log($"sound '{clip.Name}' synthesised, {recipe.Length:0.00} s");
+            _log(LogLevel.Info, $"sound '{clip.Name}' synthesised, {recipe.Length:0.00} s");
         }
         else
         {
-            _log($"the clip '{clip.Name}' has no recipe; it stays silent");
+            _log(LogLevel.Warning, $"the clip '{clip.Name}' has no recipe; it stays silent");
         }
         _clips[clip.Name] = voices;
         return voices;

@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 
 namespace MergeArena.Desktop;
 
@@ -8,6 +10,12 @@ internal static class CommandLine
     public static RootCommand Build(Func<DesktopOptions, int> run)
     {
         var dataDir = new Option<string?>("--data-dir") { HelpName = "DIR", Description = "Folder of the save data and logs (created if missing); default: the system's user data folder." };
+        dataDir.Validators.Add(result =>
+        {
+            // An empty path would quietly fall back to the user data folder: the player's real save.
+            if (result.GetValueOrDefault<string?>() is { } text && string.IsNullOrWhiteSpace(text))
+                result.AddError("--data-dir takes the path of a folder; got an empty one.");
+        });
         var window = new Option<string?>("--window") { Description = "Window size in pixels, WxH (default: as the window was left, else 540x960).", HelpName = "WxH" };
         window.Validators.Add(result =>
         {
@@ -27,13 +35,21 @@ internal static class CommandLine
         platform.AcceptOnlyFromAmong("android", "ios");
         var ads = new Option<string?>("--ads") { Description = "The ad network: none (the desktop's default) or simulated (the default with --platform).", HelpName = "none|simulated" };
         ads.AcceptOnlyFromAmong(Game.AdNetworks.None, Game.AdNetworks.Simulated);
-        var seed = new Option<int?>("--seed") { Description = "Seed of the gameplay random draws.", HelpName = "N" };
-        var frames = new Option<int?>("--frames") { Description = "Run N frames, then exit.", HelpName = "N" };
-        frames.Validators.Add(result =>
+        var seed = new Option<int?>("--seed")
         {
-            if (result.GetValueOrDefault<int?>() is < 1) result.AddError("--frames takes a count of at least 1.");
-        });
+            Description = "Seed of the gameplay random draws.", HelpName = "N",
+            CustomParser = result => WholeNumber(result, "--seed", int.MinValue),
+        };
+        var frames = new Option<int?>("--frames")
+        {
+            Description = "Run N frames, then exit.", HelpName = "N",
+            CustomParser = result => WholeNumber(result, "--frames", 1),
+        };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG picture of the window to FILE after the last frame, or when the window closes.", HelpName = "FILE" };
+        screenshot.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string?>() is { } path && ScreenshotFile.Problem(path) is { } problem) result.AddError(problem);
+        });
 
         var root = new RootCommand("Merge Arena: merge units, win battles.")
         {
@@ -68,5 +84,14 @@ internal static class CommandLine
             });
         });
         return root;
+    }
+
+    // Parsed here rather than by the option itself, so a word or a number too large gets a sentence, not a stack trace.
+    private static int? WholeNumber(ArgumentResult result, string option, int min)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) && n >= min) return n;
+        result.AddError($"{option} takes a whole number from {min} to {int.MaxValue}; got '{text}'.");
+        return null;
     }
 }

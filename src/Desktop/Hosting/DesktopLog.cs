@@ -1,31 +1,45 @@
+using MergeArena.Engine;
 using MergeArena.Game;
 
 namespace MergeArena.Desktop;
 
 /// <summary>
-/// The program's own lines, and those of raylib and the engine, go into the game's log. Until the
-/// host exists and the log knows its folder, lines are held, then written in order.
+/// The program's own lines, and those of raylib and the engine, go into the game's log with their
+/// level. Until the host exists and the log knows its folder, lines are held, then written in order.
 /// </summary>
 internal static class DesktopLog
 {
     private static readonly object Gate = new();
-    private static List<string>? _held;
+    private static List<(LogLevel Level, string Line)>? _held;
 
-    public static void Write(string message) => Emit("[desktop] " + message);
+    public static void Write(string message) => At(LogLevel.Info, message);
 
-    public static void Raylib(string message) => Emit("[raylib] " + message);
+    public static void Warning(string message) => At(LogLevel.Warning, message);
 
-    public static void Engine(string message) => Emit(message);
+    public static void Error(string message) => At(LogLevel.Error, message);
+
+    /// <summary>A line of the program's own, at <paramref name="level"/>.</summary>
+    public static void At(LogLevel level, string message) =>
+        Emit(level, level switch
+        {
+            LogLevel.Warning => "[desktop] warning: ",
+            LogLevel.Error => "[desktop] error: ",
+            _ => "[desktop] ",
+        } + message);
+
+    public static void Raylib(LogLevel level, string message) => Emit(level, "[raylib] " + message);
+
+    public static void Engine(LogLevel level, string line) => Emit(level, line);
 
     /// <summary>Keeps lines back until <see cref="Release"/>.</summary>
     public static void Hold()
     {
-        lock (Gate) _held ??= new List<string>();
+        lock (Gate) _held ??= new List<(LogLevel, string)>();
     }
 
     public static void Release()
     {
-        List<string>? lines;
+        List<(LogLevel Level, string Line)>? lines;
         lock (Gate)
         {
             lines = _held;
@@ -33,20 +47,20 @@ internal static class DesktopLog
         }
 
         if (lines is null) return;
-        foreach (var line in lines) PlatformLog.Write(line);
+        foreach (var (level, line) in lines) PlatformLog.Write(level, line);
     }
 
-    private static void Emit(string line)
+    private static void Emit(LogLevel level, string line)
     {
         lock (Gate)
         {
             if (_held is not null)
             {
-                _held.Add(line);
+                _held.Add((level, line));
                 return;
             }
         }
 
-        PlatformLog.Write(line);
+        PlatformLog.Write(level, line);
     }
 }

@@ -15,6 +15,7 @@ internal static class DesktopRun
 {
     public const int ExitNoDisplay = 2;
     public const int ExitFailed = 1;
+    public const int ExitAlreadyRunning = 3;
 
     /// <param name="stats">Where the frame's costs go; a benchmark passes its own to read them.</param>
     public static int Run(DesktopOptions options, Action<GameHost> startScene, FrameStats? stats = null)
@@ -22,6 +23,13 @@ internal static class DesktopRun
         if (!DisplayCheck.HasDisplay())
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return ExitNoDisplay;
+        }
+
+        // Named but out of reach (a dead socket, a refused authorisation): raylib would crash opening its window.
+        if (!DisplayCheck.CanReachDisplay())
+        {
+            Console.Error.WriteLine(DisplayCheck.UnreachableMessage);
             return ExitNoDisplay;
         }
 
@@ -36,6 +44,14 @@ internal static class DesktopRun
             return ExitFailed;
         }
 
+        // Before the store is touched: a second copy on this save would overwrite the first one's progress.
+        using var saveLock = SaveLock.TryTake(folder);
+        if (saveLock is null)
+        {
+            Console.Error.WriteLine(AlreadyRunningMessage(folder));
+            return ExitAlreadyRunning;
+        }
+
         try
         {
             return RunWindow(options, startScene, folder, stats ?? new FrameStats());
@@ -43,11 +59,17 @@ internal static class DesktopRun
         catch (Exception e)
         {
             DesktopLog.Release();
-            DesktopLog.Write("fatal: " + e);
-            Console.Error.WriteLine($"Merge Arena stopped after an error: {e}");
+            DesktopLog.Error("fatal: " + e);
+            Console.Error.WriteLine($"Merge Arena stopped after an error; the details are above and in {PlatformLog.FileIn(folder)}.");
             return ExitFailed;
         }
     }
+
+    public static string SaveInUseMessage(string file) =>
+        $"Another program holds the save file {file} locked; close it and start Merge Arena again.";
+
+    public static string AlreadyRunningMessage(string folder) =>
+        $"Merge Arena is already running on the save in {folder}; close that window first (two copies on one save would overwrite each other's progress).";
 
     private static int RunWindow(DesktopOptions options, Action<GameHost> startScene, string folder, FrameStats stats)
     {
@@ -67,6 +89,14 @@ internal static class DesktopRun
         using var audio = new RaylibAudio();
         // Disposed after the host's last commit: closing folds the write-ahead log back into the save file.
         using var settings = store.GetAwaiter().GetResult();
+        if (settings.Problem == SaveProblem.InUse)
+        {
+            // Played empty, the session would later be written over the real progress.
+            DesktopLog.Release();
+            Console.Error.WriteLine(SaveInUseMessage(settings.FilePath));
+            return ExitAlreadyRunning;
+        }
+
         using var host = new GameHost(new HostOptions
         {
             Clock = new WindowClock(),
@@ -82,13 +112,13 @@ internal static class DesktopRun
         GamePlatform.HasKeyboard = options.Phone is null;
         GamePlatform.SystemLocale = SystemLocale.Read();
         GamePlatform.DataFolder = folder;
-        GamePlatform.Links = new BrowserLinks(DesktopLog.Write);
+        GamePlatform.Links = new BrowserLinks(DesktopLog.Warning);
         GamePlatform.Network = new NetworkReachability();
         // Keys, links, the ad network and the analytics log: settings beside the program or in the environment.
         GamePlatform.UseSettings(ServiceSettings.Load(AppContext.BaseDirectory), options.Ads);
         DesktopLog.Release();
 
-        audio.Open(DesktopLog.Write);
+        audio.Open(DesktopLog.At);
         audio.Preload(SoundRecipes.Clips());
         using var font = GameFont.Upload(glyphs.GetAwaiter().GetResult());
         using var sprites = SpriteTextures.Upload(sheet.GetAwaiter().GetResult());
@@ -105,7 +135,7 @@ internal static class DesktopRun
         DesktopLog.Write($"started: window {Describe(window.State)}, render {window.RenderWidth}x{window.RenderHeight}, data in {folder}");
 
         Action drawOverlay = () => overlay.Draw(host);
-        Action<string> log = DesktopLog.Write;
+        var screenshotSaved = true;
         var pause = new PauseWatch();
         var requested = default((int Width, int Height)?);
         var frame = 0;
@@ -143,19 +173,21 @@ internal static class DesktopRun
 
             frame++;
             var last = options.Frames is { } n && frame >= n;
-            window.Present(drawOverlay, last ? options.ScreenshotPath : null, log);
+            screenshotSaved &= window.Present(drawOverlay, last ? options.ScreenshotPath : null);
             if (last) break;
         }
 
         // Closed or quit before the asked frames (or with no count): the picture is of the last frame drawn.
         if (options.ScreenshotPath is { } path && !(options.Frames is { } count && frame >= count))
-            window.Present(drawOverlay, path, log);
+            screenshotSaved &= window.Present(drawOverlay, path);
 
         // Quitting leaves the game as a phone's background does, so it knows when it was left.
         host.SetPaused(true);
         WindowStateFile.Save(folder, window.State, DesktopLog.Write);
         DesktopLog.Write($"closed after {frame} frames, window {Describe(window.State)}");
-        return 0;
+        if (screenshotSaved) return 0;
+        Console.Error.WriteLine($"The screenshot could not be saved to {Path.GetFullPath(options.ScreenshotPath!)}.");
+        return ExitFailed;
     }
 
     private static string Describe(WindowState s) => $"{s.Width}x{s.Height} at ({s.X}, {s.Y}){(s.FullScreen ? ", full screen" : "")}";

@@ -132,8 +132,11 @@ internal sealed class GameWindow : IDisposable
     public void Measure() =>
         Layout = FrameLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Math.Max(1, RenderWidth), Math.Max(1, RenderHeight));
 
-    /// <summary>Shows the frame's picture in the window; <paramref name="overlay"/> draws on top in window pixels.</summary>
-    public void Present(Action? overlay, string? screenshotPath, Action<string> log)
+    /// <summary>
+    /// Shows the frame's picture in the window; <paramref name="overlay"/> draws on top in window pixels.
+    /// Returns false when a screenshot was asked for and could not be saved.
+    /// </summary>
+    public bool Present(Action? overlay, string? screenshotPath)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BackdropTop);
@@ -144,8 +147,9 @@ internal sealed class GameWindow : IDisposable
         var dest = new Rectangle(layout.X, layout.Y, layout.Width, layout.Height);
         Raylib.DrawTexturePro(_target.Texture, source, dest, Vector2.Zero, 0f, Color.White);
         overlay?.Invoke();
-        if (screenshotPath is not null) SaveScreenshot(screenshotPath, log);
+        var saved = screenshotPath is null || SaveScreenshot(screenshotPath);
         Raylib.EndDrawing();
+        return saved;
     }
 
     public void Dispose()
@@ -156,7 +160,7 @@ internal sealed class GameWindow : IDisposable
     }
 
     // raylib's own screenshot writes only into the working folder; the picture of the screen can go anywhere.
-    private static void SaveScreenshot(string path, Action<string> log)
+    private static bool SaveScreenshot(string path)
     {
         var full = Path.GetFullPath(path);
         try
@@ -165,14 +169,16 @@ internal sealed class GameWindow : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log($"Cannot create the folder of the screenshot {full}: {e.Message}");
-            return;
+            DesktopLog.Error($"Cannot create the folder of the screenshot {full}: {e.Message}");
+            return false;
         }
 
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         var saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
-        log(saved ? $"Screenshot saved to {full}" : $"Could not save the screenshot to {full}");
+        if (saved) DesktopLog.Write($"Screenshot saved to {full}");
+        else DesktopLog.Error($"Could not save the screenshot to {full}");
+        return saved;
     }
 }

@@ -17,11 +17,17 @@ internal static unsafe class RaylibLog
     private static void Receive(int level, sbyte* text, sbyte* args)
     {
         var message = Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
-        DesktopLog.Raylib((TraceLogLevel)level switch
+        switch ((TraceLogLevel)level)
         {
-            TraceLogLevel.Warning => "warning: " + message,
-            TraceLogLevel.Error or TraceLogLevel.Fatal => "error: " + message,
-            _ => message,
-        });
+            case TraceLogLevel.Warning:
+                DesktopLog.Raylib(Engine.LogLevel.Warning, "warning: " + message);
+                break;
+            case TraceLogLevel.Error or TraceLogLevel.Fatal:
+                DesktopLog.Raylib(Engine.LogLevel.Error, "error: " + message);
+                break;
+            default:
+                DesktopLog.Raylib(Engine.LogLevel.Info, message);
+                break;
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using MergeArena.Engine;
 using MergeArena.Game;
 
 namespace MergeArena.Desktop;
@@ -22,18 +23,18 @@ internal sealed class BrowserLinks : IWebLinks
     {
         if (!IsWebLink(url))
         {
-            _log($"Refused to open '{url}': only http and https links are opened.");
+            _log($"Refused to open '{LogText.OneLine(url)}': only http and https links are opened.");
             return false;
         }
 
         try
         {
             if (_start(OpenerFor(url))) return true;
-            _log($"Could not open '{url}'.");
+            _log($"Could not open '{LogText.OneLine(url)}'.");
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
-            _log($"Could not open '{url}': {e.Message}");
+            _log($"Could not open '{LogText.OneLine(url)}': {e.Message}");
         }
 
         return false;

@@ -1,14 +1,16 @@
 namespace MergeArena.Engine;
 
 /// <summary>
-/// Where the engine's own diagnostic lines go. The game points the sink at its log; by default
-/// lines go to standard error.
+/// Where the engine's own diagnostic lines go, each with its level. The game points the sink at its
+/// log; by default lines go to standard error.
 /// </summary>
 public static class EngineLog
 {
-    public static Action<string> Sink { get; set; } = line => Console.Error.WriteLine(line);
+    public static Action<LogLevel, string> Sink { get; set; } = (_, line) => Console.Error.WriteLine(line);
 
-    public static void Info(string message) => Sink("[engine] " + message);
+    public static void Info(string message) => Sink(LogLevel.Info, "[engine] " + message);
 
-    public static void Error(string message) => Sink("[engine] error: " + message);
+    public static void Warning(string message) => Sink(LogLevel.Warning, "[engine] warning: " + message);
+
+    public static void Error(string message) => Sink(LogLevel.Error, "[engine] error: " + message);
 }

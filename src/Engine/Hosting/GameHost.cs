@@ -178,7 +178,7 @@ public sealed class GameHost : IDisposable
             Store.Commit();
             if (!_saveFailing) return;
             _saveFailing = false;
-            EngineLog.Info("Saving works again; every change has been written.");
+            EngineLog.Warning("Saving works again; every change has been written.");
         }
         catch (Exception e)
         {

@@ -25,4 +25,15 @@ public interface ISettingsStore : IDisposable
 
     /// <summary>Makes every write so far durable; the host calls it at the end of each frame.</summary>
     void Commit();
+
+    /// <summary>Why this run's changes are not reaching the disk right now; <see cref="SaveProblem.None"/> while they are.</summary>
+    SaveProblem Problem => SaveProblem.None;
+
+    /// <summary>What opening did about a damaged save, for the player to hear once; null when the save opened as it was.</summary>
+    SaveRecovery? Recovery => null;
+
+    /// <summary>A moment that costs the player nothing (a level has just ended): the store may take a backup now.</summary>
+    void BackUpIfDue()
+    {
+    }
 }

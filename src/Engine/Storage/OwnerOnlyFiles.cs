@@ -1,7 +1,7 @@
 namespace MergeArena.Engine;
 
-/// <summary>Keeps the save file and its WAL companions readable by their owner only (on Unix; Windows profiles are private already).</summary>
-internal static class OwnerOnlyFiles
+/// <summary>Keeps the player's files (the save and its WAL companions, the logs) readable by their owner only (on Unix; Windows profiles are private already).</summary>
+public static class OwnerOnlyFiles
 {
     public const UnixFileMode FileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
@@ -19,12 +19,42 @@ internal static class OwnerOnlyFiles
         });
     }
 
-    /// <summary>Restricts the file and whichever companions exist; SQLite gives new companions the file's own rights.</summary>
-    public static void Restrict(string path)
+    /// <summary>Opens <paramref name="path"/> for appending, created owner-only; one made by an older version is restricted too, when it can be.</summary>
+    public static FileStream OpenForAppend(string path, FileShare share)
     {
-        if (OperatingSystem.IsWindows()) return;
-        File.SetUnixFileMode(path, FileMode);
-        foreach (var suffix in CompanionSuffixes)
-            if (File.Exists(path + suffix)) File.SetUnixFileMode(path + suffix, FileMode);
+        var options = new FileStreamOptions { Mode = System.IO.FileMode.Append, Access = FileAccess.Write, Share = share };
+        if (OperatingSystem.IsWindows()) return new FileStream(path, options);
+        options.UnixCreateMode = FileMode;
+        var stream = new FileStream(path, options);
+        try
+        {
+            if (File.GetUnixFileMode(path) != FileMode) File.SetUnixFileMode(path, FileMode);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Another owner's file: it is written as it is.
+        }
+
+        return stream;
+    }
+
+    /// <summary>
+    /// Restricts the file and whichever companions exist; SQLite gives new companions the file's own rights.
+    /// Returns why it could not (another owner's file, an immutable one), or null.
+    /// </summary>
+    public static string? TryRestrict(string path)
+    {
+        if (OperatingSystem.IsWindows()) return null;
+        try
+        {
+            File.SetUnixFileMode(path, FileMode);
+            foreach (var suffix in CompanionSuffixes)
+                if (File.Exists(path + suffix)) File.SetUnixFileMode(path + suffix, FileMode);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
     }
 }

@@ -20,7 +20,12 @@ internal sealed class SettingsDatabase : IDisposable
     private const string CreateSql = "CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID";
     private const string ExpectedColumns = "key,kind,value";
 
+    /// <summary>How long a statement waits for another program's lock before it fails.</summary>
+    internal const int LockWaitSeconds = 2;
+
+    private const int SqliteReadOnly = 8;
     private const int SqliteCorrupt = 11;
+    private const int SqliteCantOpen = 14;
     private const int SqliteNotADatabase = 26;
     private const int SqliteDbConfigNoCheckpointOnClose = 1006;
 
@@ -52,9 +57,9 @@ internal sealed class SettingsDatabase : IDisposable
     }
 
     /// <summary>
-    /// Opens the file (creating it when missing) and loads every readable row into <paramref name="values"/>.
+    /// Opens the file for writing (creating it when missing) and loads every readable row into <paramref name="values"/>.
     /// Throws <see cref="SettingsFileDamagedException"/> when the file is not a sound save file; other
-    /// failures (no access, no space) come through as they are.
+    /// failures (read-only, no access, no space, locked) come through as they are.
     /// </summary>
     public static SettingsDatabase Open(string path, Dictionary<string, StoredValue> values)
     {
@@ -62,6 +67,9 @@ internal sealed class SettingsDatabase : IDisposable
         var connection = OpenConnection(path);
         try
         {
+            // SQLite falls back to reading a file it may not write; this save has to be written.
+            if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+                throw new SqliteException("attempt to write a readonly database", SqliteReadOnly);
             // Checked before anything is written, and closing must not fold the log into the file
             // or delete it until the file has passed, so a file that is not ours is set aside untouched.
             CheckpointOnClose(connection, false);
@@ -70,7 +78,6 @@ internal sealed class SettingsDatabase : IDisposable
             if (empty) Execute(connection, CreateSql);
             else Load(connection, path, values);
             CheckpointOnClose(connection, true);
-            OwnerOnlyFiles.Restrict(path);
             var database = new SettingsDatabase(connection);
             database._upsert.Prepare();
             return database;
@@ -79,7 +86,7 @@ internal sealed class SettingsDatabase : IDisposable
         {
             connection.Dispose();
             values.Clear();
-            throw new SettingsFileDamagedException(e.Message, e);
+            throw new SettingsFileDamagedException(OneLineMessage(e), e);
         }
         catch
         {
@@ -89,15 +96,41 @@ internal sealed class SettingsDatabase : IDisposable
         }
     }
 
+    /// <summary>
+    /// Loads a save that can be read but not written, changing nothing on disk; a missing file loads
+    /// nothing. Throws <see cref="SettingsFileDamagedException"/> when it is not a sound save file.
+    /// </summary>
+    public static void Read(string path, Dictionary<string, StoredValue> values)
+    {
+        if (!File.Exists(path)) return;
+        try
+        {
+            using var connection = OpenForReading(path);
+            if (!CheckSound(connection)) Load(connection, path, values);
+        }
+        catch (SqliteException e) when (IsDamage(e))
+        {
+            values.Clear();
+            throw new SettingsFileDamagedException(OneLineMessage(e), e);
+        }
+        catch
+        {
+            values.Clear();
+            throw;
+        }
+    }
+
     /// <summary>An open connection to <paramref name="path"/>, created when missing.</summary>
-    internal static SqliteConnection OpenConnection(string path)
+    internal static SqliteConnection OpenConnection(string path, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate)
     {
         // No pooling: closing must really close the file, so it can be checkpointed and moved aside.
+        // A short wait for another program's lock, then an error: never a long silent freeze.
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
+            Mode = mode,
             Pooling = false,
+            DefaultTimeout = LockWaitSeconds,
         }.ToString());
         try
         {
@@ -110,6 +143,25 @@ internal sealed class SettingsDatabase : IDisposable
             throw;
         }
     }
+
+    /// <summary>A read-only connection; in a folder that cannot be written, SQLite can only read a WAL save as immutable.</summary>
+    private static SqliteConnection OpenForReading(string path)
+    {
+        var connection = OpenConnection(path, SqliteOpenMode.ReadOnly);
+        try
+        {
+            Scalar(connection, "PRAGMA schema_version");
+            return connection;
+        }
+        catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) == SqliteCantOpen)
+        {
+            connection.Dispose();
+            return OpenConnection(new Uri(path).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly);
+        }
+    }
+
+    /// <summary>SQLite's complaint on one line (some carry a line break).</summary>
+    internal static string OneLineMessage(Exception e) => LogText.OneLine(e.Message);
 
     /// <summary>The save file's pragmas; the benchmark's bare loop uses them too.</summary>
     internal static void ApplyPragmas(SqliteConnection connection) => Execute(connection, Pragmas);

@@ -43,7 +43,7 @@ public sealed class BattleMgr : SceneSingleton<BattleMgr>
         var template = GetUnit(unitType, level, playerSide);
         if (template is null)
         {
-            Logs.I("Trying to spawn unit that doesn't exist!");
+            Logs.W("Trying to spawn unit that doesn't exist!");
             return null;
         }
 

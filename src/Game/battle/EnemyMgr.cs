@@ -60,7 +60,7 @@ public sealed class EnemyMgr : SceneSingleton<EnemyMgr>
             if (!CanSpawn(record))
             {
                 // A damaged record costs one enemy, not the army.
-                Logs.I("Skipping stored enemy " + i + " " + record);
+                Logs.W("Skipping stored enemy " + i + " " + record);
                 continue;
             }
 

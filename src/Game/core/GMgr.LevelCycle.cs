@@ -125,7 +125,7 @@ public sealed partial class GMgr
     {
         var dialogs = DialogMgr.Instance;
         if (dialogs.IsAlive() && dialogs.GetTemplate<T>() is not null) return dialogs.Create<T>();
-        Logs.I("No " + typeof(T).Name + " can be shown in this scene.");
+        Logs.W("No " + typeof(T).Name + " can be shown in this scene.");
         return null;
     }
 

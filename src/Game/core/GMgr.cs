@@ -215,8 +215,10 @@ public sealed partial class GMgr : SceneSingleton<GMgr>
     {
         if (Storage.ExtraHealthBoosterActive.Value)
         {
-            Storage.ExtraHealthBoosterRemainingRounds.Increase(-1);
-            if (Storage.ExtraHealthBoosterRemainingRounds.Value == 0) Storage.ExtraHealthBoosterActive.Value = false;
+            // Never below 0: an active booster with no rounds left (an old or edited save) ends now instead of never.
+            var left = Math.Max(0, Storage.ExtraHealthBoosterRemainingRounds.Value - 1);
+            Storage.ExtraHealthBoosterRemainingRounds.Value = left;
+            if (left == 0) Storage.ExtraHealthBoosterActive.Value = false;
         }
 
         HideBattleScreenParts();

@@ -64,7 +64,7 @@ internal static class LogFile
         _failed = false;
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, FileName);
-        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        var stream = OwnerOnlyFiles.OpenForAppend(path, FileShare.ReadWrite | FileShare.Delete);
         _length = stream.Length;
         _writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
     }

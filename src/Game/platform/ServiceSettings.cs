@@ -59,7 +59,7 @@ public sealed class ServiceSettings
             var text = Text(name, "");
             if (text.Length == 0) return fallback;
             if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value >= min && value <= max) return value;
-            Logs.I($"Setting {name} is not a number from {min} to {max}; using {fallback}.");
+            Logs.W($"Setting {name} is not a number from {min} to {max}; using {fallback}.");
             return fallback;
         }
 
@@ -96,7 +96,8 @@ public sealed class ServiceSettings
         $"ad app key {(AdAppKey.Length > 0 ? "set" : "empty")}, attribution keys {(AttributionDevKeyApple.Length > 0 && AttributionDevKeyOther.Length > 0 ? "set" : "missing")}, " +
         $"ad fill {AdFill.ToString(CultureInfo.InvariantCulture)}, ad latency {AdLatencySeconds.ToString(CultureInfo.InvariantCulture)} s";
 
-    // "name = value" lines; '#' starts a comment. A missing or unreadable file means no file settings.
+    // "name = value" lines. A '#' starts a comment at the start of a line or after a space, so
+    // "ad_fill = 0.5  # half" is 0.5 while a link's "#fragment" stays. A missing or unreadable file means no file settings.
     private static Dictionary<string, string> ReadFile(string? path)
     {
         var values = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
@@ -109,14 +110,21 @@ public sealed class ServiceSettings
                 if (line.Length == 0 || line[0] == '#') continue;
                 var eq = line.IndexOf('=');
                 if (eq <= 0) continue;
-                values[line[..eq].Trim()] = line[(eq + 1)..].Trim();
+                values[line[..eq].Trim()] = WithoutComment(line[(eq + 1)..]).Trim();
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Logs.I($"The settings file {FileName} cannot be read ({e.GetType().Name}); using the defaults.");
+            Logs.W($"The settings file {FileName} cannot be read ({e.GetType().Name}); using the defaults.");
         }
 
         return values;
+    }
+
+    private static string WithoutComment(string value)
+    {
+        for (var i = 1; i < value.Length; i++)
+            if (value[i] == '#' && char.IsWhiteSpace(value[i - 1])) return value[..i];
+        return value.TrimStart().StartsWith('#') ? "" : value;
     }
 }

@@ -50,7 +50,7 @@ public sealed class ScreenUtils : Component
         var camera = Camera.Main;
         if (!camera.IsAlive())
         {
-            Logs.I("ScreenUtils: no main camera to measure the view by");
+            Logs.W("ScreenUtils: no main camera to measure the view by");
             return;
         }
 

@@ -3,13 +3,16 @@ namespace MergeArena.Engine.Tests.Storage;
 /// <summary>A fresh folder for one test's save file, removed afterwards; it also collects the engine's log lines.</summary>
 internal sealed class StoreFolder : IDisposable
 {
-    private readonly Action<string> _previousSink;
+    private readonly Action<LogLevel, string> _previousSink;
 
-    public StoreFolder()
+    /// <summary>A fresh folder under the system's temporary folder, or under <paramref name="parent"/> when given.</summary>
+    public StoreFolder(string? parent = null)
     {
-        Path = Directory.CreateTempSubdirectory("mergearena-store-").FullName;
+        Path = parent is null
+            ? Directory.CreateTempSubdirectory("mergearena-store-").FullName
+            : Directory.CreateDirectory(System.IO.Path.Combine(parent, "store")).FullName;
         _previousSink = EngineLog.Sink;
-        EngineLog.Sink = Log.Add;
+        EngineLog.Sink = (_, line) => Log.Add(line);
     }
 
     public string Path { get; }
@@ -20,7 +23,9 @@ internal sealed class StoreFolder : IDisposable
 
     public SqliteSettingsStore Open() => new(Path);
 
-    public string[] DamagedCopies() => Directory.GetFiles(Path, SqliteSettingsStore.FileName + ".damaged-*");
+    /// <summary>The damaged save files set aside, without their companions.</summary>
+    public string[] DamagedFiles() =>
+        Directory.GetFiles(Path, SqliteSettingsStore.FileName + ".damaged-*").Where(f => !f.EndsWith("-wal") && !f.EndsWith("-shm")).ToArray();
 
     public void Dispose()
     {

@@ -20,9 +20,9 @@ internal sealed class MainSceneFixture : IDisposable
     /// "MainScene" one frame after it came up, past the buttons' click guard. <paramref name="before"/>
     /// runs before the scene is built: it sets up the platform (the ads start on the first frame) or seeds the store.
     /// </summary>
-    public static MainSceneFixture Start(ISettingsStore? store = null, Action? before = null, double step = 1.0 / 60.0, int seed = 1)
+    public static MainSceneFixture Start(ISettingsStore? store = null, Action? before = null, double step = 1.0 / 60.0, int seed = 1, Predicate<string>? expectedErrors = null)
     {
-        var game = TestGame.Start(seed, store, step);
+        var game = TestGame.Start(seed, store, step, expectedErrors: expectedErrors);
         before?.Invoke();
         GameScenes.Define(game.Host);
         game.Host.Scenes.Load(InitialScript.NEXT_SCENE_NAME);
@@ -37,9 +37,9 @@ internal sealed class MainSceneFixture : IDisposable
     /// in developer mode the developer presses the confirmation button. <paramref name="before"/> plays
     /// the command line (platform, --dev, --editor) and may seed the store.
     /// </summary>
-    public static MainSceneFixture StartUp(ISettingsStore? store = null, Action? before = null)
+    public static MainSceneFixture StartUp(ISettingsStore? store = null, Action? before = null, Predicate<string>? expectedErrors = null)
     {
-        var game = TestGame.Start(store: store, loadContent: false);
+        var game = TestGame.Start(store: store, loadContent: false, expectedErrors: expectedErrors);
         before?.Invoke();
         var started = false;
         GMgr.OnLevelStart += () => started = true;

@@ -30,8 +30,9 @@ public sealed class ServiceTests
             "# keys of this build",
             "ad_app_key = abc123def",
             "attribution_dev_key = fileKeyfileKeyfileKey1",
-            "ad_fill = 0.25",
+            "ad_fill = 0.25   # a quarter of the requests fill",
             "ad_latency_seconds = lots",
+            "privacy_policy_url = https://example.com/legal#privacy",
             "flying_dragon_enabled = off",
             "interstitial_ad_frequency = 2",
         });
@@ -48,6 +49,7 @@ public sealed class ServiceTests
         Assert.Equal("fileKeyfileKeyfileKey1", settings.AttributionDevKeyOther);
         Assert.Equal(new ServiceSettings().StoreAppId, settings.StoreAppId);
         Assert.Equal(0.25, settings.AdFill);
+        Assert.Equal("https://example.com/legal#privacy", settings.PrivacyPolicyUrl);
         Assert.Equal(new ServiceSettings().AdLatencySeconds, settings.AdLatencySeconds);
         Assert.False(settings.FlyingDragonEnabled);
         Assert.Equal(3, settings.InterstitialAdFrequency);

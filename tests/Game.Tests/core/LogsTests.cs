@@ -3,11 +3,11 @@ namespace MergeArena.Game.Tests.core;
 public sealed class LogsTests
 {
     [Theory]
-    [InlineData(true, true, new[] { "debug", "info" })]
-    [InlineData(false, true, new[] { "info" })]
-    [InlineData(true, false, new string[0])]
-    [InlineData(false, false, new string[0])]
-    public void Debug_lines_need_the_debug_flag_and_nothing_is_written_while_the_platform_log_is_off(bool debug, bool platformLog, string[] expected)
+    [InlineData(true, true, new[] { "debug", "info", "warn", "fail" })]
+    [InlineData(false, true, new[] { "info", "warn", "fail" })]
+    [InlineData(true, false, new[] { "warn", "fail" })]
+    [InlineData(false, false, new[] { "warn", "fail" })]
+    public void Debug_lines_need_the_debug_flag_info_lines_the_platform_log_and_warnings_and_errors_nothing(bool debug, bool platformLog, string[] expected)
     {
         using var game = TestGame.Start();
         Logs.DEBUG = debug;
@@ -15,6 +15,8 @@ public sealed class LogsTests
 
         Logs.D("debug");
         Logs.I("info");
+        Logs.W("warn");
+        Logs.E("fail");
 
         Assert.Equal(expected, game.LogLines);
     }
@@ -38,15 +40,21 @@ public sealed class LogsTests
     }
 
     [Fact]
-    public void The_switched_off_log_writes_no_file_either()
+    public void After_a_plain_start_up_the_chatter_is_off_and_warnings_and_errors_still_reach_game_log_private_to_its_owner()
     {
         using var folder = new TempFolder();
-        using var game = TestGame.Start();
-        GamePlatform.DataFolder = folder.Path;
-        PlatformLog.Enabled = false;
+        using var scene = LevelCycle.MainSceneFixture.StartUp(before: () => GamePlatform.DataFolder = folder.Path);
+        Assert.False(PlatformLog.Enabled);
 
         Logs.I("silent");
+        Logs.W("the disk is full");
+        PlatformLog.Write(LogLevel.Error, "[engine] error: Saving failed");
 
-        Assert.Empty(Directory.GetFiles(folder.Path));
+        var log = File.ReadAllText(PlatformLog.FileIn(folder.Path));
+        Assert.DoesNotContain("silent", log);
+        Assert.Contains("the disk is full\n", log);
+        Assert.Contains("[engine] error: Saving failed\n", log);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(PlatformLog.FileIn(folder.Path)));
     }
 }

@@ -11,6 +11,8 @@ public static class MainSceneBuilder
 {
     public static IEnumerable<float> Build(Scene scene)
     {
+        // Before any manager reads them: a counter out of its range would break the indexes it drives.
+        StoredRanges.BringIntoRange(GameHost.Current!.Store);
         var services = new SceneObject("Services");
         services.AddComponent<GameSettings>();
         services.AddComponent<TimeManager>();

@@ -5,7 +5,7 @@ public sealed record ScreenParts(UIMgr Main, FloatingTextAnimation Message, Mone
 
 /// <summary>
 /// The screens' content: the overlay canvases of the main scene (the main screen, the dialog layer,
-/// the floating message on top) and the developer panel that start-up builds.
+/// the save notice and the floating message on top) and the developer panel that start-up builds.
 /// </summary>
 public static class ScreenContent
 {
@@ -42,6 +42,7 @@ public static class ScreenContent
 
         var top = UiNode.CreateCanvas("TopCanvas");
         top.SortOrder = TOP_CANVAS_ORDER;
+        SaveNoticeLayout.Build().Build(top.Transform);
         var message = FloatingTextLayout.Build().Build(top.Transform).GetComponent<FloatingTextAnimation>()!;
         return new ScreenParts(screen, message, screen.GetComponentInChildren<MoneyText>(true)!);
     }

@@ -17,6 +17,9 @@ public static class BattleContent
 
     private const int SpawnColumns = 5;
     private const int SpawnRows = 3;
+
+    /// <summary>How many enemies an army can field: one per spawn point.</summary>
+    public const int SpawnPointCount = SpawnColumns * SpawnRows;
     private const float SpawnSpacingX = 1.7f;
     private const float SpawnFrontZ = 3f;
     private const float SpawnSpacingZ = 1.6f;

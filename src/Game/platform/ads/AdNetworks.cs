@@ -19,7 +19,7 @@ public static class AdNetworks
             case None:
                 return new NoAdNetwork();
             default:
-                Logs.I("Unknown ad network '" + name + "'; running without ads.");
+                Logs.W("Unknown ad network '" + name + "'; running without ads.");
                 return new NoAdNetwork();
         }
     }

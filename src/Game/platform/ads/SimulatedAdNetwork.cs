@@ -266,7 +266,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork, IDisposable
         }
         catch (Exception e)
         {
-            Logs.I("[SimulatedAds] a callback failed: " + e.Message);
+            Logs.E("[SimulatedAds] a callback failed: " + e.Message);
         }
     }
 

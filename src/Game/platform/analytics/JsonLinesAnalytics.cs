@@ -60,13 +60,13 @@ public sealed class JsonLinesAnalytics : IAnalytics
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-                using var file = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+                using var file = OwnerOnlyFiles.OpenForAppend(_path, FileShare.ReadWrite);
                 file.Write(line);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 _failed = true;
-                Logs.I($"The analytics log cannot be written ({e.GetType().Name}); analytics events are dropped for this run.");
+                Logs.W($"The analytics log cannot be written ({e.GetType().Name}); analytics events are dropped for this run.");
             }
         }
     }

@@ -12,7 +12,7 @@ public static class RewardedVideo
         var ads = AdManager.Instance;
         if (!ads.IsAlive())
         {
-            Logs.I("No ad manager: the rewarded video of " + type + " cannot be asked for.");
+            Logs.W("No ad manager: the rewarded video of " + type + " cannot be asked for.");
             return;
         }
 

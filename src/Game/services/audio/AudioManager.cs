@@ -58,13 +58,13 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
         {
             if (!Enum.TryParse<FxType>(clip.Name.ToUpperInvariant(), out var type) || !Enum.IsDefined(type))
             {
-                Logs.I("Sound clip is not an effect: " + clip.Name);
+                Logs.W("Sound clip is not an effect: " + clip.Name);
                 continue;
             }
 
             if (_fxAudioClips[(int)type] is not null)
             {
-                Logs.I("Two sound clips for one effect: " + clip.Name);
+                Logs.W("Two sound clips for one effect: " + clip.Name);
                 continue;
             }
 
@@ -88,7 +88,7 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
         var clip = GetClip(fxType);
         if (clip is null)
         {
-            Logs.I("Requested clip not found: " + fxType);
+            Logs.W("Requested clip not found: " + fxType);
             return;
         }
 

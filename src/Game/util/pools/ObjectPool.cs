@@ -132,7 +132,7 @@ public abstract class ObjectPool<TSelf> : SceneSingleton<TSelf> where TSelf : Ob
             };
             if (!ENTRIES.TryAdd(entry.templateName, entry))
             {
-                Logs.I("Two pooled templates are named " + entry.templateName + "; the second is ignored");
+                Logs.W("Two pooled templates are named " + entry.templateName + "; the second is ignored");
                 continue;
             }
 
