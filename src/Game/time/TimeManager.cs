@@ -68,7 +68,7 @@ public sealed class TimeManager : SceneSingleton<TimeManager>
         var now = TimeNow();
         if (unlock == default)
         {
-            Logs.I(Storage.NextGiftUnlockTime.IsDamaged
+            Logs.W(Storage.NextGiftUnlockTime.IsDamaged
                 ? "The stored gift unlock time is damaged; the gift countdown starts again."
                 : "No gift unlock time is stored; the gift countdown starts again.");
             ReinitializeGiftTimer();
@@ -77,7 +77,7 @@ public sealed class TimeManager : SceneSingleton<TimeManager>
 
         if (unlock - now > GiftPeriod)
         {
-            Logs.I($"The gift unlock time {Show(unlock)} lies more than {GiftPeriod} after now ({Show(now)}): the clock went back or the stored time is bad; the gift countdown starts again.");
+            Logs.W($"The gift unlock time {Show(unlock)} lies more than {GiftPeriod} after now ({Show(now)}): the clock went back or the stored time is bad; the gift countdown starts again.");
             ReinitializeGiftTimer();
             return;
         }

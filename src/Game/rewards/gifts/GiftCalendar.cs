@@ -27,11 +27,11 @@ public static class GiftCalendar
 {
     public const int GIFT_COUNT = 25;
 
-    /// <summary>The gifts claimed so far, 0 to 25.</summary>
-    public static int Unlocked => Math.Clamp(Storage.EveryDayGift_UnlockedGifts.Value, 0, GIFT_COUNT);
+    /// <summary>The gifts claimed so far, 0 to 25 (a stored count outside is brought back when the main scene is built).</summary>
+    public static int Unlocked => Storage.EveryDayGift_UnlockedGifts.Value;
 
     /// <summary>The days counted so far.</summary>
-    public static int DayNumber => Math.Max(0, Storage.EveryDayGift_DayNumber.Value);
+    public static int DayNumber => Storage.EveryDayGift_DayNumber.Value;
 
     public static GiftClaim Offer(int dayNumber, int unlocked) =>
         unlocked >= GIFT_COUNT ? GiftClaim.None : dayNumber == unlocked + 1 ? GiftClaim.Free : GiftClaim.Video;
@@ -43,20 +43,19 @@ public static class GiftCalendar
     /// <summary>The calendar is opened: today counts if it is a new day.</summary>
     public static void CountOpening(DateTime now)
     {
-        KeepClaimedInRange();
         if (Storage.EveryDayGift_PreviousDayDate.IsDamaged)
-            Logs.I("The stored date of the last everyday gift day is damaged; the day of the month alone decides.");
+            Logs.W("The stored date of the last everyday gift day is damaged; the day of the month alone decides.");
 
         if (ClockWentBack(now))
         {
-            Logs.I($"The everyday gift last counted a day on {Date(Storage.EveryDayGift_PreviousDayDate.Value)}, after today ({Date(now)}): the clock went back, so today counts no day.");
+            Logs.W($"The everyday gift last counted a day on {Date(Storage.EveryDayGift_PreviousDayDate.Value)}, after today ({Date(now)}): the clock went back, so today counts no day.");
             Storage.EveryDayGift_PreviousDayDate.Value = now;
             return;
         }
 
         if (now.Day == Storage.EveryDayGift_PreviousDayClaimed.Value) return;
         Storage.EveryDayGift_PreviousDayClaimed.Value = now.Day;
-        Storage.EveryDayGift_DayNumber.Value = DayNumber + 1;
+        Storage.EveryDayGift_DayNumber.Increase(1);
         Storage.EveryDayGift_PreviousDayDate.Value = now;
     }
 
@@ -64,14 +63,6 @@ public static class GiftCalendar
     {
         var last = Storage.EveryDayGift_PreviousDayDate.Value;
         return last != default && now.Date < last.Date;
-    }
-
-    private static void KeepClaimedInRange()
-    {
-        var stored = Storage.EveryDayGift_UnlockedGifts.Value;
-        if (stored == Unlocked) return;
-        Logs.I($"Stored EveryDayGift_UnlockedGifts was {stored}, outside 0 to {GIFT_COUNT}; it is {Unlocked} now.");
-        Storage.EveryDayGift_UnlockedGifts.Value = Unlocked;
     }
 
     private static string Date(DateTime time) => time.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
