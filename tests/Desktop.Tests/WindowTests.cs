@@ -180,7 +180,8 @@ public class WindowTests
 
         var result = ProgramRunner.RunWithDisplay("--frames", "5", "--screenshot", Path.Combine(pictures, "shot.png"), "--data-dir", folder.Path);
 
-        Assert.True(result.ExitCode == DesktopRun.ExitFailed, $"exit code {result.ExitCode}\n{result.Errors}");
+        // Not 0; xvfb-run may put its own failure code over the program's 1.
+        Assert.True(result.ExitCode != 0, $"exit code {result.ExitCode}\n{result.Errors}");
         Assert.Contains("screenshot could not be saved", result.Errors);
     }
 }

@@ -142,7 +142,6 @@ internal static class DesktopRun
         var frameRate = 60;
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
-            window.HandleFullScreenKeys();
             window.TrackWindowed();
             if (host.Screen.TakeResolutionRequest() is { } request)
             {
@@ -169,6 +168,7 @@ internal static class DesktopRun
             host.Step();
             stats.EndStep(Stopwatch.GetTimestamp() - start);
             overlay.HandleToggle(host);
+            window.HandleFullScreenKeys(host);
             audio.Update();
 
             frame++;

@@ -59,12 +59,14 @@ internal sealed class GameWindow : IDisposable
         return window;
     }
 
-    /// <summary>F11, or Alt with Enter, switches between the window and full screen.</summary>
-    public void HandleFullScreenKeys()
+    /// <summary>
+    /// After the host's step: F11, or Alt with Enter, switches between the window and full screen.
+    /// The keys are read as the game's latched input saw them, so a quick tap counts too.
+    /// </summary>
+    public void HandleFullScreenKeys(MergeArena.Engine.GameHost host)
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        var enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && enter)) ToggleFullScreen();
+        if (host.Input.GetKeyDown(MergeArena.Engine.Key.F11) || (alt && host.Input.GetKeyDown(MergeArena.Engine.Key.Enter))) ToggleFullScreen();
     }
 
     /// <summary>Full screen covers the monitor the window is on; leaving it brings back the window's size and place.</summary>

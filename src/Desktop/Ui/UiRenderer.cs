@@ -60,8 +60,8 @@ internal sealed class UiRenderer
 
     private int DrawText(Text text, in UiDrawItem item, Rectangle box, Rect? clip)
     {
-        var value = text.Value;
-        if (string.IsNullOrEmpty(value)) return 0;
+        var value = text.Chars;
+        if (value.IsEmpty) return 0;
         var scale = item.Scale.Y;
         var size = text.FontSize * scale;
         if (text.Overflow == TextOverflow.Shrink)
@@ -81,7 +81,7 @@ internal sealed class UiRenderer
         return calls;
     }
 
-    private bool Fits(string value, bool wrap, Rectangle box, float size)
+    private bool Fits(ReadOnlySpan<char> value, bool wrap, Rectangle box, float size)
     {
         var (width, height) = _text.MeasureBlock(value, size, wrap ? box.Width : 0f);
         return width <= box.Width + 0.5f && height <= box.Height + 0.5f;

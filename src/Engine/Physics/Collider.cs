@@ -50,10 +50,16 @@ public abstract class Collider : Component, ILiveListMember
     internal int QueryStamp;
     internal int ContactMark;
 
+    // The world's list of colliders to bring up to date, and the node's list of colliders.
+    internal bool Moved;
+    internal Collider? NextOnNode;
+
     protected internal override void OnEnable()
     {
         _world = PhysicsWorld.For(SceneObject.World!.Host);
         _shapeDirty = true;
+        NextOnNode = Transform.FirstCollider;
+        Transform.FirstCollider = this;
         _world.Register(this);
     }
 
@@ -61,7 +67,10 @@ public abstract class Collider : Component, ILiveListMember
     {
         _world?.Unregister(this);
         Contacts.Clear();
+        LeaveNode();
     }
+
+    internal void NodeMoved() => _world?.MarkMoved(this);
 
     /// <summary>Recomputes the world shape if the transform or a shape setting changed; true when it did.</summary>
     internal bool Sync()
@@ -80,5 +89,23 @@ public abstract class Collider : Component, ILiveListMember
     private protected Vector3 WorldCenter(Vector3 position, Quaternion rotation, Vector3 scale) =>
         position + Vector3.Transform(_center * scale, rotation);
 
-    private protected void ShapeChanged() => _shapeDirty = true;
+    private protected void ShapeChanged()
+    {
+        _shapeDirty = true;
+        if (((ILiveListMember)this).LiveSlot != 0) _world?.MarkMoved(this);
+    }
+
+    private void LeaveNode()
+    {
+        if (Transform.FirstCollider == this) Transform.FirstCollider = NextOnNode;
+        else
+            for (var c = Transform.FirstCollider; c is not null; c = c.NextOnNode)
+                if (c.NextOnNode == this)
+                {
+                    c.NextOnNode = NextOnNode;
+                    break;
+                }
+
+        NextOnNode = null;
+    }
 }

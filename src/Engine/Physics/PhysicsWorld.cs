@@ -4,8 +4,9 @@ namespace MergeArena.Engine;
 
 /// <summary>
 /// The host's colliders: ray casts, sphere overlaps and trigger reports over a spatial grid.
-/// Shapes follow their transforms lazily (only changed transforms are recomputed), before every
-/// query and before the trigger pass of each frame.
+/// Shapes follow their transforms lazily: a collider whose node moved (or whose shape changed) is
+/// listed, and the list is brought up to date before every query and before the trigger pass of
+/// each frame, so a query costs nothing for colliders that stood still.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -15,6 +16,7 @@ public sealed class PhysicsWorld
     private readonly LiveList<Collider> _colliders = new();
     private readonly SpatialGrid _grid = new(CellSize);
     private readonly List<Collider> _candidates = new();
+    private readonly List<Collider> _moved = new();
     private List<Collider> _overlapping = new(8);
     private readonly List<(Collider Trigger, Collider Other)> _enters = new();
     private int _contactMark;
@@ -26,7 +28,18 @@ public sealed class PhysicsWorld
 
     internal static PhysicsWorld For(GameHost host) => host.Service(h => new PhysicsWorld(h));
 
-    internal void Register(Collider c) => _colliders.Add(c);
+    internal void Register(Collider c)
+    {
+        _colliders.Add(c);
+        MarkMoved(c);
+    }
+
+    internal void MarkMoved(Collider c)
+    {
+        if (c.Moved) return;
+        c.Moved = true;
+        _moved.Add(c);
+    }
 
     internal void Unregister(Collider c)
     {
@@ -40,7 +53,7 @@ public sealed class PhysicsWorld
     /// </summary>
     public bool Raycast(Ray ray, float maxDistance, int layerMask, out RaycastHit hit, bool includeTriggers = false)
     {
-        SyncAll();
+        SyncMoved();
         var o = ray.Origin;
         var d = ray.Direction;
         var stamp = _grid.NextStamp();
@@ -92,7 +105,7 @@ public sealed class PhysicsWorld
     public int OverlapSphereNonAlloc(Vector3 center, float radius, Collider[] results, int layerMask, bool includeTriggers = false)
     {
         if (results.Length == 0) return 0;
-        SyncAll();
+        SyncMoved();
         var probe = WorldShape.Sphere(center, radius);
         _candidates.Clear();
         _grid.Gather(probe.Min.X, probe.Min.Z, probe.Max.X, probe.Max.Z, includeTriggers, _candidates);
@@ -108,19 +121,24 @@ public sealed class PhysicsWorld
         return count;
     }
 
-    private void SyncAll()
+    private void SyncMoved()
     {
-        _colliders.Compact();
-        for (var i = 0; i < _colliders.Count; i++)
+        for (var i = 0; i < _moved.Count; i++)
         {
-            var c = _colliders[i]!;
+            var c = _moved[i];
+            c.Moved = false;
+            // One switched off since it moved is out of the grid already.
+            if (((ILiveListMember)c).LiveSlot == 0) continue;
             if (c.Sync() || !c.InGrid || c.FiledAsTrigger != c.IsTrigger) _grid.Place(c);
         }
+
+        _moved.Clear();
     }
 
     private void RunTriggers()
     {
-        SyncAll();
+        _colliders.Compact();
+        SyncMoved();
         for (var i = 0; i < _colliders.Count; i++)
         {
             var trigger = _colliders[i];

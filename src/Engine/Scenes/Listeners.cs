@@ -53,6 +53,23 @@ public abstract class Listeners<TDelegate> where TDelegate : Delegate
         return _items;
     }
 
+    /// <summary>
+    /// Starts the last raise: the listeners are let go of first, so those that leave during it find
+    /// nothing to remove and copy nothing. Pair with <see cref="EndLastRaise"/>.
+    /// </summary>
+    protected TDelegate?[] BeginLastRaise(out int count)
+    {
+        var items = BeginRaise(out count);
+        _count = 0;
+        return items;
+    }
+
+    protected void EndLastRaise(TDelegate?[] raised, int count)
+    {
+        EndRaise(raised);
+        if (_raising == 0 && raised == _items) Array.Clear(raised, 0, count);
+    }
+
     protected void EndRaise(TDelegate?[] raised)
     {
         if (--_raising > 0) return;
@@ -92,6 +109,20 @@ public sealed class ActionListeners : Listeners<Action>
         finally
         {
             EndRaise(items);
+        }
+    }
+
+    /// <summary>Raises the event once more and lets go of every listener, for an event that never comes again (a death).</summary>
+    public void RaiseLast()
+    {
+        var items = BeginLastRaise(out var count);
+        try
+        {
+            for (var i = 0; i < count; i++) items[i]!();
+        }
+        finally
+        {
+            EndLastRaise(items, count);
         }
     }
 }

@@ -187,7 +187,8 @@ internal sealed class ObjectWorld
     private void RemoveObject(SceneObject obj)
     {
         var children = _objectLists.Count > 0 ? _objectLists.Pop() : new List<SceneObject>();
-        foreach (var child in obj.Transform.Children) children.Add(child.SceneObject);
+        var nodes = obj.Transform.Children;
+        for (var i = 0; i < nodes.Count; i++) children.Add(nodes[i].SceneObject);
         foreach (var child in children) RemoveObject(child);
         Return(_objectLists, children);
         var components = Snapshot(_componentLists, obj.Components);

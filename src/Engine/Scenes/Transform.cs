@@ -213,9 +213,13 @@ public class Transform
 
     private static float Reciprocal(float scale) => Math.Abs(scale) < 1e-12f ? 0f : 1f / scale;
 
+    /// <summary>The enabled colliders on this node, told when its world placement changes.</summary>
+    internal Collider? FirstCollider { get; set; }
+
     private void MarkDirty()
     {
         Version++;
+        for (var c = FirstCollider; c is not null; c = c.NextOnNode) c.NodeMoved();
         if (_dirty) return;
         _dirty = true;
         // A dirty node's subtree is dirty already (a node refreshes its parent first), and each node below

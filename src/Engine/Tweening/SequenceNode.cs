@@ -7,8 +7,9 @@ namespace MergeArena.Engine;
 /// </summary>
 internal sealed class SequenceNode : TweenNode
 {
-    private readonly List<Entry> _entries = new();
-    private readonly List<Cue> _cues = new();
+    // Room for the usual timeline from the start, so a pooled node's first use grows nothing.
+    private readonly List<Entry> _entries = new(4);
+    private readonly List<Cue> _cues = new(4);
     private float _length;
     private float _lastInsertAt;
     private float _shownAt;

@@ -7,6 +7,7 @@ namespace MergeArena.Engine;
 /// </summary>
 internal abstract class TweenNode
 {
+    private object? _target;
     private int _loop;
     private float _loopTime;
     private float _delayLeft;
@@ -24,7 +25,29 @@ internal abstract class TweenNode
     /// <summary>The sequence that drives this node; null for a node the runner drives.</summary>
     public SequenceNode? Parent { get; set; }
 
-    public object? Target { get; set; }
+    /// <summary>What <see cref="Tweens.Kill"/> and <see cref="Tweens.Complete"/> find the node by; the runner's index follows it.</summary>
+    public object? Target
+    {
+        get => _target;
+        set
+        {
+            if (ReferenceEquals(_target, value)) return;
+            var filed = Filed;
+            if (filed) Runner.Targets.Unfile(this);
+            _target = value;
+            if (filed) Runner.Targets.File(this);
+        }
+    }
+
+    /// <summary>When the runner took the node on: it finds a target's nodes in this order.</summary>
+    internal long Order { get; set; }
+
+    /// <summary>Filed in the runner's index by target, from taking it on until it leaves the running list.</summary>
+    internal bool Filed { get; set; }
+
+    internal TweenNode? PreviousOfTarget { get; set; }
+
+    internal TweenNode? NextOfTarget { get; set; }
 
     public TweenClock Clock { get; set; }
 

@@ -11,6 +11,7 @@ internal sealed class TweenRunner
     private readonly List<TweenNode> _running = new();
     private readonly Stack<ValueTweenNode> _freeTweens = new();
     private readonly Stack<SequenceNode> _freeSequences = new();
+    private long _order;
     private int _shakeSeed;
 
     private TweenRunner(GameHost host)
@@ -20,6 +21,9 @@ internal sealed class TweenRunner
     }
 
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
+
+    /// <summary>The running nodes by target.</summary>
+    public TweenTargetIndex Targets { get; } = new();
 
     /// <summary>Tweens and sequences the runner drives (nested ones not counted).</summary>
     public int RunningCount
@@ -43,13 +47,14 @@ internal sealed class TweenRunner
         while (_freeTweens.Count < tweens) _freeTweens.Push(new ValueTweenNode(this));
         while (_freeSequences.Count < sequences) _freeSequences.Push(new SequenceNode(this));
         _running.EnsureCapacity(tweens + sequences);
+        Targets.EnsureCapacity(tweens + sequences);
     }
 
     public ValueTweenNode RentTween(object? target)
     {
         var node = _freeTweens.Count > 0 ? _freeTweens.Pop() : new ValueTweenNode(this);
         node.ResetForUse(target, autoplay: true);
-        _running.Add(node);
+        TakeOn(node);
         return node;
     }
 
@@ -57,8 +62,15 @@ internal sealed class TweenRunner
     {
         var node = _freeSequences.Count > 0 ? _freeSequences.Pop() : new SequenceNode(this);
         node.ResetForUse(null, autoplay: true);
-        _running.Add(node);
+        TakeOn(node);
         return node;
+    }
+
+    private void TakeOn(TweenNode node)
+    {
+        node.Order = ++_order;
+        _running.Add(node);
+        Targets.File(node);
     }
 
     public int NextShakeSeed() => ++_shakeSeed;
@@ -67,14 +79,21 @@ internal sealed class TweenRunner
     public int Kill(object target, bool complete)
     {
         var killed = 0;
-        var count = _running.Count;
-        for (var i = 0; i < count; i++)
+        var nodes = Targets.Collect(target);
+        try
         {
-            var node = _running[i];
-            if (node.IsKilled || node.Parent is not null || !Aims(node, target)) continue;
-            if (complete) node.KillCompleted();
-            else node.Kill();
-            killed++;
+            for (var i = 0; i < nodes.Count; i++)
+            {
+                var node = nodes[i];
+                if (node.IsKilled || node.Parent is not null || !Aims(node, target)) continue;
+                if (complete) node.KillCompleted();
+                else node.Kill();
+                killed++;
+            }
+        }
+        finally
+        {
+            Targets.Release(nodes);
         }
 
         return killed;
@@ -84,13 +103,20 @@ internal sealed class TweenRunner
     public int Complete(object target, bool callbacks)
     {
         var completed = 0;
-        var count = _running.Count;
-        for (var i = 0; i < count; i++)
+        var nodes = Targets.Collect(target);
+        try
         {
-            var node = _running[i];
-            if (node.IsKilled || node.Parent is not null || node.IsComplete || !Aims(node, target)) continue;
-            node.Complete(callbacks);
-            completed++;
+            for (var i = 0; i < nodes.Count; i++)
+            {
+                var node = nodes[i];
+                if (node.IsKilled || node.Parent is not null || node.IsComplete || !Aims(node, target)) continue;
+                node.Complete(callbacks);
+                completed++;
+            }
+        }
+        finally
+        {
+            Targets.Release(nodes);
         }
 
         return completed;
@@ -165,9 +191,15 @@ internal sealed class TweenRunner
         for (var i = 0; i < _running.Count; i++)
         {
             var node = _running[i];
-            if (node.Parent is not null) continue;
+            if (node.Parent is not null)
+            {
+                Targets.Unfile(node);
+                continue;
+            }
+
             if (node.IsKilled)
             {
+                Targets.Unfile(node);
                 Return(node);
                 continue;
             }

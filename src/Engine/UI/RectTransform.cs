@@ -109,15 +109,7 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>The rectangle in the node's own space (origin at the pivot), in canvas units.</summary>
-    public Rect Rect
-    {
-        get
-        {
-            var size = ParentRect().Size * (_anchorMax - _anchorMin) + _sizeDelta;
-            var min = -_pivot * size;
-            return new Rect(min.X, min.Y, size.X, size.Y);
-        }
-    }
+    public Rect Rect => RectIn(ParentRect());
 
     /// <summary>The graphic drawn at this node (one at most), kept here so the UI walk finds it at once.</summary>
     internal Graphic? Graphic { get; set; }
@@ -132,10 +124,13 @@ public sealed class RectTransform : Transform
     /// since the last call sets the anchored position; otherwise a moved reference point (the parent
     /// resized) moves the local position.
     /// </summary>
-    internal void Sync()
+    internal void Sync() => Sync(ParentRect());
+
+    /// <summary><see cref="Sync()"/> with the parent's rectangle known, as a walk down the tree has it.</summary>
+    internal void Sync(Rect parent)
     {
         var local = new Vector2(LocalPosition.X, LocalPosition.Y);
-        var reference = AnchorReference();
+        var reference = AnchorReference(parent);
         if (local != _syncedLocal)
         {
             _anchoredPosition = local - reference;
@@ -159,12 +154,19 @@ public sealed class RectTransform : Transform
         _syncedReference = reference;
     }
 
-    /// <summary>The point in the parent's space that an anchored position of zero puts the pivot on.</summary>
-    private Vector2 AnchorReference()
+    /// <summary>The rectangle in the node's own space, given its parent's.</summary>
+    internal Rect RectIn(Rect parent)
     {
-        var parent = ParentRect();
-        return parent.Min + parent.Size * (_anchorMin + (_anchorMax - _anchorMin) * _pivot);
+        var size = parent.Size * (_anchorMax - _anchorMin) + _sizeDelta;
+        var min = -_pivot * size;
+        return new Rect(min.X, min.Y, size.X, size.Y);
     }
 
-    private Rect ParentRect() => Parent is RectTransform parent ? parent.Rect : default;
+    internal Rect ParentRect() => Parent is RectTransform parent ? parent.Rect : default;
+
+    private Vector2 AnchorReference() => AnchorReference(ParentRect());
+
+    /// <summary>The point in the parent's space that an anchored position of zero puts the pivot on.</summary>
+    private Vector2 AnchorReference(Rect parent) =>
+        parent.Min + parent.Size * (_anchorMin + (_anchorMax - _anchorMin) * _pivot);
 }

@@ -32,7 +32,32 @@ public enum TextOverflow
 /// </summary>
 public sealed class Text : Graphic
 {
-    public string Value { get; set; } = "";
+    private string? _value = "";
+    private char[] _chars = Array.Empty<char>();
+    private int _length;
+
+    /// <summary>The text. After <see cref="SetChars"/> the string is made only when this is read.</summary>
+    public string Value
+    {
+        get => _value ??= new string(_chars, 0, _length);
+        set => _value = value;
+    }
+
+    /// <summary>The characters shown, without making a string.</summary>
+    public ReadOnlySpan<char> Chars => _value is not null ? _value.AsSpan() : _chars.AsSpan(0, _length);
+
+    /// <summary>
+    /// Shows these characters, kept in a buffer of the label's own, for a label that changes every
+    /// frame (a counting amount): no string is made, and the same characters change nothing.
+    /// </summary>
+    public void SetChars(ReadOnlySpan<char> chars)
+    {
+        if (chars.SequenceEqual(Chars)) return;
+        if (_chars.Length < chars.Length) _chars = new char[Math.Max(32, chars.Length)];
+        chars.CopyTo(_chars);
+        _length = chars.Length;
+        _value = null;
+    }
 
     /// <summary>Font size in canvas units (the height of a line).</summary>
     public float FontSize { get; set; } = 40f;

@@ -66,7 +66,8 @@ public sealed class UiSystem
         {
             var canvas = _ordered[i];
             var root = new Inherited(1f, canvas.IsOverlay && canvas.RaycastsEnabled, true, default, false);
-            Walk(canvas, canvas.RectTransform, root);
+            var top = canvas.RectTransform;
+            Walk(canvas, top, root, top.ParentRect());
         }
     }
 
@@ -91,6 +92,7 @@ public sealed class UiSystem
             var canvas = Canvases[i];
             if (!canvas.IsActiveAndEnabled || canvas.Transform is not RectTransform) continue;
             if (overlaysOnly && !(canvas.IsOverlay && canvas.RaycastsEnabled)) continue;
+            if (!canvas.IsOverlay && IsFadedOut(canvas.RectTransform)) continue;
             canvas.Place(_host.Screen, _camera);
             canvas.DrawDepth = canvas.IsOverlay || _camera is null ? 0f : _camera.WorldToScreenPoint(canvas.Transform.Position).Z;
             if (count == _order.Length) Array.Resize(ref _order, Math.Max(16, count * 2));
@@ -99,7 +101,7 @@ public sealed class UiSystem
         }
 
         // Equal canvases keep the order they were enabled in.
-        _order.AsSpan(0, count).Sort(new DrawOrder());
+        _order.AsSpan(0, count).Sort(DrawOrder);
         _ordered.Clear();
         for (var i = 0; i < count; i++)
         {
@@ -108,26 +110,29 @@ public sealed class UiSystem
         }
     }
 
+    // A world canvas whose own group is faded out shows nothing: it is neither placed nor walked.
+    private static bool IsFadedOut(RectTransform root) => root.Group is { Enabled: true, Alpha: <= 0f } group && group.IsAlive();
+
     private readonly record struct OrderKey(Canvas Canvas, int Enabled);
 
-    private readonly struct DrawOrder : IComparer<OrderKey>
+    // One delegate for every sort: a struct comparer would be boxed into a new one each time.
+    private static readonly Comparison<OrderKey> DrawOrder = static (x, y) =>
     {
-        public int Compare(OrderKey x, OrderKey y)
-        {
-            var a = x.Canvas;
-            var b = y.Canvas;
-            if (a.IsOverlay != b.IsOverlay) return a.IsOverlay ? 1 : -1;
-            if (a.SortOrder != b.SortOrder) return a.SortOrder.CompareTo(b.SortOrder);
-            // World canvases draw far to near.
-            if (!a.IsOverlay && a.DrawDepth != b.DrawDepth) return b.DrawDepth.CompareTo(a.DrawDepth);
-            return x.Enabled.CompareTo(y.Enabled);
-        }
-    }
+        var a = x.Canvas;
+        var b = y.Canvas;
+        if (a.IsOverlay != b.IsOverlay) return a.IsOverlay ? 1 : -1;
+        if (a.SortOrder != b.SortOrder) return a.SortOrder.CompareTo(b.SortOrder);
+        // World canvases draw far to near.
+        if (!a.IsOverlay && a.DrawDepth != b.DrawDepth) return b.DrawDepth.CompareTo(a.DrawDepth);
+        return x.Enabled.CompareTo(y.Enabled);
+    };
 
-    private void Walk(Canvas canvas, RectTransform node, Inherited inherited)
+    // Each node's rectangle comes from its parent's, handed down the walk, so none is worked out up the tree again.
+    private void Walk(Canvas canvas, RectTransform node, Inherited inherited, Rect parentRect)
     {
         if (!node.SceneObject.ActiveInHierarchy) return;
-        node.Sync();
+        node.Sync(parentRect);
+        var rect = node.RectIn(parentRect);
 
         var group = node.Group;
         if (group.IsAlive() && group.Enabled)
@@ -140,11 +145,15 @@ public sealed class UiSystem
             };
         }
 
+        // Nothing under a faded-out group of a world canvas shows, and no pointer reaches it: a
+        // battle's health bars at full health cost nothing.
+        if (!canvas.IsOverlay && inherited.Alpha <= 0f) return;
+
         var graphic = node.Graphic;
         var hasGraphic = graphic.IsAlive() && graphic.Enabled;
         var clipper = node.Clipper;
         var clips = clipper.IsAlive() && clipper.Enabled;
-        if ((hasGraphic || clips) && TryPlace(canvas, node, out var placed))
+        if ((hasGraphic || clips) && TryPlace(canvas, node, rect, out var placed))
         {
             if (hasGraphic)
             {
@@ -186,11 +195,11 @@ public sealed class UiSystem
 
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
-            if (children[i] is RectTransform child) Walk(canvas, child, inherited);
+            if (children[i] is RectTransform child) Walk(canvas, child, inherited, rect);
     }
 
     /// <summary>Where a node's rectangle lands on the screen; false for a world canvas node behind the camera.</summary>
-    private bool TryPlace(Canvas canvas, RectTransform node, out Placement placed)
+    private bool TryPlace(Canvas canvas, RectTransform node, Rect local, out Placement placed)
     {
         var m = node.LocalToWorld;
         Vector2 pivot, axisX, axisY;
@@ -215,7 +224,6 @@ public sealed class UiSystem
         }
 
         var scale = new Vector2(axisX.Length(), axisY.Length());
-        var local = node.Rect;
         placed = new Placement(
             new Rect(pivot.X + local.X * scale.X, pivot.Y + local.Y * scale.Y, local.Width * scale.X, local.Height * scale.Y),
             pivot,

@@ -23,6 +23,14 @@ public sealed class Health : Component
         HealthChanged?.Invoke();
     }
 
+    /// <summary>More hit points at most and as many more now (a booster's extra health).</summary>
+    public void Raise(float amount)
+    {
+        MaxHP += amount;
+        CurrentHP += amount;
+        HealthChanged?.Invoke();
+    }
+
     /// <summary>Takes <paramref name="amount"/> off and returns the hit points left; a blow never heals.</summary>
     public float Damage(float amount)
     {

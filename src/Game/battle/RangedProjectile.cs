@@ -21,10 +21,11 @@ public sealed class RangedProjectile : PoolableObject
     {
         _owner = owner;
         target = targetPosition;
-        _arrive ??= Arrive;
-        Transform.TweenMove(new Vector3(target.X, Transform.Position.Y, target.Z), FlightTime).SetEase(Ease.Linear).OnComplete(_arrive);
+        Transform.TweenMove(new Vector3(target.X, Transform.Position.Y, target.Z), FlightTime).SetEase(Ease.Linear).OnComplete(_arrive!);
         active = true;
     }
+
+    protected override void Awake() => _arrive = Arrive;
 
     protected override void Update()
     {

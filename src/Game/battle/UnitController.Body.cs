@@ -6,10 +6,14 @@ namespace MergeArena.Game;
 public sealed partial class UnitController
 {
     private const float CrossFadeTime = 0.1f;
+
+    /// <summary>How far a tint takes each mesh's colour towards the tint's.</summary>
+    private const float TintStrength = 0.55f;
     private Sequence _flashSequence;
     private Sequence _spawnAnimSequence;
     private Action? _flashToWhite;
     private Action? _flashBack;
+    private Color? _tint;
 
     /// <summary>The first renderer's own colour, restored after a flash.</summary>
     public Color OriginalColor;
@@ -64,6 +68,8 @@ public sealed partial class UnitController
 
     private void AwakeBody()
     {
+        _flashToWhite = () => SetFlashColor(Color.White);
+        _flashBack = () => SetFlashColor(RestingColor);
         Animator = GetComponent<Animator>();
         SetAnimatorFloat("AttackSpeed", AttackSpeed);
         Agent = GetComponent<NavMeshAgent>();
@@ -77,6 +83,23 @@ public sealed partial class UnitController
         _flashSequence.Kill(complete: true);
         _spawnAnimSequence.Kill();
     }
+
+    /// <summary>Tints every mesh towards <paramref name="tint"/> (a freeze), or takes the tint off with null; a hit flash comes back to it.</summary>
+    public void SetTint(Color? tint)
+    {
+        _tint = tint;
+        for (var i = 1; i < Renderers.Count; i++)
+        {
+            var renderer = Renderers[i];
+            if (tint is { } t) renderer.SetColorOverride(Color.Lerp(renderer.Material.Color, t, TintStrength));
+            else renderer.ClearColorOverride();
+        }
+
+        SetFlashColor(RestingColor);
+    }
+
+    /// <summary>The first mesh's colour between flashes.</summary>
+    private Color RestingColor => _tint is { } t ? Color.Lerp(OriginalColor, t, TintStrength) : OriginalColor;
 
     private void RememberColor()
     {
@@ -99,13 +122,11 @@ public sealed partial class UnitController
 
     private void Flash()
     {
-        _flashToWhite ??= () => SetFlashColor(Color.White);
-        _flashBack ??= () => SetFlashColor(OriginalColor);
         _flashSequence.Kill();
         _flashSequence = Tweens.Sequence()
-            .AppendCallback(_flashToWhite)
+            .AppendCallback(_flashToWhite!)
             .AppendInterval(0.15f)
-            .AppendCallback(_flashBack)
+            .AppendCallback(_flashBack!)
             .SetTarget(this);
     }
 

@@ -11,11 +11,17 @@ public sealed partial class UnitController : Component
     private const float HitEffectHeight = 0.25f;
     private const float HitEffectInterval = 0.25f;
 
-    private Action? _onTargetDied;
     private Action? _onBattleStart;
     private Action<bool>? _onBattleEnd;
 
     private readonly ActionListeners _deathListeners = new();
+
+    // The units that target this one, in the order they took it, linked through themselves: taking
+    // and dropping a target allocates nothing, however many hunt one unit.
+    private UnitController? _firstHunter;
+    private UnitController? _lastHunter;
+    private UnitController? _nextHunter;
+    private UnitController? _previousHunter;
 
     /// <summary>Raised once when the unit dies in battle.</summary>
     public event Action? OnDeath
@@ -55,8 +61,14 @@ public sealed partial class UnitController : Component
     public bool IsDead;
     public Health Health = null!;
 
+    /// <summary>What boosters and powers do to this unit; none on a unit built without them.</summary>
+    public UnitBoosts? Boosts;
+
     /// <summary>Earliest game time of the next hit particle.</summary>
     public float hitPSThrottle;
+
+    /// <summary>What boosters multiply the unit's blows by: 1 without any.</summary>
+    public float DamageFactor = 1f;
 
     public float UpgradeLevel
     {
@@ -70,22 +82,23 @@ public sealed partial class UnitController : Component
 
     public float StartHealth => BaseHealth.Value * LevelFactor + 0.075f * UpgradeLevel;
 
-    public float Damage => BaseDamage.Value * LevelFactor + 0.075f * UpgradeLevel;
+    public float Damage => (BaseDamage.Value * LevelFactor + 0.075f * UpgradeLevel) * DamageFactor;
 
     private float LevelFactor => MathF.ScaleB(1f, Level);
 
     protected override void Awake()
     {
-        _onTargetDied = OnTargetDied;
         _onBattleStart = OnBattleStarted;
         _onBattleEnd = OnBattleEnded;
         InitialScale = Transform.LocalScale;
         Health = GetComponent<Health>()!;
+        Boosts = GetComponent<UnitBoosts>();
         AwakeBody();
         // The first two levels are gentler for both sides.
         var health = StartHealth * 1.4f;
         if (Storage.LevelTotal.Value <= 2) health *= 0.5f;
         Health.Initialize(health);
+        FindBackpackIcon();
         GMgr.OnBattleStart += _onBattleStart;
         GMgr.OnBattleEnd += _onBattleEnd;
     }
@@ -94,7 +107,7 @@ public sealed partial class UnitController : Component
     {
         GMgr.OnBattleStart -= _onBattleStart;
         GMgr.OnBattleEnd -= _onBattleEnd;
-        if (Target is not null) Target.OnDeath -= _onTargetDied;
+        Target?.RemoveHunter(this);
         DestroyBody();
     }
 
@@ -114,22 +127,17 @@ public sealed partial class UnitController : Component
 
     public void ChangeTarget(UnitController? newTarget)
     {
-        if (Target is not null) Target.OnDeath -= _onTargetDied;
+        Target?.RemoveHunter(this);
         Target = newTarget;
-        if (Target is not null) Target.OnDeath += _onTargetDied;
+        Target?.AddHunter(this);
         OnTargetChanged?.Invoke();
     }
 
     /// <summary>The only way damage reaches a unit.</summary>
-    public void OnBeingHit(UnitController dealer, float damage, float moneyMultiplier)
-    {
-        if (IsDead) return;
-        PlayHitPS();
-        ReactToHit();
-        if (Health.Damage(damage) <= 0f) Die();
-        if (!PlayerSide) PayForHit(dealer, damage, moneyMultiplier);
-        GMgr.VibrateHitThrottle();
-    }
+    public void OnBeingHit(UnitController dealer, float damage, float moneyMultiplier) => TakeHit(dealer.Level, damage, moneyMultiplier);
+
+    /// <summary>A blow no unit dealt (a fire bomb): it pays as a level-0 unit's hit would.</summary>
+    public void OnBlast(float damage) => TakeHit(0, damage, 1f);
 
     /// <summary>Money for a hit on an enemy: at least 1, more for stronger dealers.</summary>
     public static long HitMoney(int dealerLevel, float damage, float moneyMultiplier)
@@ -145,7 +153,8 @@ public sealed partial class UnitController : Component
         SpawnEffect(PlayerSide ? "AllyKilled" : "EnemyKilled");
         var battle = BattleMgr.Instance;
         if (battle.IsAlive()) battle.OnUnitDied(this);
-        _deathListeners.Raise();
+        TellHunters();
+        _deathListeners.RaiseLast();
         SceneObject.Destroy();
     }
 
@@ -169,9 +178,19 @@ public sealed partial class UnitController : Component
         if (Transform.Rotation != facing) Transform.Rotation = facing;
     }
 
-    private void PayForHit(UnitController dealer, float damage, float moneyMultiplier)
+    private void TakeHit(int dealerLevel, float damage, float moneyMultiplier)
     {
-        var money = HitMoney(dealer.Level, damage, moneyMultiplier);
+        if (IsDead) return;
+        PlayHitPS();
+        ReactToHit();
+        if (Health.Damage(damage) <= 0f) Die();
+        if (!PlayerSide) PayForHit(dealerLevel, damage, moneyMultiplier);
+        GMgr.VibrateHitThrottle();
+    }
+
+    private void PayForHit(int dealerLevel, float damage, float moneyMultiplier)
+    {
+        var money = HitMoney(dealerLevel, damage, moneyMultiplier);
         var purse = MoneyMgr.Instance;
         if (purse.IsAlive()) purse.MoneyCollectedThisRound = MoneyMath.Add(purse.MoneyCollectedThisRound, money);
         var pool = GamePool.Instance;
@@ -193,6 +212,40 @@ public sealed partial class UnitController : Component
     {
         var pool = GamePool.Instance;
         if (pool.IsAlive()) pool.Spawn(name, Transform.Position + Vector3.UnitY * HitEffectHeight, Vector3.Zero);
+    }
+
+    private void AddHunter(UnitController hunter)
+    {
+        hunter._previousHunter = _lastHunter;
+        hunter._nextHunter = null;
+        if (_lastHunter is null) _firstHunter = hunter;
+        else _lastHunter._nextHunter = hunter;
+        _lastHunter = hunter;
+    }
+
+    private void RemoveHunter(UnitController hunter)
+    {
+        if (hunter._previousHunter is null) _firstHunter = hunter._nextHunter;
+        else hunter._previousHunter._nextHunter = hunter._nextHunter;
+        if (hunter._nextHunter is null) _lastHunter = hunter._previousHunter;
+        else hunter._nextHunter._previousHunter = hunter._previousHunter;
+        hunter._previousHunter = null;
+        hunter._nextHunter = null;
+    }
+
+    // Those hunting this unit when it died look for another foe; one that takes this unit again
+    // (outside a fight nobody leaves the living) is not asked twice.
+    private void TellHunters()
+    {
+        var last = _lastHunter;
+        var hunter = _firstHunter;
+        while (hunter is not null)
+        {
+            var next = hunter._nextHunter;
+            hunter.OnTargetDied();
+            if (hunter == last) break;
+            hunter = next;
+        }
     }
 
     private void OnTargetDied()
@@ -219,4 +272,7 @@ public sealed partial class UnitController : Component
 
     /// <summary>The upgrade level held for a player unit of this level and type (0 when none).</summary>
     static partial void ReadUpgradeLevel(int level, UnitType type, ref float upgradeLevel);
+
+    /// <summary>Takes the backpack marker among the children, hidden until the backpack opens.</summary>
+    partial void FindBackpackIcon();
 }

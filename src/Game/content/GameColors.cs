@@ -26,6 +26,9 @@ public static class GameColors
     public static readonly Color FloatingTextOutline = new(0.09f, 0.12f, 0.2f);
     public static readonly Color EmptyKeySlot = new(0f, 0f, 0f, 0.18f);
     public static readonly Color UnlitStar = new(0f, 0f, 0f, 0.2f);
+    public static readonly Color EmptyBackpackCell = new(0f, 0f, 0f, 0.1f);
+    public static readonly Color BackpackEntry = SkyBottom;
+    public static readonly Color BackpackEntryEdge = SkyTop;
 
     // Currencies and warnings.
     public static readonly Color Money = Color.FromHex("#FFC93C");
@@ -83,6 +86,25 @@ public static class GameColors
     public static readonly Color Smoke = Color.FromHex("#5C5C6E").WithAlpha(0.7f);
     public static readonly Color SmokeEnd = Color.FromHex("#9AA5B1");
     public static readonly Color SlashEnd = Color.FromHex("#4FD1FF");
+    public static readonly Color FireBall = Color.FromHex("#FF7F3F");
+
+    // Boosters and powers on the units: rings under them, their sparkles, the freeze's tint.
+    public static readonly Color HealthRing = Color.FromHex("#3DDC84");
+    public static readonly Color AttackRing = Color.FromHex("#FF9F1C");
+    public static readonly Color HealSpark = Color.FromHex("#B9FFD2");
+    public static readonly Color HealSparkEnd = Color.FromHex("#3DDC84");
+    public static readonly Color AttackSpark = Color.FromHex("#FFE066");
+    public static readonly Color AttackSparkEnd = Color.FromHex("#FF7F3F");
+    public static readonly Color FrostTint = Color.FromHex("#8FD8FF");
+    public static readonly Color FrostSpark = Color.FromHex("#F2FBFF");
+    public static readonly Color FrostSparkEnd = Color.FromHex("#4FD1FF");
+
+    // The spin wheel's sectors, one colour a power.
+    public static readonly Color WheelHealth = Color.FromHex("#3DDC84");
+    public static readonly Color WheelFire = Color.FromHex("#FF7F3F");
+    public static readonly Color WheelGladiator = Color.FromHex("#9B5DE5");
+    public static readonly Color WheelAttackSpeed = Color.FromHex("#FFC93C");
+    public static readonly Color WheelFreeze = Color.FromHex("#4FD1FF");
 
     // The background themes, in turn order.
     public static readonly Color MeadowGround = Color.FromHex("#68B55A");

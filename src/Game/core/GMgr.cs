@@ -121,6 +121,7 @@ public sealed partial class GMgr : SceneSingleton<GMgr>
         _beforeBattleStartListeners.Raise();
         _battleStartListeners.Raise();
         IsDuringFight = true;
+        StartBattleBoosters();
         LaunchFlyingDragon();
     }
 
@@ -264,4 +265,7 @@ public sealed partial class GMgr : SceneSingleton<GMgr>
     partial void HideFlyingDragon();
 
     partial void LaunchFlyingDragon();
+
+    /// <summary>The boosters that last across battles reach the units, once every unit has started fighting.</summary>
+    partial void StartBattleBoosters();
 }

@@ -24,12 +24,29 @@ public static class MathUtils
     /// </summary>
     public static string FormatNumber(long num)
     {
+        if (num is >= 0 and < 1000) return STRING_NUMBERS[num];
+        Span<char> buffer = stackalloc char[FormattedNumberLength];
+        return new string(FormatNumber(num, buffer));
+    }
+
+    /// <summary>Room for any amount in the short format.</summary>
+    public const int FormattedNumberLength = 32;
+
+    /// <summary>The short format written into <paramref name="buffer"/> (at least <see cref="FormattedNumberLength"/> long), for labels that change every frame.</summary>
+    public static ReadOnlySpan<char> FormatNumber(long num, Span<char> buffer)
+    {
         var c = CultureInfo.InvariantCulture;
-        if (num < 10_000) return num is >= 0 and < 1000 ? STRING_NUMBERS[num] : num.ToString("#,0", c);
-        if (num < 100_000) return (num / 1_000).ToString("0.#", c) + "K";
-        if (num < 10_000_000) return (num / 1_000).ToString("#,0", c) + "K";
-        if (num < 100_000_000) return (num / 1_000_000).ToString("0.#", c) + "M";
-        return (num / 1_000_000).ToString("#,0", c) + "M";
+        var (quotient, format, suffix) = num switch
+        {
+            < 10_000 => (num, "#,0", '\0'),
+            < 100_000 => (num / 1_000, "0.#", 'K'),
+            < 10_000_000 => (num / 1_000, "#,0", 'K'),
+            < 100_000_000 => (num / 1_000_000, "0.#", 'M'),
+            _ => (num / 1_000_000, "#,0", 'M'),
+        };
+        quotient.TryFormat(buffer, out var written, format, c);
+        if (suffix != '\0') buffer[written++] = suffix;
+        return buffer[..written];
     }
 
     public static string FormatNumber(int num) => FormatNumber((long)num);

@@ -75,6 +75,8 @@ public sealed class MoneyText : Component
 
     private void Write(long value)
     {
-        if (text.IsAlive()) text.Value = MathUtils.FormatNumber(value);
+        if (!text.IsAlive()) return;
+        Span<char> buffer = stackalloc char[MathUtils.FormattedNumberLength];
+        text.SetChars(MathUtils.FormatNumber(value, buffer));
     }
 }

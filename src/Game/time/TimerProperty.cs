@@ -13,6 +13,8 @@ public sealed class TimerProperty
 
     private readonly ActionListeners _timeChangeListeners = new();
 
+    private string? _text = "";
+
     /// <summary>Game time of the next update.</summary>
     private float nextUpdate;
 
@@ -23,7 +25,12 @@ public sealed class TimerProperty
     public TimeSpan timer;
 
     /// <summary>The time left as hours (not wrapped at 24), minutes and seconds, or the open text once finished; empty until the first update.</summary>
-    public string TimerString { get; set; } = "";
+    public string TimerString
+    {
+        // Made when first read after an update: nobody reads it during a battle, which then allocates nothing.
+        get => _text ??= IsFinished ? Texts.Get(TimeManager.OPEN_TEXT) : Format(timer);
+        set => _text = value;
+    }
 
     public bool IsFinished { get; set; }
 
@@ -51,17 +58,8 @@ public sealed class TimerProperty
         if (!IsEnabled || IsFinished || Time.GameTime < nextUpdate) return;
         nextUpdate = Time.GameTime + 1f;
         timer -= OneSecond;
-        if (timer > TimeSpan.Zero)
-        {
-            TimerString = Format(timer);
-            IsFinished = false;
-        }
-        else
-        {
-            IsFinished = true;
-            TimerString = Texts.Get(TimeManager.OPEN_TEXT);
-        }
-
+        IsFinished = timer <= TimeSpan.Zero;
+        _text = null;
         _timeChangeListeners.Raise();
     }
 

@@ -87,6 +87,31 @@ public sealed class PhysicsQueryTests
     }
 
     [Fact]
+    public void Queries_see_colliders_carried_by_a_moving_parent_and_shapes_changed_since_the_last_query()
+    {
+        using var host = TestHost.Start();
+        var army = new SceneObject("army");
+        var body = new SceneObject("body") { Layer = Unit };
+        body.Transform.SetParent(army.Transform);
+        var capsule = body.AddComponent<CapsuleCollider>();
+        var reach = body.AddComponent<SphereCollider>(s => s.Radius = 0.2f);
+        var found = new Collider[4];
+        Assert.Equal(2, Engine.Physics.OverlapSphereNonAlloc(Vector3.Zero, 0.1f, found, Layers.Everything));
+
+        // Moved twice through its parent, read by nobody in between.
+        army.Transform.Position = new Vector3(10, 0, 0);
+        army.Transform.Position = new Vector3(30, 0, 0);
+        Assert.Equal(0, Engine.Physics.OverlapSphereNonAlloc(Vector3.Zero, 0.1f, found, Layers.Everything));
+        Assert.Equal(2, Engine.Physics.OverlapSphereNonAlloc(new Vector3(30, 0, 0), 0.1f, found, Layers.Everything));
+
+        capsule.Enabled = false;
+        reach.Radius = 3f;
+        army.Transform.Position = new Vector3(40, 0, 0);
+        Assert.Equal(1, Engine.Physics.OverlapSphereNonAlloc(new Vector3(42.5f, 0, 0), 0.1f, found, Layers.Everything));
+        Assert.Same(reach, found[0]);
+    }
+
+    [Fact]
     public void A_horizontal_ray_finds_a_collider_many_cells_away_and_a_huge_ground_from_anywhere()
     {
         using var host = TestHost.Start();

@@ -167,6 +167,33 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void A_target_s_tweens_are_found_by_the_target_they_have_now_in_the_order_they_were_made()
+    {
+        using var host = Host();
+        var node = Node("node");
+        var owner = node.SceneObject;
+        var order = new List<string>();
+        Tween.To(() => 0f, _ => { }, 1f, 1f).SetTarget(owner).OnComplete(() => order.Add("owner"));
+        node.TweenScaleX(2f, 1f).OnComplete(() => order.Add("transform"));
+        Tweens.Sequence()
+            .Append(node.TweenScaleY(2f, 1f).OnComplete(() => order.Add("nested")))
+            .SetTarget(owner)
+            .OnComplete(() => order.Add("sequence"));
+        var elsewhere = Tween.To(() => 0f, _ => { }, 1f, 1f).SetTarget(owner).SetTarget(new object());
+        host.Step();
+
+        // The nested tween answers to its sequence only; the one aimed elsewhere since is left alone.
+        Assert.Equal(3, Tweens.Complete(owner));
+        Assert.Equal(new[] { "owner", "transform", "nested", "sequence" }, order);
+        Assert.True(elsewhere.IsPlaying);
+
+        host.Step();
+        var reused = Tween.To(() => 0f, _ => { }, 1f, 1f).SetTarget(new object());
+        Assert.Equal(0, Tweens.Kill(owner));
+        Assert.True(reused.IsPlaying);
+    }
+
+    [Fact]
     public void Tweens_on_a_destroyed_object_are_killed_without_callbacks_also_paused_ones()
     {
         using var host = Host();

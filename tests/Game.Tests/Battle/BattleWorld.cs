@@ -73,6 +73,15 @@ internal sealed class BattleWorld : IDisposable
         return unit;
     }
 
+    /// <summary>A spin-wheel power by its name, or "health booster" / "attack booster" as their videos pay them; "none" grants nothing.</summary>
+    public void Grant(string grant)
+    {
+        if (grant == "none") return;
+        if (grant == "health booster") Game.ActivateBoosterHealth();
+        else if (grant == "attack booster") Game.ActivateBoosterAttack();
+        else Game.SpawnSpinwheelPower(Enum.Parse<SpinwheelPowerType>(grant), false);
+    }
+
     /// <summary>Presses the battle button.</summary>
     public void Fight() => Game.OnBattleButtonClicked();
 

@@ -1,3 +1,5 @@
+using MergeArena.Game.Tests.Screens;
+
 namespace MergeArena.Game.Tests.Board;
 
 public sealed class PurchaseTests
@@ -129,7 +131,7 @@ public sealed class PurchaseTests
     }
 
     [Fact]
-    public void Filling_the_last_slot_with_no_pair_left_points_to_the_backpack()
+    public void Filling_the_last_slot_with_no_pair_left_opens_the_backpack()
     {
         using var world = BoardWorld.Start();
         for (var i = 1; i < 15; i++) world.Put(i, i % 2 == 0 ? UnitType.Melee : UnitType.Ranged, i / 2 + 1);
@@ -138,5 +140,12 @@ public sealed class PurchaseTests
         world.Click("SpawnMelee");
         Assert.Equal((UnitType.Melee, 0), world.Contents()[0]);
         Assert.Equal(Texts.Get(GameTexts.StoreUnitsInBackpack), world.Message);
+
+        // The backpack opens by itself, long before its button is unlocked, and the button shows so it can close again.
+        Assert.True(BackpackMgr.Instance!.BackpackOpened());
+        Assert.True(world.Slot(0).OccupyingUnit!.backpackIcon!.SceneObject.ActiveSelf);
+        world.Click("BackpackButton");
+        Assert.False(BackpackMgr.Instance.BackpackOpened());
+        Assert.False(world.Game.Find("BackpackButton").ActiveSelf);
     }
 }

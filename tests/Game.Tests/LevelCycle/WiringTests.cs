@@ -17,6 +17,7 @@ public sealed class WiringTests
     private static readonly Dictionary<string, string> EmptyAtRest = new()
     {
         ["UnitController.Target"] = "a unit has a foe only in battle",
+        ["UnitController.backpackIcon"] = "only the player's units carry the backpack marker",
         ["Slot.OccupyingUnit"] = "an empty slot holds no unit",
         ["DragDrop.SelectedUnit"] = "set only while a unit is dragged",
         ["DragDrop.PreviousActiveUnit"] = "set only while a unit is dragged",
@@ -24,6 +25,8 @@ public sealed class WiringTests
         ["DragDrop.ActiveSlot"] = "set only while a unit is dragged",
         ["ButtonBase.imageToGrey"] = "no button of the game greys out",
         ["DeveloperTools.eventSystem"] = "input events are a service of the host here, not an object the tools could give up",
+        ["UnitBoosts.healthRing"] = "enemy units carry no rings: no booster helps them",
+        ["UnitBoosts.attackRing"] = "enemy units carry no rings: no booster helps them",
         ["UIMgr.myCardsButton"] = "the card collection and its button are not built yet",
     };
 

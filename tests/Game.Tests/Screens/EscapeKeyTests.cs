@@ -63,6 +63,20 @@ public sealed class EscapeKeyTests
                 // Its "No thanks" appears three seconds in; then finishing opens the reward dialog.
                 return (d, 1.5f, 3.5f, _ => scene.Game.RunUntil(() => scene.Dialog<LevelCompletedDialog>() is not null, seconds: 2));
             }
+            case "settings":
+            {
+                var d = dialogs.Create<SettingsDialog>();
+                d.Initialize();
+                d.RequestShow();
+                return (d, 0f, 0.5f, money => Assert.True(GameSettings.Instance!.SoundEnabled && Storage.SoundEnabled.Value));
+            }
+            case "cards":
+            {
+                var d = dialogs.Create<MyCardsDialog>();
+                d.Initialize();
+                d.RequestShow();
+                return (d, 0f, 0.3f, money => Assert.Equal(money, Storage.Money));
+            }
             default:
                 throw new ArgumentOutOfRangeException(nameof(kind));
         }
@@ -74,6 +88,8 @@ public sealed class EscapeKeyTests
     [InlineData("new unit")]
     [InlineData("level completed")]
     [InlineData("card upgraded")]
+    [InlineData("settings")]
+    [InlineData("cards")]
     public void Escape_does_what_the_close_or_no_thanks_button_does_once_that_button_takes_taps(string kind)
     {
         using var scene = MainSceneFixture.Start();

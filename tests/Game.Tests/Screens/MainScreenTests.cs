@@ -107,31 +107,35 @@ public sealed class MainScreenTests
     [Theory]
     [InlineData(5, true)]
     [InlineData(4, false)]
-    public void Booster_buttons_start_the_battle_at_scale_0_and_grow_in_for_players_offered_videos(int attempts, bool grow)
+    public void Booster_buttons_and_the_spin_wheel_start_the_battle_at_scale_0_and_grow_in_for_players_offered_videos(int attempts, bool grow)
     {
         using var f = ScreensFixture.Start();
         Storage.LevelTotal.Value = 3;
         Storage.LevelAttempts.Value = attempts;
         f.StartLevel();
         f.Game.Click("BattleButton");
-        var boosters = f.Screen.boosterAdButtons;
-        Assert.Equal(2, boosters.Count);
-        Assert.All(boosters, b =>
+        Assert.Equal(2, f.Screen.boosterAdButtons.Count);
+        var offers = f.Screen.boosterAdButtons.Select(b => (b.Transform, b.buttonBase!))
+            .Append((f.Screen.spinwheelButton!.Transform, f.Screen.spinwheelButton.buttonBase!)).ToList();
+        Assert.All(offers, o =>
         {
-            Assert.True(b.SceneObject.ActiveInHierarchy);
-            Assert.Equal(0f, b.Transform.LocalScale.X);
-            Assert.False(b.buttonBase!.ButtonEnabled);
+            Assert.True(o.Item1.SceneObject.ActiveInHierarchy);
+            Assert.Equal(0f, o.Item1.LocalScale.X);
+            Assert.False(o.Item2.ButtonEnabled);
         });
         f.Game.RunSeconds(0.9f);
-        Assert.All(boosters, b =>
+        Assert.All(offers, o =>
         {
-            Assert.Equal(grow ? 1f : 0f, b.Transform.LocalScale.X, 3);
-            Assert.Equal(grow, b.buttonBase!.ButtonEnabled);
+            Assert.Equal(grow ? 1f : 0f, o.Item1.LocalScale.X, 3);
+            Assert.Equal(grow, o.Item2.ButtonEnabled);
         });
+
+        f.GMgr.FailLevel();
+        Assert.All(offers, o => Assert.False(o.Item1.SceneObject.ActiveInHierarchy));
     }
 
     [Fact]
-    public void The_health_booster_pays_three_rounds_and_the_attack_booster_nothing()
+    public void The_health_booster_pays_three_rounds_and_the_attack_booster_harder_blows_for_the_battle()
     {
         using var f = ScreensFixture.Start();
         Storage.LevelTotal.Value = 3;
@@ -139,8 +143,12 @@ public sealed class MainScreenTests
         f.StartLevel();
         f.Game.Click("BattleButton");
         f.Game.RunSeconds(0.9f);
+        var unit = BattleMgr.Instance!.AliveUnits.First(u => u.PlayerSide);
+        var blow = unit.Damage;
 
         f.Game.Click("BoosterAttack");
+        Assert.Equal(blow * 1.5f, unit.Damage, 4);
+        Assert.False(Shown(f, "BoosterAttack"));
         Assert.False(Storage.ExtraHealthBoosterActive.Value);
         Assert.True(Shown(f, "BoosterHealth"));
 
@@ -153,7 +161,6 @@ public sealed class MainScreenTests
 
         f.GMgr.CompleteLevel();
         Assert.Equal(0f, f.Screen.coinsPanel!.Alpha);
-        Assert.False(Shown(f, "BoosterAttack"));
     }
 
     [Fact]

@@ -16,18 +16,21 @@ internal static class ScreensPlay
     }
 
     /// <summary>The screen point at the centre of a UI node's rectangle.</summary>
-    public static Vector2 ScreenPoint(this TestGame game, string name)
+    public static Vector2 ScreenPoint(this TestGame game, string name) => ScreenPoint(game.Find(name));
+
+    public static Vector2 ScreenPoint(SceneObject node)
     {
-        var node = game.Find(name);
         var rect = node.RectTransform().Rect;
-        var p = node.Transform.TransformPoint(new Vector3(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f, 0));
+        var p = node.Transform.TransformPoint(new Vector3(rect.Center, 0));
         return new Vector2(p.X, p.Y);
     }
 
     /// <summary>Presses and releases the mouse on the node, a frame each, then lets a frame pass.</summary>
-    public static void Click(this TestGame game, string name)
+    public static void Click(this TestGame game, string name) => game.Click(game.Find(name));
+
+    public static void Click(this TestGame game, SceneObject node)
     {
-        game.Press(game.ScreenPoint(name));
+        game.Press(ScreenPoint(node));
         game.Release();
     }
 

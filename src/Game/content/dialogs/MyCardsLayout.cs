@@ -25,7 +25,7 @@ public static class MyCardsLayout
             Ui.Panel("Card").Size(1040, 1640).With<AspectRatioScaler>(ScreenShapes.FitHeight)[
                 Ui.Label("Title", GameTexts.MyCards, 90, GameColors.PlayerBlue, 700).Anchor(UiAnchor.Top).At(0, -36),
                 Ui.RoundButton("MyCardsClose", "close", 110, GameColors.Danger).Anchor(UiAnchor.TopRight).At(-20, -20)
-                    .OnClick<MyCardsDialog>(d => d.OnContinueClicked()),
+                    .OnClick<MyCardsDialog>(d => d.OnContinueClicked()).Bind<ButtonBase>(b => Owner(b.SceneObject).closeButton = b),
                 Tab("MeleeTab", GameTexts.DragonsTab, -230, d => d.OnMeleeClicked())
                     .Bind(o => { Owner(o).MeleeTabText = Caption(o); Owner(o).MeleeTabUnderscore = Underline(o); }),
                 Tab("RangedTab", GameTexts.ArchersTab, 230, d => d.OnRangedClicked())

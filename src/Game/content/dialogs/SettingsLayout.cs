@@ -11,7 +11,7 @@ public static class SettingsLayout
             Ui.Panel("Card").Size(900, 1330).With<AspectRatioScaler>(ScreenShapes.FitHeight)[
                 Ui.Label("Title", GameTexts.Settings, 96, GameColors.PlayerBlue, 660).Anchor(UiAnchor.Top).At(0, -50),
                 Ui.RoundButton("SettingsClose", "close", 110, GameColors.Danger).Anchor(UiAnchor.TopRight).At(-20, -20)
-                    .OnClick<SettingsDialog>(d => d.OnCloseClicked()),
+                    .OnClick<SettingsDialog>(d => d.OnCloseClicked()).Bind<ButtonBase>(b => Owner(b.SceneObject).closeButton = b),
                 Switch("Sound", "sound", GameTexts.Sound, -270, d => d.ToggleSound()).Bind(o => Owner(o).soundIcon = Icon(o)),
                 Switch("Music", "music", GameTexts.Music, 0, d => d.ToggleMusic()).Bind(o => Owner(o).musicIcon = Icon(o)),
                 Switch("Vibration", "vibration", GameTexts.Vibration, 270, d => d.ToggleVibration()).Bind(o => Owner(o).vibrationIcon = Icon(o)),

@@ -11,6 +11,9 @@ public static class EffectTemplates
     public const string EnemyKilled = "EnemyKilled";
     public const string HitMoney = "HitMoneyEffect";
     public const string FireBomb = "BoosterParticlesFireBomb";
+    public const string BoosterHealth = "BoosterParticlesHealth";
+    public const string BoosterFrost = "BoosterParticlesFrost";
+    public const string BoosterMeele = "BoosterParticlesMeele";
     public const string Slash = "DragonSlash";
 
     public static void Register()
@@ -21,7 +24,7 @@ public static class EffectTemplates
         Templates.Register(AllyKilled, root => Puff(root, GameColors.PlayerBlue), folder);
         Templates.Register(EnemyKilled, root => Puff(root, GameColors.EnemyRed), folder);
         Templates.Register(HitMoney, HitMoneyLabel.Build, folder);
-        Templates.Register(FireBomb, FireBombBurst, folder);
+        BoosterEffects.Register(folder);
         Templates.Register(Slash, SlashArc, folder);
     }
 
@@ -73,45 +76,6 @@ public static class EffectTemplates
         });
     }
 
-    private static void FireBombBurst(SceneObject root)
-    {
-        root.AddComponent<GenericPoolable>(p =>
-        {
-            p.LifeTime = 2.5f;
-            p.poolCount = 2;
-        });
-        root.AddComponent<ParticleSystem>(ps =>
-        {
-            OneShot(ps, 1.5f);
-            ps.Bursts = new[] { new ParticleBurst(0f, 40), new ParticleBurst(0.15f, 20) };
-            ps.Shape = ParticleShape.Sphere;
-            ps.ShapeRadius = 0.5f;
-            ps.StartLifetime = new FloatRange(0.5f, 1f);
-            ps.StartSpeed = new FloatRange(3f, 6f);
-            ps.StartSize = new FloatRange(0.3f, 0.6f);
-            ps.StartColor = GameColors.Fire;
-            ps.ColorOverLifeEnd = GameColors.FireEnd.WithAlpha(0f);
-            ps.SizeOverLifeEnd = 0.4f;
-            ps.MaxParticles = 64;
-        });
-        var smoke = new SceneObject("Smoke", root.Transform);
-        smoke.AddComponent<ParticleSystem>(ps =>
-        {
-            OneShot(ps, 1.5f);
-            ps.Bursts = new[] { new ParticleBurst(0.1f, 16) };
-            ps.Shape = ParticleShape.Sphere;
-            ps.ShapeRadius = 0.8f;
-            ps.StartLifetime = new FloatRange(1f, 1.6f);
-            ps.StartSpeed = new FloatRange(0.5f, 1.2f);
-            ps.StartSize = new FloatRange(0.6f, 1f);
-            ps.StartColor = GameColors.Smoke;
-            ps.ColorOverLifeEnd = GameColors.SmokeEnd.WithAlpha(0f);
-            ps.SizeOverLifeEnd = 2f;
-            ps.GravityModifier = -0.2f;
-            ps.MaxParticles = 16;
-        });
-    }
-
     /// <summary>A quick white arc along the swing, played by the special blow once it is placed.</summary>
     private static void SlashArc(SceneObject root)
     {
@@ -137,7 +101,7 @@ public static class EffectTemplates
         });
     }
 
-    private static void OneShot(ParticleSystem ps, float duration)
+    internal static void OneShot(ParticleSystem ps, float duration)
     {
         ps.Duration = duration;
         ps.Looping = false;

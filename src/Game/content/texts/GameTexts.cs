@@ -20,6 +20,12 @@ public static class GameTexts
     public static readonly GameText AdLoading = new("Ad is loading. Please wait...", "广告加载中，请稍候...");
     public static readonly GameText NoInternet = new("There is no internet connection!", "没有网络连接!");
 
+    // Backpack.
+    public static readonly GameText BackpackHint = new("Tap a unit to store it", "点击单位存入背包");
+    public static readonly GameText LastUnit = new("You can't hide your last unit", "不能收起你的最后一个单位");
+    public static readonly GameText BackpackFull = new("Your backpack is full", "你的背包满了");
+    public static readonly GameText BoardFull = new("Board is full!", "棋盘满了!");
+
     // Settings.
     public static readonly GameText Settings = new("SETTINGS", "设置");
     public static readonly GameText Sound = new("Sound", "音效");
@@ -42,8 +48,10 @@ public static class GameTexts
     public static readonly GameText MyCards = new("MY CARDS", "我的卡牌");
     public static readonly GameText DragonsTab = new("DRAGONS", "巨龙");
     public static readonly GameText ArchersTab = new("ARCHERS", "弓手");
-    public static readonly GameText CardLevel = new("Level {0}", "等级 {0}");
     public static readonly GameText MergeToUnlock = new("Merge to unlock", "合成解锁");
+
+    // A unit's level as the player counts it, on the cards and in the backpack.
+    public static readonly GameText UnitLevel = new("Level {0}", "等级 {0}");
 
     // Loading screen.
     public static readonly GameText TitleFirstWord = new("MERGE", "合成");
@@ -108,6 +116,14 @@ public static class GameTexts
     public static readonly GameText QuitBattleNote = new("This battle will not count.", "这场战斗不会计入。");
     public static readonly GameText Stay = new("STAY", "留下");
     public static readonly GameText Quit = new("QUIT", "退出");
+
+    // The spin wheel of the battle screen and the powers it grants.
+    public static readonly GameText SpinwheelHint = new("Tap to stop!", "点击停止!");
+    public static readonly GameText PowerHealth = new("More health!", "生命提升!");
+    public static readonly GameText PowerAttackSpeed = new("Faster attacks!", "攻速提升!");
+    public static readonly GameText PowerFire = new("Fire bombs!", "火焰炸弹!");
+    public static readonly GameText PowerFreeze = new("Freeze!", "冰冻!");
+    public static readonly GameText PowerGladiator = new("Gladiator!", "角斗士!");
 
     // The simulated ad network's placeholder ads.
     public static readonly GameText Advertisement = new("Advertisement", "广告");

@@ -4,9 +4,10 @@ namespace MergeArena.Game;
 
 /// <summary>
 /// The main screen as it is laid out at 1080 x 1920: the top bar (level caption, money, settings),
-/// the preparation screen (keys, the side buttons, the progression strip between the two armies, the
-/// bottom panel with the melee buy button, battle button and ranged buy button), the battle screen
-/// (keys, booster buttons, the key bubble), confetti, and the tutorial's dim and hand.
+/// the preparation screen (keys, the side buttons, the backpack panel, the progression strip between
+/// the two armies, the bottom panel with the melee buy button, battle button and ranged buy button),
+/// the battle screen (keys, booster buttons, the spin wheel and its power banner, the key bubble),
+/// confetti, and the tutorial's dim and hand.
 /// </summary>
 public static class MainScreenLayout
 {
@@ -24,7 +25,7 @@ public static class MainScreenLayout
     private const float STRIP_STEP = 58;
 
     public static UiSpec Build() =>
-        Ui.Node("MainScreen").Fill().With<UIMgr>()[
+        Ui.Node("MainScreen").Fill().With<UIMgr>().With<BackpackMgr>()[
             TopBar(),
             BeforeStart(),
             BattleScreen(),
@@ -51,6 +52,7 @@ public static class MainScreenLayout
             KeyRow("KeyPanel").Bind<KeyPanel>(k => Screen(k).keyPanel = k),
             ProgressionStrip(),
             Ui.Node("TutorialDisableWrapper").Fill().Bind(o => Screen(o).tutorialDisableWrapper = o)[SideButtons(), GiftButtons()],
+            BackpackLayout.Panel(),
             Ui.Layer("TutorialHandBG", GameColors.ScreenDim, takesTouches: true).Fill().With<TutorialHandBG>().Hidden()
                 .Bind<TutorialHandBG>(b => { Screen(b).tutorialHandBG = b; b.text = b.GetComponentInChildren<Text>(true); })[
                 Ui.Label("Hint", GameTexts.TapHint, 96).Anchor(UiAnchor.Centre).At(0, 200)],
@@ -129,9 +131,9 @@ public static class MainScreenLayout
                 p.levelTextFirst = p.Transform.Find("LevelFirst")!.SceneObject.GetComponent<Text>();
                 p.levelTextSecond = p.Transform.Find("LevelSecond")!.SceneObject.GetComponent<Text>();
             })[
-            Ui.Label("LevelFirst", "1", 44, GameColors.PlayerBlue, 68).Anchor(UiAnchor.Left).At(6, 0),
+            Ui.Label("LevelFirst", "1", 50, GameColors.PlayerBlue, 72).Anchor(UiAnchor.Left).At(6, 0),
             Ui.Node("Cells").Size(cells.Length * STRIP_STEP, STRIP_CELL)[cells],
-            Ui.Label("LevelSecond", "10", 44, GameColors.PlayerBlue, 68).Anchor(UiAnchor.Right).At(-6, 0)];
+            Ui.Label("LevelSecond", "10", 50, GameColors.PlayerBlue, 72).Anchor(UiAnchor.Right).At(-6, 0)];
     }
 
     private static void WireEntry(ProgressionPanelEntry entry)
@@ -179,6 +181,8 @@ public static class MainScreenLayout
             Booster("BoosterHealth", BoosterAdButtonType.EXTRA_HEALTH, "heart", GameColors.PlayerHealthBar).At(-40, 150)
                 .Bind<BoosterAdButton>(b => Screen(b).boosterButtonHealth = b),
             Booster("BoosterAttack", BoosterAdButtonType.EXTRA_ATTACK, "sword", GameColors.EnemyOrange).At(-40, -80),
+            SpinwheelLayout.Wheel("SpinWheel").Anchor(UiAnchor.Left).At(30, 40).Bind<SpinwheelButton>(w => Screen(w).spinwheelButton = w),
+            SpinwheelLayout.PowerBanner().Bind<PowerBanner>(b => Screen(b).powerBanner = b),
             Ui.Node("KeyBubble").Size(190, 190).Hidden().With<KeyBubble>()
                 .Bind<KeyBubble>(k => { Screen(k).keyBubble = k; k.button = k.GetComponentInChildren<ButtonBase>(true); k.keyImage = k.Transform.Find("Bubble/Key"); })[
                 Ui.Button("Bubble", 190, 190, GameColors.Diamonds with { A = 0.55f }, GameColors.Diamonds with { A = 0.3f }, radius: 95)

@@ -54,6 +54,7 @@ public static class BattleContent
             foreach (var template in Templates.InFolder(UnitsFolder)) m.TemplateUnits.Add(template.Get<UnitController>()!);
             foreach (var template in Templates.InFolder(BossesFolder)) m.BossTemplateUnits.Add(template.Get<UnitController>()!);
         });
+        new SceneObject("BoosterMgr", root.Transform).AddComponent<BoosterMgr>();
         var points = CreateSpawnPoints(root.Transform);
         var enemies = new SceneObject("EnemyMgr", root.Transform);
         enemies.AddComponent<EnemyGenerator>();

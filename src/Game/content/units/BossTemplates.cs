@@ -40,6 +40,7 @@ internal static class BossTemplates
             c.Surname = GameTexts.BossSurname;
             c.Sprite = UnitNames.Sprite(UnitType.Melee, Looks[index]);
         });
+        UnitParts.AddBoosts(root, playerSide: false, assets.Palette);
         root.AddComponent<MeleeUnit>();
         UnitParts.AddSpecialAttack(root, 1f);
         root.AddComponent<Boss>();

@@ -28,6 +28,8 @@ public sealed class UnitPalette
     public Material Wood { get; } = new("Wood", GameColors.Wood);
     public Material String { get; } = new("String", GameColors.BowString);
     public Material Steel { get; } = new("Steel", GameColors.Steel);
+    public Material HealthRing { get; } = new("HealthRing", GameColors.HealthRing);
+    public Material AttackRing { get; } = new("AttackRing", GameColors.AttackRing);
 
     public Material Body(bool playerSide, int level) => _body[playerSide ? 0 : 1, level];
 

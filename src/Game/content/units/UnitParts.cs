@@ -42,6 +42,22 @@ internal static class UnitParts
         });
     }
 
+    /// <summary>What boosters and powers do to the unit; a player's unit also gets the two rings that show them, hidden.</summary>
+    public static void AddBoosts(SceneObject root, bool playerSide, UnitPalette palette) =>
+        root.AddComponent<UnitBoosts>(b =>
+        {
+            if (!playerSide) return;
+            b.healthRing = Ring(root, "HealthRing", palette.HealthRing, 1.5f, 0.03f);
+            b.attackRing = Ring(root, "AttackRing", palette.AttackRing, 1.1f, 0.05f);
+        });
+
+    private static SceneObject Ring(SceneObject root, string name, Material material, float width, float height)
+    {
+        var ring = ModelParts.Part(root.Transform, name, PrimitiveShape.Cylinder, material, new Vector3(0f, height, 0f), new Vector3(width, 0.03f, width));
+        ring.SceneObject.SetActive(false);
+        return ring.SceneObject;
+    }
+
     public static void AddAnimator(SceneObject root, AnimatorController controller) =>
         root.AddComponent<Animator>(a => a.Controller = controller);
 

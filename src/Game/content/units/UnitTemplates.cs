@@ -4,7 +4,8 @@ namespace MergeArena.Game;
 
 /// <summary>
 /// The unit templates of both sides: melee dragons and ranged archers of levels 0 to 10, each
-/// with its kind's balance assets, body, reach, agent, animation and health bar.
+/// with its kind's balance assets, body, reach, agent, animation, health bar and level badge (and,
+/// for the player, the backpack marker).
 /// </summary>
 internal static class UnitTemplates
 {
@@ -40,6 +41,7 @@ internal static class UnitTemplates
             c.Surname = UnitNames.Surname(type);
             c.Sprite = UnitNames.Sprite(type, level);
         });
+        UnitParts.AddBoosts(root, playerSide, assets.Palette);
         if (melee)
         {
             root.AddComponent<MeleeUnit>();
@@ -77,5 +79,6 @@ internal static class UnitTemplates
 
         HealthBarModel.Add(root, playerSide, 1.55f);
         LevelBadgeModel.Add(root, playerSide, level, 1.55f);
+        if (playerSide) BackpackMarkerModel.Add(root, 1.55f);
     }
 }

@@ -13,6 +13,7 @@ public sealed class MyCardsDialog : BaseDialog
     public List<SceneObject> RangedUnitsItems = new();
     public List<UnitUI> MeleeUnitsUI = new();
     public List<UnitUI> RangedUnitsUI = new();
+    public ButtonBase? closeButton;
 
     /// <summary>The kind whose cards show.</summary>
     public UnitType OpenTab { get; private set; }
@@ -22,6 +23,8 @@ public sealed class MyCardsDialog : BaseDialog
     public override float AnimationInTime() => 0.01f;
 
     public override float AnimationOutTime() => 0.01f;
+
+    protected internal override ButtonBase? EscapeButton => closeButton;
 
     public void Initialize() => OnMeleeClicked();
 

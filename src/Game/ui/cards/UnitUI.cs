@@ -19,7 +19,7 @@ public sealed class UnitUI : Component
 
         var upgrades = UpgradeMgr.Instance;
         var upgradeLevel = upgrades.IsAlive() ? upgrades.GetUpgradeLevel(unit.Level, unit.UnitType) : 0;
-        if (LevelText.IsAlive()) LevelText.Show(GameTexts.CardLevel, upgradeLevel + 1);
+        if (LevelText.IsAlive()) LevelText.Show(GameTexts.UnitLevel, upgradeLevel + 1);
         if (UnitName.IsAlive()) UnitName.Show(unit.Name);
         if (UnitImage.IsAlive()) UnitImage.Sprite = unit.Sprite;
 

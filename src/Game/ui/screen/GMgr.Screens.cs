@@ -7,13 +7,6 @@ public sealed partial class GMgr
     /// <summary>The floating message used for short texts to the player.</summary>
     public FloatingTextAnimation? textAnimation;
 
-    /// <summary>The health booster was paid for: the flag for this level, and its sound.</summary>
-    public void ActivateBoosterHealth()
-    {
-        BoosterHealthActive = true;
-        AudioManager.PlayFx(FxType.BOOSTER_HEALTH);
-    }
-
     partial void ShowFloatingText(string message, Vector3 position)
     {
         if (textAnimation.IsAlive()) textAnimation.Initialize(message, position.X, position.Y);

@@ -62,6 +62,7 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
     {
         foreach (var button in boosterAdButtons)
             if (button.IsAlive()) button.SceneObject.SetActive(false);
+        HideSpinwheel();
     }
 
     /// <summary>Step 2 of the tutorial, after the first purchase: the hand drags from slot 0 to slot 1.</summary>
@@ -113,6 +114,17 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
 
     public void OnBackpackClicked() => ToggleBackpack();
 
+    /// <summary>
+    /// The backpack button shows from level 41 on, and earlier while the backpack is open or holds a
+    /// unit: a full board opens it at any level, and what the player stored must stay in reach.
+    /// </summary>
+    public void RefreshBackpackButton()
+    {
+        var inUse = false;
+        CheckBackpackInUse(ref inUse);
+        SetActive(backpackButton, Storage.LevelTotal.Value > 40 || inUse);
+    }
+
     public void MyCardsButtonClicked()
     {
         var dialog = GMgr.CreateDialog<MyCardsDialog>();
@@ -120,9 +132,6 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
         dialog.Initialize();
         dialog.RequestShow();
     }
-
-    // A hook the game manager calls; the booster it animates has no look on this screen.
-    public void AnimateBoosterIcon() { }
 
     protected override void Awake()
     {
@@ -183,7 +192,7 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
         }
 
         ShowBubbleOnThisLevel = false;
-        SetActive(backpackButton, Storage.LevelTotal.Value > 40);
+        RefreshBackpackButton();
         SetActive(tutorialDisableWrapper, true);
         if (battleButtonText.IsAlive())
         {
@@ -234,14 +243,16 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
             button.Transform.LocalScale = Vector3.Zero;
         }
 
+        ShrinkSpinwheel();
         SetActive(keyBubbleTutorialHand, false);
         BoostersRoutine = StartRoutine(GrowBoostersIn());
         if (ShowBubbleOnThisLevel && keyBubble.IsAlive()) StartRoutine(LaunchKeyBubbleLater());
     }
 
     /// <summary>
-    /// Nothing else brings the booster buttons back after battle start, which would leave the health
-    /// booster out of reach: they grow in shortly after, for players who may be offered videos.
+    /// The battle screen's video offers (the booster buttons and the spin wheel) start each battle at
+    /// scale 0; they grow in shortly after, for players who may be offered videos, the same players
+    /// the buy buttons offer a free unit for a video.
     /// </summary>
     private IEnumerator<Wait> GrowBoostersIn()
     {
@@ -253,6 +264,8 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
             button.Transform.TweenScale(1f, BOOSTERS_GROW_TIME);
             button.SetInteractable(true);
         }
+
+        GrowSpinwheelIn();
 
         if (GMgr.Instance.IsAlive()) GMgr.Instance.BoostersShownThisRound = true;
     }
@@ -266,12 +279,26 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
     private void OnVideoReward()
     {
         var ads = AdManager.Instance;
-        if (!ads.IsAlive() || ads.RewardedAdType != RewardedAdType.BOOSTER_HEALTH) return;
+        if (!ads.IsAlive()) return;
+        if (ads.RewardedAdType == RewardedAdType.BOOSTER_HEALTH) PayHealthBooster();
+        else if (ads.RewardedAdType == RewardedAdType.BOOSTER_ATTACK) PayAttackBooster();
+    }
+
+    private void PayHealthBooster()
+    {
         if (GMgr.Instance.IsAlive()) GMgr.Instance.HpBoostAdWatchedThisRound = true;
         Storage.ExtraHealthBoosterActive.Value = true;
         Storage.ExtraHealthBoosterRemainingRounds.Increase(3);
         if (boosterButtonHealth.IsAlive()) boosterButtonHealth.SceneObject.SetActive(false);
         if (GMgr.Instance.IsAlive()) GMgr.Instance.ActivateBoosterHealth();
+    }
+
+    /// <summary>Harder blows for the rest of this battle; the button goes, as the health booster's does.</summary>
+    private void PayAttackBooster()
+    {
+        foreach (var button in boosterAdButtons)
+            if (button.IsAlive() && button.type == BoosterAdButtonType.EXTRA_ATTACK) button.SceneObject.SetActive(false);
+        if (GMgr.Instance.IsAlive()) GMgr.Instance.ActivateBoosterAttack();
     }
 
     private void OnKeysChanged()
@@ -380,4 +407,14 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
 
     /// <summary>Opens the backpack when closed, closes it when open.</summary>
     partial void ToggleBackpack();
+
+    /// <summary>Whether the backpack is open or holds a unit.</summary>
+    partial void CheckBackpackInUse(ref bool inUse);
+
+    // The spin wheel joins the booster buttons on the battle screen.
+    partial void ShrinkSpinwheel();
+
+    partial void GrowSpinwheelIn();
+
+    partial void HideSpinwheel();
 }

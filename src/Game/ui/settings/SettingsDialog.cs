@@ -18,12 +18,15 @@ public sealed class SettingsDialog : BaseDialog
     public Image? chineseButton;
 
     public Text? developerModeText;
+    public ButtonBase? closeButton;
 
     public override DialogAnimationType GetAnimationType() => DialogAnimationType.INSTANT_AND_SCALE;
 
     public override float AnimationInTime() => 0.3f;
 
     public override float AnimationOutTime() => 0.15f;
+
+    protected internal override ButtonBase? EscapeButton => closeButton;
 
     public void Initialize()
     {

@@ -1,0 +1,22 @@
+namespace MergeArena.Game;
+
+/// <summary>The unit's backpack marker.</summary>
+public sealed partial class UnitController
+{
+    /// <summary>The backpack marker among the unit's children, or none.</summary>
+    public BackpackIcon? backpackIcon;
+
+    /// <summary>Shows or hides the marker; a shown one faces the camera. A unit without one ignores this.</summary>
+    public void ToggleBackpackIcon(bool show)
+    {
+        if (!backpackIcon.IsAlive()) return;
+        backpackIcon.SceneObject.SetActive(show);
+        if (show) backpackIcon.RotateToCamera();
+    }
+
+    partial void FindBackpackIcon()
+    {
+        backpackIcon = GetComponentInChildren<BackpackIcon>(includeInactive: true);
+        if (backpackIcon is not null) backpackIcon.SceneObject.SetActive(false);
+    }
+}
