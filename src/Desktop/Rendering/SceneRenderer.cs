@@ -32,17 +32,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.SetTextureFilter(_shadowTexture, TextureFilter.Bilinear);
     }
 
-    /// <summary>Draws into the current target of <paramref name="width"/> x <paramref name="height"/> pixels; returns the draw calls.</summary>
+    /// <summary>Draws the main camera's view with its sky into the current target of <paramref name="width"/> x <paramref name="height"/> pixels; returns the draw calls.</summary>
     public int Draw(RenderWorld world, int width, int height)
     {
         var camera = Camera.Main;
         var sky = camera is not null ? camera.BackgroundColor : new Engine.Color(0.56f, 0.83f, 1f);
         Raylib.DrawRectangleGradientV(0, 0, width, height, sky.ToRaylib(), Engine.Color.Lerp(sky, Engine.Color.White, 0.55f).ToRaylib());
-        if (camera is null) return 1;
+        return camera is null ? 1 : 1 + DrawWorld(world, camera, width, height);
+    }
 
+    /// <summary>Draws what <paramref name="camera"/> sees, without a sky, into the current target; returns the draw calls.</summary>
+    public int DrawWorld(RenderWorld world, Camera camera, int width, int height)
+    {
         Begin3D(camera, width, height);
         SetLight(world, camera);
-        var calls = 1;
+        var calls = 0;
         _shadows.Clear();
         foreach (var renderer in world.Renderers)
         {

@@ -7,7 +7,7 @@ internal sealed record PaintedSprite(string Name, int Size, byte[] Rgba);
 /// Every icon the game names, painted in code. Names are what an image's sprite field holds:
 /// "coin", "gem", "key", "chest", "star", "heart", "padlock", "skull", "crown", "bolt", "flame",
 /// "snowflake", "sword", "shop", "cards", "gift", "calendar", "check", "settings", "backpack", "spin", "close", "sound",
-/// "music", "vibration", "globe", "play", "hand", "helmet_0" to "helmet_14", and the portraits "unit_melee_0" to
+/// "music", "vibration", "globe", "play", "hand", "chest_open", "helmet_0" to "helmet_23", and the portraits "unit_melee_0" to
 /// "unit_melee_10" and "unit_ranged_0" to "unit_ranged_10" (by level index).
 /// </summary>
 internal static class SpritePainter
@@ -41,6 +41,7 @@ internal static class SpritePainter
             ("gem", ItemIcons.Gem),
             ("key", ItemIcons.Key),
             ("chest", ItemIcons.Chest),
+            ("chest_open", ItemIcons.ChestOpen),
             ("star", ItemIcons.Star),
             ("heart", ItemIcons.Heart),
             ("padlock", ItemIcons.Padlock),

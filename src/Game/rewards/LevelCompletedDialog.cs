@@ -234,11 +234,8 @@ public sealed class LevelCompletedDialog : RewardedVideoDialog
         if (coverLifted) return;
         coverLifted = true;
         ScreenLoadTransition.Uncover();
-        if (Storage.Keys > 2)
-        {
-            Storage.Keys = 0;
-            GMgr.OpenChestsDialog();
-        }
+        // The chest room spends the keys itself, one per chest opened: none is lost before it shows.
+        if (Storage.Keys > 2) GMgr.OpenChestsDialog();
     }
 
     protected override void OnDestroy()

@@ -29,7 +29,8 @@ public sealed class TimedGiftTests
         Assert.Equal(1500, dialog.GemsCount);
         Assert.Equal(10L * melee, dialog.CoinsCount);
         Assert.Equal(everySkinOwned ? null : 14, dialog.skinResult?.id);
-        Assert.Equal(!everySkinOwned, game.Find("Skin").ActiveSelf);
+        Assert.Equal(!everySkinOwned, game.Find("SkinPrize").ActiveSelf);
+        Assert.Equal(!everySkinOwned, PlayerShopPreviewPlatform.Instance!.CameraOn);
 
         var money = Storage.Money;
         game.Click("CollectGift");
@@ -44,5 +45,6 @@ public sealed class TimedGiftTests
 
         game.RunUntil(() => gifts.Scene.Dialog<GiftPreviewDialog>() is null, seconds: 3);
         Assert.True(Storage.DailyTimerGiftAlreadyPresented.Value);
+        Assert.False(PlayerShopPreviewPlatform.Instance.CameraOn);
     }
 }

@@ -68,13 +68,15 @@ public static class GiftLayouts
             d.closeButton = Get<ButtonBase>(d, "Card/CloseGift");
             d.gemsCountText = Get<Text>(d, "Card/Completed/Gems/Amount");
             d.coinsCountText = Get<Text>(d, "Card/Completed/Coins/Amount");
-            d.skinPrizeIcon = Get<Image>(d, "Card/Completed/Skin");
+            d.skinPrize = Find(d, "Card/Completed/SkinPrize").SceneObject;
+            d.skinPrizeIcon = Get<Image>(d, "Card/Completed/SkinPrize/Icon");
+            d.preview = Get<CameraView>(d, "Card/Completed/SkinPrize/Stage/Preview");
             d.coinsAnimation = Get<UICoinsAnimation>(d, "CoinsAnimation");
             d.gemsAnimation = Get<UICoinsAnimation>(d, "GemsAnimation");
             d.animatedElements1.Clear();
             foreach (var path in new[] { "Card/Waiting/Box", "Card/Waiting/WaitingClaim", "Card/Waiting/CompletedClaim" }) d.animatedElements1.Add(Find(d, path));
             d.animatedElements2.Clear();
-            foreach (var path in new[] { "Card/Completed/Gems", "Card/Completed/Coins", "Card/Completed/Skin", "Card/Completed/CollectGift" }) d.animatedElements2.Add(Find(d, path));
+            foreach (var path in new[] { "Card/Completed/Gems", "Card/Completed/Coins", "Card/Completed/SkinPrize", "Card/Completed/CollectGift" }) d.animatedElements2.Add(Find(d, path));
         })[
             Ui.Panel("Card").Size(880, 1120)[
                 Ui.Label("Title", GameTexts.FreeGift, 90, GameColors.PrimaryButton, 760).At(0, 460),
@@ -93,10 +95,13 @@ public static class GiftLayouts
                             .OnClick<GiftPreviewDialog>(d => d.Claim1Clicked())[
                             Ui.Label("Label", GameTexts.GiftOpen, 72, Color.White, 420)]]],
                 Ui.Node("Completed").Fill().Hidden()[
-                    Prize("Gems", "gem", GameColors.Diamonds).At(0, 270),
-                    Prize("Coins", "coin", GameColors.Money).At(0, 120),
-                    Ui.Icon("Skin", "helmet_0", 200).At(0, -70)[
-                        Ui.Label("Caption", GameTexts.NewHat, 52, GameColors.PlayerViolet, 400).At(0, -120)],
+                    Prize("Gems", "gem", GameColors.Diamonds).At(0, 310),
+                    Prize("Coins", "coin", GameColors.Money).At(0, 170),
+                    Ui.Node("SkinPrize").At(0, -60).Size(440, 300)[
+                        Ui.Panel("Stage", GameColors.SkyTop, radius: 36).At(0, 10).Size(440, 250)[
+                            Ui.Node("Preview").Fill(8, 8, 8, 8).With<CameraView>()],
+                        Ui.Icon("Icon", "helmet_0", 120).At(-190, 110),
+                        Ui.Label("Caption", GameTexts.NewHat, 52, GameColors.PlayerViolet, 400).At(0, -150)],
                     Ui.Button("CollectGift", 480, 150, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton)).At(0, -380)
                         .OnClick<GiftPreviewDialog>(d => d.Claim2Clicked())[
                         Ui.Label("Label", GameTexts.Collect, 72, Color.White, 420)]],

@@ -12,6 +12,7 @@ public static class GameTexts
     public static readonly GameText LevelCaption = new("Level {0}", "关 {0}");
     public static readonly GameText Battle = new("BATTLE", "战斗");
     public static readonly GameText TapHint = new("Tap!", "点击!");
+    public static readonly GameText MergeHint = new("Drag one onto\nthe other to merge!", "把一个拖到\n另一个上合成!");
 
     // Floating messages.
     public static readonly GameText NotEnoughCoins = new("Not enough coins!", "金币不足!");
@@ -109,6 +110,19 @@ public static class GameTexts
     public static readonly GameText EnjoyingTheGame = new("Enjoying Merge Arena?", "喜欢合成竞技场吗？");
     public static readonly GameText RateUs = new("Rate us!", "给我们评分!");
     public static readonly GameText Rate = new("RATE", "评分");
+
+    // Chest room.
+    public static readonly GameText ChestRoomTitle = new("OPEN THE CHESTS!", "打开宝箱!");
+    public static readonly GameText GrandPrize = new("GRAND PRIZE", "大奖");
+    public static readonly GameText NoKeys = new("You don't have keys!", "你没有钥匙了!");
+    public static readonly GameText MoreKeys = new("+3 KEYS", "+3 钥匙");
+
+    // Helmet-skin shop.
+    public static readonly GameText Hats = new("HATS", "头盔");
+    public static readonly GameText EpicHats = new("EPIC HATS", "史诗头盔");
+    public static readonly GameText BonusHats = new("BONUS HATS", "奖励头盔");
+    public static readonly GameText NotEnoughDiamonds = new("Not enough diamonds", "钻石不足");
+    public static readonly GameText BonusHatsHint = new("Win these in the daily gifts!", "在每日礼物中赢取!");
 
     // The quit question (Escape on a desktop).
     public static readonly GameText QuitTitle = new("Quit Merge Arena?", "退出合成竞技场？");

@@ -41,18 +41,12 @@ public sealed class EveryDayGiftEntryButton : Component
                 gemsCountText.Value = gemsCount.ToString(CultureInfo.InvariantCulture);
                 break;
             case GiftType.SKIN when skinImage.IsAlive():
-                skinImage.Sprite = HelmetSprite(skinId);
+                skinImage.Sprite = ChestsDialog.HelmetSprite(skinId);
                 break;
             case GiftType.MONEY when moneyCountText.IsAlive():
                 moneyCountText.Value = MathUtils.FormatNumber(MoneyAmount);
                 break;
         }
-    }
-
-    private static string HelmetSprite(int id)
-    {
-        var sprites = Brimel.Constants.Const.Sprites.skinsHelmet;
-        return id >= 0 && id < sprites.Count ? sprites[id] : "";
     }
 
     private static void SetActive(SceneObject? node, bool active)

@@ -70,8 +70,7 @@ public sealed class EverydayGiftDialog : RewardedVideoDialog
         switch (cell.giftType)
         {
             case GiftType.SKIN:
-                Storage.SkinUnlockedHelmet[cell.skinId] = true;
-                Storage.SkinSelectedHelmet = cell.skinId;
+                Storage.GiveHelmetSkin(cell.skinId);
                 break;
             case GiftType.GEMS:
                 var gems = Storage.Diamonds.Value;

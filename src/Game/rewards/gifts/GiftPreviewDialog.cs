@@ -23,7 +23,9 @@ public sealed class GiftPreviewDialog : BaseDialog
     public ButtonBase? closeButton;
     public Text? gemsCountText;
     public Text? coinsCountText;
+    public SceneObject? skinPrize;
     public Image? skinPrizeIcon;
+    public CameraView? preview;
     public UICoinsAnimation? coinsAnimation;
     public UICoinsAnimation? gemsAnimation;
     public List<Transform> animatedElements1 = new();
@@ -77,6 +79,8 @@ public sealed class GiftPreviewDialog : BaseDialog
         if (gemsCountText.IsAlive()) gemsCountText.Value = MathUtils.FormatNumber(GemsCount);
         if (coinsCountText.IsAlive()) coinsCountText.Value = MathUtils.FormatNumber(CoinsCount);
         ShowSkinPrize();
+        // From here the gift is only collected: no closing it to draw another hat.
+        SetActive(closeButton?.SceneObject, false);
         SetActive(completedWrapper, true);
         SetActive(waitingWrapper, false);
         flyIn.Kill();
@@ -98,18 +102,13 @@ public sealed class GiftPreviewDialog : BaseDialog
         SetActive(closeButton?.SceneObject, false);
         Storage.AddMoney(CoinsCount);
         Storage.Diamonds.Value = MoneyMath.Add(Storage.Diamonds.Value, GemsCount);
-        if (skinResult is { } skin)
-        {
-            Storage.SkinUnlockedHelmet[skin.id] = true;
-            Storage.SkinSelectedHelmet = skin.id;
-        }
-
+        if (skinResult is { } skin) Storage.GiveHelmetSkin(skin.id);
         AudioManager.PlayFx(FxType.BUILDER_COLLECT_COIN, FxPlayMode.FRAME, 1f, 1f);
-        var target = UIMgr.Instance is { } screen && screen.coinsPanel.IsAlive() ? screen.coinsPanel.Transform : null;
-        if (target is not null)
+        var screen = UIMgr.Instance;
+        if (screen.IsAlive())
         {
-            if (coinsAnimation.IsAlive()) coinsAnimation.Animate(target, FLYING_ITEMS, 300f, false);
-            if (gemsAnimation.IsAlive()) gemsAnimation.Animate(target, FLYING_ITEMS, 300f, false);
+            Fly(coinsAnimation, screen.coinsPanel?.Transform);
+            Fly(gemsAnimation, screen.diamondsPanel);
         }
 
         StartRoutine(CloseLater());
@@ -157,28 +156,29 @@ public sealed class GiftPreviewDialog : BaseDialog
         SetActive(completedClaimWrapper, GiftReady);
     }
 
+    /// <summary>The hat on its own and on the preview stage's turning unit.</summary>
     private void ShowSkinPrize()
     {
         var skin = skinResult;
-        if (skinPrizeIcon.IsAlive())
-        {
-            skinPrizeIcon.SceneObject.SetActive(skin is not null);
-            if (skin is not null) skinPrizeIcon.Sprite = HelmetSprite(skin.id);
-        }
+        SetActive(skinPrize, skin is not null);
+        if (skin is null) return;
+        if (skinPrizeIcon.IsAlive()) skinPrizeIcon.Sprite = ChestsDialog.HelmetSprite(skin.id);
+        var stage = PlayerShopPreviewPlatform.Instance;
+        if (!stage.IsAlive()) return;
+        stage.EnableForShop();
+        if (stage.helmetSkin.IsAlive()) stage.helmetSkin.ForceDisplaySkin(skin.id);
+        if (preview.IsAlive()) preview.Source = stage.PreviewCamera;
+    }
 
-        if (skin is not null && PlayerShopPreviewPlatform.Instance is { } stage) stage.EnableForShop();
+    private static void Fly(UICoinsAnimation? shower, Transform? target)
+    {
+        if (shower.IsAlive() && target.IsAlive()) shower.Animate(target, FLYING_ITEMS, 300f, false);
     }
 
     private IEnumerator<Wait> CloseLater()
     {
         yield return Wait.RealSeconds(CLOSE_DELAY);
         Hide(false);
-    }
-
-    private static string HelmetSprite(int id)
-    {
-        var sprites = Brimel.Constants.Const.Sprites.skinsHelmet;
-        return id >= 0 && id < sprites.Count ? sprites[id] : "";
     }
 
     private static void SetActive(SceneObject? node, bool active)

@@ -5,6 +5,9 @@ public sealed partial class UIMgr
 {
     public GiftButtons? giftButtons;
 
+    /// <summary>Where the timed gift's diamonds fly.</summary>
+    public Transform? diamondsPanel;
+
     public void EverydayGiftButtonClicked()
     {
         var dialog = GMgr.CreateDialog<EverydayGiftDialog>();
