@@ -19,7 +19,8 @@ public static class MainScreenLayout
     private const float SIDE_TOP = -300;
 
     // The gift buttons: a column down the right edge from under the diamonds panel.
-    private const float GIFT_SIDE_TOP = -380;
+    private const float GIFT_SIDE_TOP = -412;
+    private const float GIFT_SIDE_STEP = 180;
     private const float SIDE_MARGIN = 40;
 
     // The progression strip sits in the open ground between the enemy army and the board.
@@ -70,7 +71,7 @@ public static class MainScreenLayout
     /// column shows only those active (the backpack waits for level 41).
     /// </summary>
     private static UiSpec SideButtons() =>
-        SideColumn("SideButtonsLeft", UiAnchor.TopLeft, SIDE_TOP,
+        SideColumn("SideButtonsLeft", UiAnchor.TopLeft, SIDE_TOP, SIDE_STEP,
             Ui.RoundButton("MyCardsButton", "cards", SIDE_BUTTON, GameColors.PlayerBlue)
                 .OnClick<UIMgr>(m => m.MyCardsButtonClicked()).Bind(o => Screen(o).myCardsButton = o),
             Ui.RoundButton("SkinsButton", "shop", SIDE_BUTTON, GameColors.PlayerViolet)
@@ -87,16 +88,19 @@ public static class MainScreenLayout
             Ui.Label("Diamonds", "0", 68, GameColors.Diamonds, 220, TextAlignment.MiddleLeft).Anchor(UiAnchor.Left).At(92, 0)
                 .With<DiamondsText>().Bind<DiamondsText>(d => d.text = d.GetComponent<Text>())];
 
-    /// <summary>The gift buttons down the right edge: the everyday calendar, then the timed gift with its countdown under it.</summary>
+    /// <summary>
+    /// The gift buttons down the right edge: the timed gift with its countdown under it, then the
+    /// everyday calendar, a little further apart so the countdown stands clear of both.
+    /// </summary>
     private static UiSpec GiftButtons() =>
-        SideColumn("SideButtonsRight", UiAnchor.TopRight, GIFT_SIDE_TOP,
-            Ui.RoundButton("EverydayGiftButton", "calendar", SIDE_BUTTON, GameColors.PlayerBlue)
-                .OnClick<UIMgr>(m => m.EverydayGiftButtonClicked())[Badge()],
+        SideColumn("SideButtonsRight", UiAnchor.TopRight, GIFT_SIDE_TOP, GIFT_SIDE_STEP,
             Ui.RoundButton("GiftButton", "gift", SIDE_BUTTON, GameColors.PlayerViolet)
                 .OnClick<UIMgr>(m => m.GiftClicked())[
                 Badge(),
-                Ui.Panel("Countdown", GameColors.PanelOutline, radius: 22).Anchor(UiAnchor.Bottom).At(0, -14).Size(176, 48)[
-                    Ui.Label("GiftCountdown", "", 36, Color.White, 164).With<GiftTimerText>().Bind<GiftTimerText>(t => t.label = t.GetComponent<Text>())]])
+                Ui.Panel("Countdown", GameColors.PanelOutline, radius: 22).Anchor(UiAnchor.Bottom).At(0, -10).Size(170, 46)[
+                    Ui.Label("GiftCountdown", "", 35, Color.White, 158).With<GiftTimerText>().Bind<GiftTimerText>(t => t.label = t.GetComponent<Text>())]],
+            Ui.RoundButton("EverydayGiftButton", "calendar", SIDE_BUTTON, GameColors.PlayerBlue)
+                .OnClick<UIMgr>(m => m.EverydayGiftButtonClicked())[Badge()])
             .With<GiftButtons>().Bind<GiftButtons>(g =>
             {
                 Screen(g).giftButtons = g;
@@ -115,10 +119,10 @@ public static class MainScreenLayout
         })[
             Ui.Label("Mark", "!", 40, Color.White, 40)];
 
-    private static UiSpec SideColumn(string name, UiAnchor edge, float top, params UiSpec[] buttons)
+    private static UiSpec SideColumn(string name, UiAnchor edge, float top, float step, params UiSpec[] buttons)
     {
-        for (var i = 0; i < buttons.Length; i++) buttons[i].Anchor(UiAnchor.Top).Pivot(0.5f, 0.5f).At(0, -SIDE_BUTTON / 2 - i * SIDE_STEP);
-        return Ui.Node(name).Anchor(edge).At(edge.X == 0 ? SIDE_MARGIN : -SIDE_MARGIN, top).Size(SIDE_BUTTON, buttons.Length * SIDE_STEP)
+        for (var i = 0; i < buttons.Length; i++) buttons[i].Anchor(UiAnchor.Top).Pivot(0.5f, 0.5f).At(0, -SIDE_BUTTON / 2 - i * step);
+        return Ui.Node(name).Anchor(edge).At(edge.X == 0 ? SIDE_MARGIN : -SIDE_MARGIN, top).Size(SIDE_BUTTON, buttons.Length * step)
             .With<AspectRatioScaler>(ScreenShapes.FitHeight)[buttons];
     }
 
