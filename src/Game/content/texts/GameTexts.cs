@@ -139,6 +139,17 @@ public static class GameTexts
     public static readonly GameText PowerFreeze = new("Freeze!", "冰冻!");
     public static readonly GameText PowerGladiator = new("Gladiator!", "角斗士!");
 
+    // The save notice: while progress is not being saved, and once after a damaged save.
+    public static readonly GameText SaveNotSaving = new("Progress is not being saved", "进度没有保存");
+    public static readonly GameText SaveReadOnly = new("The save file is read-only. The game keeps trying.", "存档文件是只读的。游戏会继续尝试。");
+    public static readonly GameText SaveDiskFull = new("The disk is full. Everything is saved as soon as there is room.", "磁盘已满。一有空间就会保存全部进度。");
+    public static readonly GameText SaveInUse = new("Another program is using the save file. The game keeps trying.", "另一个程序正在使用存档文件。游戏会继续尝试。");
+    public static readonly GameText SaveUnreadable = new("The save file cannot be opened. This game lasts until you close it.", "无法打开存档文件。本局进度只保留到关闭游戏。");
+    public static readonly GameText SaveRefused = new("The save file refuses changes. The game keeps trying.", "存档文件拒绝写入。游戏会继续尝试。");
+    public static readonly GameText SaveDamaged = new("Your save was damaged", "你的存档已损坏");
+    public static readonly GameText SaveRestored = new("Your progress was restored from the backup of {0}.", "进度已从 {0} 的备份恢复。");
+    public static readonly GameText SaveStartedFresh = new("No backup could be used, so a new game has started. The damaged file was kept.", "没有可用的备份，已开始新游戏。损坏的文件已保留。");
+
     // The simulated ad network's placeholder ads.
     public static readonly GameText Advertisement = new("Advertisement", "广告");
     public static readonly GameText AdPitch = new("Merge dragons.\nWin battles.", "合成巨龙。\n赢得战斗。");
