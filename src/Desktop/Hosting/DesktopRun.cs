@@ -85,9 +85,8 @@ internal static class DesktopRun
         DesktopLog.Hold();
         EngineLog.Sink = DesktopLog.Engine;
         // The CPU work of start-up runs on the thread pool while the window and its GL context come up.
-        var painted = Task.Run(SpritePainter.PaintAll);
+        var sheet = Task.Run(() => SpriteSheetCache.LoadOrPaint(folder, DesktopLog.Warning));
         var icon = Task.Run(AppIcon.Paint);
-        var sheet = painted.ContinueWith(t => SpriteSheet.Pack(t.Result), TaskScheduler.Default);
         var glyphs = Task.Run(() => GameFont.Prepare(GameFont.Folder, 64));
         var store = Task.Run(() => new SqliteSettingsStore(folder));
 
