@@ -19,6 +19,7 @@ internal sealed class SaveBackups
     private const string Prefix = "settings-";
     private const string Suffix = ".db";
     private const string PartSuffix = ".part";
+    private const string JournalSuffix = "-journal";
     private const string TimeFormat = "yyyyMMdd'T'HHmmss'Z'";
 
     private readonly string _savePath;
@@ -80,6 +81,7 @@ internal sealed class SaveBackups
         catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException)
         {
             TryDelete(part);
+            TryDelete(part + JournalSuffix);
             EngineLog.Warning($"A backup of {_savePath} could not be taken ({SettingsDatabase.OneLineMessage(e)}); the older backups stay.");
             return null;
         }
@@ -107,6 +109,7 @@ internal sealed class SaveBackups
             catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException)
             {
                 TryDelete(part);
+                TryDelete(part + JournalSuffix);
                 EngineLog.Warning($"Backup {path} could not be restored ({SettingsDatabase.OneLineMessage(e)}); trying the one before it.");
             }
         }
@@ -132,10 +135,11 @@ internal sealed class SaveBackups
         else Directory.CreateDirectory(Folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 
-    // A backup cut short (the game was killed while taking it) never counts and is cleared away.
+    // A backup cut short (the game was killed while taking it) never counts and is cleared away,
+    // with the rollback journal SQLite kept for it.
     private void DeleteParts()
     {
-        foreach (var part in Directory.GetFiles(Folder, "*" + PartSuffix)) TryDelete(part);
+        foreach (var part in Directory.GetFiles(Folder, "*" + PartSuffix + "*")) TryDelete(part);
     }
 
     private static void TryDelete(string path)

@@ -30,7 +30,8 @@ public static class SaveTransfer
         }
         finally
         {
-            if (File.Exists(part)) File.Delete(part);
+            File.Delete(part);
+            File.Delete(part + "-journal");
         }
     }
 
@@ -70,7 +71,8 @@ public static class SaveTransfer
         }
         finally
         {
-            if (File.Exists(part)) File.Delete(part);
+            File.Delete(part);
+            File.Delete(part + "-journal");
         }
     }
 }

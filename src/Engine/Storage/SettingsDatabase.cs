@@ -189,6 +189,9 @@ internal sealed class SettingsDatabase : IDisposable
         using var from = OpenForReading(source);
         using var to = OpenConnection(destination);
         from.BackupDatabase(to);
+        // The copy is a file at rest: in rollback mode a reader leaves no -wal or -shm beside it.
+        // The store puts a restored or imported copy back in WAL mode when it opens it.
+        Execute(to, "PRAGMA journal_mode=DELETE");
     }
 
     /// <summary>SQLite's complaint on one line (some carry a line break).</summary>

@@ -82,6 +82,7 @@ public sealed class BackupTests
             .Distinct().OrderDescending().ToList();
         Assert.Equal(expected, kept);
         Assert.Equal(SaveBackups.Days + SaveBackups.Recent - 1, kept.Count);
+        Assert.Equal(kept.Count, Directory.GetFiles(Path.Combine(folder.Path, SaveBackups.FolderName)).Length);
         foreach (var (path, _) in new SaveBackups(folder.DbPath, clock.Read).List())
         {
             Assert.Null(SettingsDatabase.Problem(path));

@@ -25,8 +25,8 @@ public sealed class SaveNoticeTests
         Assert.Equal(12345, Storage.Money);
         var notice = game.Find("SaveNotice").GetComponent<SaveNotice>()!;
         Assert.True(notice.IsShowing);
-        Assert.Equal(SaveNoticeTexts.NotSaving, game.Find("SaveNoticeTitle").GetComponent<Text>()!.Value);
-        Assert.Equal(SaveNoticeTexts.Why(SaveProblem.ReadOnly), game.Find("SaveNoticeDetail").GetComponent<Text>()!.Value);
+        Assert.Equal(Texts.Get(GameTexts.SaveNotSaving), game.Find("SaveNoticeTitle").GetComponent<Text>()!.Value);
+        Assert.Equal(Texts.Get(GameTexts.SaveReadOnly), game.Find("SaveNoticeDetail").GetComponent<Text>()!.Value);
         game.RunSeconds(5);
         Assert.True(notice.IsShowing);
 
@@ -51,8 +51,8 @@ public sealed class SaveNoticeTests
         var notice = game.Find("SaveNotice").GetComponent<SaveNotice>()!;
 
         Assert.True(notice.IsShowing);
-        Assert.Equal(SaveNoticeTexts.RecoveredTitle, game.Find("SaveNoticeTitle").GetComponent<Text>()!.Value);
-        Assert.Equal(SaveNoticeTexts.StartedFresh, game.Find("SaveNoticeDetail").GetComponent<Text>()!.Value);
+        Assert.Equal(Texts.Get(GameTexts.SaveDamaged), game.Find("SaveNoticeTitle").GetComponent<Text>()!.Value);
+        Assert.Equal(Texts.Get(GameTexts.SaveStartedFresh), game.Find("SaveNoticeDetail").GetComponent<Text>()!.Value);
         if (tap) game.Click("SaveNoticePanel");
         else game.RunSeconds(SaveNotice.RecoverySeconds);
         Assert.False(notice.IsShowing);
@@ -77,8 +77,8 @@ public sealed class SaveNoticeTests
 
         Assert.Equal(7, Storage.LevelTotal.Value);
         Assert.True(game.Find("SaveNotice").GetComponent<SaveNotice>()!.IsShowing);
-        Assert.Equal(SaveNoticeTexts.RecoveredTitle, game.Find("SaveNoticeTitle").GetComponent<Text>()!.Value);
+        Assert.Equal(Texts.Get(GameTexts.SaveDamaged), game.Find("SaveNoticeTitle").GetComponent<Text>()!.Value);
         var when = DeviceClock.ToLocal(taken).ToString("yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture);
-        Assert.Equal(string.Format(SaveNoticeTexts.RestoredFromBackup, when), game.Find("SaveNoticeDetail").GetComponent<Text>()!.Value);
+        Assert.Equal(Texts.Format(GameTexts.SaveRestored, when), game.Find("SaveNoticeDetail").GetComponent<Text>()!.Value);
     }
 }
