@@ -131,7 +131,8 @@ internal static class DesktopRun
         audio.Open(DesktopLog.At);
         audio.Preload(SoundRecipes.Clips());
         using var font = GameFont.Upload(glyphs.GetAwaiter().GetResult());
-        using var sprites = SpriteTextures.Upload(sheet.GetAwaiter().GetResult());
+        // The loading screen names no icon: its first frames need not wait for the sheet.
+        using var sprites = SpriteTextures.When(sheet);
         window.SetIcon(icon.GetAwaiter().GetResult());
         var text = new TextPainter(font);
         var overlay = new DebugOverlay(stats, text) { Visible = options.Developer };
@@ -173,6 +174,7 @@ internal static class DesktopRun
             input.Layout = window.Layout;
             pause.Apply(host);
 
+            sprites.UploadIfReady();
             stats.BeginFrame();
             var start = Stopwatch.GetTimestamp();
             host.Step();

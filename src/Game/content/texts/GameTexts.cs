@@ -91,6 +91,21 @@ public static class GameTexts
     public static readonly GameText ArmyKeptEarning = new("Your army kept earning", "你的军队一直在赚钱");
     public static readonly GameText MoneyDragon = new("Money dragon!", "金币龙!");
 
+    // Gifts: the everyday calendar and the timed gift.
+    public static readonly GameText DailyGifts = new("DAILY GIFTS", "每日礼物");
+    public static readonly GameText GiftDay = new("Day {0}", "第 {0} 天");
+    public static readonly GameText Claim = new("CLAIM", "领取");
+    public static readonly GameText ClaimNow = new("CLAIM NOW", "立即领取");
+    public static readonly GameText TodaysGiftReady = new("Today's gift is ready!", "今天的礼物准备好了!");
+    public static readonly GameText NextGiftTomorrow = new("Come back tomorrow, or claim the next gift now!", "明天再来，或者现在就领取下一份礼物!");
+    public static readonly GameText AllGiftsClaimed = new("You have claimed every gift!", "所有礼物都已领取!");
+    public static readonly GameText FreeGift = new("FREE GIFT", "免费礼物");
+    public static readonly GameText NextGiftIn = new("Next gift in", "下一份礼物");
+    public static readonly GameText GiftReady = new("Your gift is ready!", "你的礼物准备好了!");
+    public static readonly GameText GiftOpen = new("OPEN", "打开");
+    public static readonly GameText GiftNotReady = new("Gift is not ready yet!", "礼物还没准备好!");
+    public static readonly GameText NewHat = new("New hat!", "新头盔!");
+
     // Rate us.
     public static readonly GameText EnjoyingTheGame = new("Enjoying Merge Arena?", "喜欢合成竞技场吗？");
     public static readonly GameText RateUs = new("Rate us!", "给我们评分!");
