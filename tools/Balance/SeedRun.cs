@@ -18,9 +18,6 @@ internal static class SeedRun
     /// <summary>Game seconds a level may take, every attempt included, before the run counts as stuck.</summary>
     public const double StuckAfterSeconds = 1800;
 
-    /// <summary>The device's clock starts here and moves with the game's frames, so dates never differ between runs.</summary>
-    private static readonly DateTime ClockStart = new(2026, 1, 5, 9, 0, 0, DateTimeKind.Utc);
-
     public static SeedOutcome Play(int seed, RunSettings settings, Action<LevelRecord> levelDone)
     {
         var wall = Stopwatch.StartNew();
@@ -33,8 +30,7 @@ internal static class SeedRun
             Store = new InMemorySettingsStore(),
             Seed = seed,
         });
-        DeviceClock.Zone = TimeZoneInfo.Utc;
-        DeviceClock.UtcNow = () => ClockStart.AddSeconds(host.Clock.RealTime);
+        BotClock.Pin(host);
         var lastProgress = 0.0;
         var recorder = new BattleRecorder(seed, record =>
         {

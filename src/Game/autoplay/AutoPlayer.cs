@@ -22,7 +22,13 @@ public sealed class AutoPlayer : IInputSource
 
     public void Poll(InputFrame frame)
     {
-        _keys?.Poll(frame);
+        if (_keys is not null)
+        {
+            _keys.Poll(frame);
+            // The pointer is the bot's alone: the viewer's mouse or finger does not join it.
+            frame.Touches.Clear();
+        }
+
         if (!_failed && --_wait <= 0) Advance();
         _pointer.Fill(frame);
     }
