@@ -59,7 +59,7 @@ internal static class SeedRun
 
             if (host.Clock.GameTime - lastProgress > StuckAfterSeconds)
             {
-                ending = $"stuck on level {Storage.LevelTotal.Value}";
+                ending = $"stuck on level {Storage.LevelTotal.Value} ({DescribeScreen()})";
                 break;
             }
         }
@@ -67,5 +67,16 @@ internal static class SeedRun
         if (recorder.Unfinished is { } unfinished) levelDone(unfinished);
         using var process = Process.GetCurrentProcess();
         return new SeedOutcome(seed, won, ending, process.PeakWorkingSet64, wall.Elapsed.TotalSeconds);
+    }
+
+    /// <summary>What stood on the screen when the run stopped moving, for the report.</summary>
+    private static string DescribeScreen()
+    {
+        var dialog = DialogMgr.Instance.IsAlive() ? DialogMgr.Instance.CurrentDialog : null;
+        var board = UnitMgr.Instance.IsAlive() ? UnitMgr.Instance.Slots.Count(s => !s.IsEmpty) : 0;
+        return $"dialog {(dialog is { IsActive: true } ? dialog.GetType().Name : "none")}, in battle {GMgr.FightInProgress}, " +
+               $"preparation shown {(UIMgr.Instance.IsAlive() && UIMgr.Instance.BeforeStartGUI.IsAlive() && UIMgr.Instance.BeforeStartGUI.ActiveInHierarchy)}, " +
+               $"{board} units on the board, money {Storage.Money}, held {(DragDrop.Instance.IsAlive() && DragDrop.Instance.SelectedUnit.IsAlive())}, off their slot " +
+               (UnitMgr.Instance.IsAlive() ? string.Join(" ", UnitMgr.Instance.Slots.Where(s => !s.IsEmpty && System.Numerics.Vector3.Distance(s.OccupyingUnit!.Transform.Position, s.Transform.Position) > 0.1f).Select(s => s.ID + ":" + s.OccupyingUnit!.Transform.Position + "/" + s.Transform.Position)) : "");
     }
 }

@@ -48,20 +48,30 @@ internal static class BotBoard
         return best;
     }
 
-    /// <summary>The cheaper of the buy buttons on screen; of equal prices the melee one.</summary>
-    public static SpawnPawn? CheaperButton()
+    /// <summary>
+    /// The affordable buy button to press: one whose new unit merges at once with a level-0 unit on the
+    /// board, the cheaper of two; else the cheaper one. None when neither is on screen and affordable.
+    /// </summary>
+    public static SpawnPawn? ButtonToBuy(List<Slot> units)
     {
         var screen = UIMgr.Instance;
         if (!screen.IsAlive()) return null;
         SpawnPawn? best = null;
         foreach (var button in new[] { screen.spawnPawnMelee, screen.spawnPawnRanged })
-            if (BotScreen.Shows(button) && (best is null || button!.BuyCost < best.BuyCost)) best = button;
+        {
+            if (!BotScreen.Shows(button) || button!.ButtonState != SpawnPawnButtonState.NORMAL) continue;
+            if (best is null || (Merges(button, units), -button.BuyCost).CompareTo((Merges(best, units), -best.BuyCost)) > 0) best = button;
+        }
+
         return best;
     }
 
+    public static UnitType TypeOf(SpawnPawn button) => button.ButtonType == SpawnPawnButtonType.RANGED ? UnitType.Ranged : UnitType.Melee;
+
     /// <summary>
-    /// What to put away when the board is full without a pair: the lowest unit, but not the one the next
-    /// purchase would merge with (a level-0 unit of the type about to be bought).
+    /// What to put away when the board is full without a pair, so that the purchase or a stored unit finds
+    /// room: the lowest unit, but neither the one the purchase would merge with (a level-0 unit of its type)
+    /// nor one that a stored unit would merge with.
     /// </summary>
     public static Slot? ToStore(List<Slot> units, UnitType buying)
     {
@@ -69,11 +79,22 @@ internal static class BotBoard
         foreach (var slot in units)
         {
             var unit = slot.OccupyingUnit!;
-            if (unit.Level == 0 && unit.UnitType == buying) continue;
+            if ((unit.Level == 0 && unit.UnitType == buying) || Stored(unit.UnitType, unit.Level)) continue;
             if (best is null || unit.Level <= best.OccupyingUnit!.Level) best = slot;
         }
 
         return best;
+    }
+
+    /// <summary>Whether storing a unit to make room now leads to a merge: the purchase, or a stored unit, has a partner on the board.</summary>
+    public static bool RoomLeadsToMerge(List<Slot> units, UnitType buying) =>
+        units.Any(s => s.OccupyingUnit!.Level == 0 && s.OccupyingUnit.UnitType == buying) || ToBringBack(units, anyUnit: false) is not null;
+
+    /// <summary>Free backpack entries.</summary>
+    public static int BackpackRoom()
+    {
+        var backpack = BackpackMgr.Instance;
+        return backpack.IsAlive() ? backpack.entries.Count(e => !e.HoldsUnit) : 0;
     }
 
     /// <summary>A stored unit that has an equal on the board to merge with; with none, when <paramref name="anyUnit"/>, the strongest stored one.</summary>
@@ -94,13 +115,12 @@ internal static class BotBoard
         return anyUnit ? strongest : null;
     }
 
-    public static bool BackpackHasRoom()
+    private static bool Merges(SpawnPawn button, List<Slot> units) => units.Any(s => s.OccupyingUnit!.Level == 0 && s.OccupyingUnit.UnitType == TypeOf(button));
+
+    private static bool Stored(UnitType type, int level)
     {
         var backpack = BackpackMgr.Instance;
-        if (!backpack.IsAlive()) return false;
-        foreach (var entry in backpack.entries)
-            if (!entry.HoldsUnit) return true;
-        return false;
+        return backpack.IsAlive() && backpack.entries.Any(e => e.HoldsUnit && e.UnitType == type && e.Level.Value == level && level <= DragDrop.MaxMergeLevel);
     }
 
     /// <summary>A number that changes whenever a move has done something: the board, the backpack, the money.</summary>
@@ -122,5 +142,13 @@ internal static class BotBoard
         return hash.ToHashCode();
     }
 
-    private static bool Settled(Slot slot) => Vector3.DistanceSquared(slot.OccupyingUnit!.Transform.Position, slot.Transform.Position) < 0.01f;
+    /// <summary>
+    /// Standing on its slot: a new unit drops in from 5 units above; one that landed may rest a little
+    /// off its slot's height, never beside it.
+    /// </summary>
+    private static bool Settled(Slot slot)
+    {
+        var offset = slot.OccupyingUnit!.Transform.Position - slot.Transform.Position;
+        return MathF.Abs(offset.Y) < 0.5f && offset.X * offset.X + offset.Z * offset.Z < 0.01f;
+    }
 }

@@ -5,8 +5,8 @@ namespace MergeArena.Game;
 /// <summary>
 /// The bot's play, one move at a time, as frames to wait: answer the dialog on screen, in
 /// preparation merge every equal pair, bring stored units back to their partners, buy the cheaper
-/// unit while it is affordable and there is room, put the lowest unit away when the board is full
-/// without a pair, then press the battle button; in battle take the boosters if asked to.
+/// unit while it is affordable and there is room (one that merges at once first), put the lowest unit
+/// away when the board is full without a pair, then press the battle button; in battle take the boosters if asked to.
 /// Every move is a tap or a drag of the pointer; nothing is called on the game directly.
 /// </summary>
 internal sealed class BotPlan
@@ -120,14 +120,19 @@ internal sealed class BotPlan
         if (!full && BotBoard.ToBringBack(units, anyUnit: false) is { } partner && Allowed("bring back"))
             return open ? ("bring back", Tap(partner.SceneObject)) : ("open backpack", TapBackpackButton(screen));
 
-        var buy = BotBoard.CheaperButton();
-        var affordable = buy is not null && buy.ButtonState == SpawnPawnButtonState.NORMAL;
-        if (affordable && !full && Allowed("buy"))
-            return open ? ("close backpack", TapBackpackButton(screen)) : ("buy", Tap(buy!.SceneObject));
+        var buy = BotBoard.ButtonToBuy(units);
+        if (buy is not null && !full && Allowed("buy"))
+            return open ? ("close backpack", TapBackpackButton(screen)) : ("buy", Tap(buy.SceneObject));
 
-        if (affordable && full && units.Count > 1 && BotBoard.BackpackHasRoom() && !BotBoard.Landing()
-            && BotBoard.ToStore(units, BuyingType(buy!)) is { } weakest && Allowed("store"))
-            return open ? ("store", TapUnit(weakest)) : ("open backpack", TapBackpackButton(screen));
+        // A full board without a pair: room is made in the backpack, and always where it leads to a merge;
+        // a last free entry is kept for that, since a full board beside a full backpack is stuck for good.
+        if (buy is not null && full && units.Count > 1 && !BotBoard.Landing() && Allowed("store"))
+        {
+            var buying = BotBoard.TypeOf(buy);
+            var room = BotBoard.BackpackRoom();
+            if ((room >= 2 || (room == 1 && BotBoard.RoomLeadsToMerge(units, buying))) && BotBoard.ToStore(units, buying) is { } weakest)
+                return open ? ("store", TapUnit(weakest)) : ("open backpack", TapBackpackButton(screen));
+        }
 
         // Before the battle every free slot takes the strongest stored unit back: it fights.
         if (!full && BotBoard.ToBringBack(units, anyUnit: true) is { } stored && Allowed("bring back"))
@@ -140,8 +145,6 @@ internal sealed class BotPlan
     }
 
     private bool Allowed(string move) => !_givenUp.Contains(move);
-
-    private static UnitType BuyingType(SpawnPawn button) => button.ButtonType == SpawnPawnButtonType.RANGED ? UnitType.Ranged : UnitType.Melee;
 
     /// <summary>A new level or a new attempt lets the bot try every move again.</summary>
     private void NoteRound()
