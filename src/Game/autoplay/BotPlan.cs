@@ -20,6 +20,9 @@ internal sealed class BotPlan
     /// <summary>A move tried this often without the board changing is given up until the next level.</summary>
     private const int MaxRepeats = 5;
 
+    /// <summary>Backpack entries kept free for room that leads to a merge.</summary>
+    private const int KeptEntries = 3;
+
     private readonly BotOptions _options;
     private readonly BotPointer _pointer;
     private readonly HashSet<string> _givenUp = new();
@@ -125,12 +128,12 @@ internal sealed class BotPlan
             return open ? ("close backpack", TapBackpackButton(screen)) : ("buy", Tap(buy.SceneObject));
 
         // A full board without a pair: room is made in the backpack, and always where it leads to a merge;
-        // a last free entry is kept for that, since a full board beside a full backpack is stuck for good.
+        // a few free entries are kept for that, since a full board beside a full backpack is stuck for good.
         if (buy is not null && full && units.Count > 1 && !BotBoard.Landing() && Allowed("store"))
         {
             var buying = BotBoard.TypeOf(buy);
             var room = BotBoard.BackpackRoom();
-            if ((room >= 2 || (room == 1 && BotBoard.RoomLeadsToMerge(units, buying))) && BotBoard.ToStore(units, buying) is { } weakest)
+            if ((room > KeptEntries || (room > 0 && BotBoard.RoomLeadsToMerge(units, buying))) && BotBoard.ToStore(units, buying) is { } weakest)
                 return open ? ("store", TapUnit(weakest)) : ("open backpack", TapBackpackButton(screen));
         }
 
