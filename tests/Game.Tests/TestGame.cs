@@ -44,9 +44,8 @@ public sealed class TestGame : IDisposable
 
     /// <param name="loadContent">False for a test that starts the game the way the program does, which loads the content itself.</param>
     /// <param name="expectedErrors">Engine errors the test provokes on purpose (a store that cannot save); they fail nothing.</param>
-    /// <param name="input">Another source of the host's input (the bot); <see cref="Input"/> then goes unread.</param>
-    public static TestGame Start(int seed = 1, ISettingsStore? store = null, double step = 1.0 / 60.0, bool loadContent = true, Predicate<string>? expectedErrors = null,
-        IInputSource? input = null) =>
+    /// <param name="input">Another input source than <see cref="Input"/> (a monkey's); the scripted one then goes unread.</param>
+    public static TestGame Start(int seed = 1, ISettingsStore? store = null, double step = 1.0 / 60.0, bool loadContent = true, Predicate<string>? expectedErrors = null, IInputSource? input = null) =>
         new(store ?? new InMemorySettingsStore(), seed, step, loadContent, expectedErrors, input);
 
     public void Step(int frames = 1)

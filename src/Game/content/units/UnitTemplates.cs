@@ -65,8 +65,7 @@ internal static class UnitTemplates
         UnitParts.AddAnimator(root, melee ? UnitAnimations.Dragon(level >= BattleBalance.SpecialAttackFromLevel) : UnitAnimations.Archer);
         if (playerSide)
         {
-            var hats = HelmetModels.AddHats(model.Head, model.HeadRadius);
-            root.AddComponent<HelmetSkin>(h => h.hats.AddRange(hats));
+            HelmetModels.AddSkin(root, model.Head, model.HeadRadius);
             root.AddComponent<SelectedOutlineShower>(o =>
             {
                 // Only the unit being dragged is outlined.
