@@ -86,13 +86,18 @@ internal sealed class KillRestartRun(HarnessOptions options)
         return false;
     }
 
-    /// <summary>Waits until the moment has passed or a backup has begun (its unfinished copy appeared); true for the latter.</summary>
+    /// <summary>
+    /// Waits until the moment has passed, or cuts it short when a backup begins (its unfinished copy
+    /// appeared), every other time: the other backups finish, so there are finished ones to check too.
+    /// True when the kill comes as a backup is being taken.
+    /// </summary>
     private bool WaitForKillMoment(Process program, TimeSpan moment)
     {
         using var watcher = new FileSystemWatcher(BackupFolder, "*.part");
         var backup = new TaskCompletionSource();
+        var cutShort = _random.Next(2) == 0;
         watcher.Created += (_, _) => backup.TrySetResult();
-        watcher.EnableRaisingEvents = true;
+        watcher.EnableRaisingEvents = cutShort;
         var first = Task.WhenAny(backup.Task, program.WaitForExitAsync(), Task.Delay(moment)).GetAwaiter().GetResult();
         return first == backup.Task;
     }
