@@ -40,6 +40,7 @@ internal static class CommandLine
             Description = "Seed of the gameplay random draws.", HelpName = "N",
             CustomParser = result => WholeNumber(result, "--seed", int.MinValue),
         };
+        var autoplay = new Option<bool>("--autoplay") { Description = "The bot plays a new game, kept in memory (the save is left alone); with --seed it plays the same game again." };
         var frames = new Option<int?>("--frames")
         {
             Description = "Run N frames, then exit.", HelpName = "N",
@@ -61,7 +62,7 @@ internal static class CommandLine
 
         var root = new RootCommand("Merge Arena: merge units, win battles.")
         {
-            dataDir, window, fullScreen, dev, editor, level, platform, ads, seed, frames, screenshot, monkey, exportSave, importSave,
+            dataDir, window, fullScreen, dev, editor, level, platform, ads, seed, autoplay, frames, screenshot, monkey, exportSave, importSave,
         };
         root.Validators.Add(result =>
         {
@@ -89,6 +90,7 @@ internal static class CommandLine
                 },
                 Ads = parse.GetValue(ads),
                 Seed = parse.GetValue(seed),
+                Autoplay = parse.GetValue(autoplay),
                 Frames = parse.GetValue(frames),
                 ScreenshotPath = parse.GetValue(screenshot),
                 Monkey = parse.GetValue(monkey),

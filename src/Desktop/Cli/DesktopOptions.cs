@@ -30,6 +30,9 @@ internal sealed record DesktopOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>The bot plays a new game in memory (--autoplay); the save is left alone.</summary>
+    public bool Autoplay { get; init; }
+
     /// <summary>Run this many frames, then exit; null runs until the window closes.</summary>
     public int? Frames { get; init; }
 

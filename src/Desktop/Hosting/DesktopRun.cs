@@ -106,14 +106,16 @@ internal static class DesktopRun
             return ExitAlreadyRunning;
         }
 
+        // The bot plays a game of its own in memory, on a steady 60 fps clock, so a seed plays the same game as in the balance tool.
         using var host = new GameHost(new HostOptions
         {
-            Clock = new WindowClock(),
-            Input = hands,
+            Clock = options.Autoplay ? new FixedClock(1.0 / 60.0) : new WindowClock(),
+            Input = options.Autoplay ? new AutoPlayer(keys: input) : hands,
             Audio = audio,
-            Store = settings,
+            Store = options.Autoplay ? new InMemorySettingsStore() : settings,
             Seed = options.Seed,
         });
+        if (options.Autoplay) BotClock.Pin(host);
         screen = host.Screen;
         GamePlatform.Platform = PlatformIdentity.For(options.Phone);
         GamePlatform.IsEditor = options.Editor;

@@ -35,8 +35,8 @@ internal static class UnitTemplates
         {
             c.UnitType = type;
             c.Level = level;
-            c.BaseHealth = assets.Health(playerSide, type);
-            c.BaseDamage = assets.Damage(playerSide, type);
+            c.BaseHealth = assets.Health(playerSide, type, level);
+            c.BaseDamage = assets.Damage(playerSide, type, level);
             c.Name = UnitNames.Name(type, level);
             c.Surname = UnitNames.Surname(type);
             c.Sprite = UnitNames.Sprite(type, level);
