@@ -65,7 +65,7 @@ public static class GameConstants
     private static List<string> HelmetSkinSprites()
     {
         var names = new List<string>(Storage.HELMET_SKIN_COUNT);
-        for (var id = 0; id < Storage.HELMET_SKIN_COUNT; id++) names.Add("helmet_skin_" + id);
+        for (var id = 0; id < Storage.HELMET_SKIN_COUNT; id++) names.Add("helmet_" + id);
         return names;
     }
 }

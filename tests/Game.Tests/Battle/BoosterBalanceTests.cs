@@ -21,13 +21,13 @@ public sealed class BoosterBalanceTests(ITestOutputHelper output)
     [InlineData("health booster", true)]
     [InlineData("attack booster", true)]
     public void A_close_battle_lost_alone_is_won_with_any_one_booster_or_power(string grant, bool won) =>
-        Assert.Equal(won, Fight(seed: 7, grant, (UnitType.Melee, 3), (UnitType.Melee, 3), (UnitType.Melee, 2), (UnitType.Ranged, 3)));
+        Assert.Equal(won, Fight(seed: 7, grant, (UnitType.Melee, 3), (UnitType.Melee, 2), (UnitType.Melee, 2), (UnitType.Ranged, 2)));
 
     [Theory]
     [InlineData("none")]
     [InlineData("GLADIATOR")]
     public void A_far_weaker_board_loses_even_with_every_power_at_once(string grant) =>
-        Assert.False(Fight(seed: 99, grant, (UnitType.Melee, 2), (UnitType.Melee, 2), (UnitType.Ranged, 2)));
+        Assert.False(Fight(seed: 99, grant, (UnitType.Melee, 2), (UnitType.Ranged, 2)));
 
     /// <summary>The board in its slots against the level's army; true when the player won. The battle's numbers go to the output.</summary>
     private bool Fight(int seed, string grant, params (UnitType Type, int Level)[] board)

@@ -4,10 +4,10 @@ namespace MergeArena.Game;
 
 /// <summary>
 /// The main screen as it is laid out at 1080 x 1920: the top bar (level caption, money, settings),
-/// the preparation screen (keys, the side buttons, the backpack panel, the progression strip between
-/// the two armies, the bottom panel with the melee buy button, battle button and ranged buy button),
-/// the battle screen (keys, booster buttons, the spin wheel and its power banner, the key bubble),
-/// confetti, and the tutorial's dim and hand.
+/// the preparation screen (keys, diamonds, the side buttons, the backpack panel, the progression strip
+/// between the two armies, the bottom panel with the melee buy button, battle button and ranged buy
+/// button), the battle screen (keys, booster buttons, the spin wheel and its power banner, the key
+/// bubble), confetti, and the tutorial's dim and hand.
 /// </summary>
 public static class MainScreenLayout
 {
@@ -17,6 +17,10 @@ public static class MainScreenLayout
     private const float SIDE_BUTTON = 130;
     private const float SIDE_STEP = 150;
     private const float SIDE_TOP = -300;
+
+    // The gift buttons: a column down the right edge from under the diamonds panel.
+    private const float GIFT_SIDE_TOP = -412;
+    private const float GIFT_SIDE_STEP = 180;
     private const float SIDE_MARGIN = 40;
 
     // The progression strip sits in the open ground between the enemy army and the board.
@@ -52,8 +56,9 @@ public static class MainScreenLayout
     private static UiSpec BeforeStart() =>
         Ui.Node("BeforeStartGUI").Fill().Bind(o => Screen(o).BeforeStartGUI = o)[
             KeyRow("KeyPanel").Bind<KeyPanel>(k => Screen(k).keyPanel = k),
+            DiamondsPanel(),
             ProgressionStrip(),
-            Ui.Node("TutorialDisableWrapper").Fill().Bind(o => Screen(o).tutorialDisableWrapper = o)[SideButtons()],
+            Ui.Node("TutorialDisableWrapper").Fill().Bind(o => Screen(o).tutorialDisableWrapper = o)[SideButtons(), GiftButtons()],
             BackpackLayout.Panel(),
             Ui.Layer("TutorialHandBG", GameColors.ScreenDim, takesTouches: true).Fill().With<TutorialHandBG>().Hidden()
                 .Bind<TutorialHandBG>(b => { Screen(b).tutorialHandBG = b; b.text = b.GetComponentInChildren<Text>(true); })[
@@ -66,17 +71,58 @@ public static class MainScreenLayout
     /// column shows only those active (the backpack waits for level 41).
     /// </summary>
     private static UiSpec SideButtons() =>
-        SideColumn("SideButtonsLeft", UiAnchor.TopLeft,
+        SideColumn("SideButtonsLeft", UiAnchor.TopLeft, SIDE_TOP, SIDE_STEP,
             Ui.RoundButton("MyCardsButton", "cards", SIDE_BUTTON, GameColors.PlayerBlue)
                 .OnClick<UIMgr>(m => m.MyCardsButtonClicked()).Bind(o => Screen(o).myCardsButton = o),
+            Ui.RoundButton("SkinsButton", "shop", SIDE_BUTTON, GameColors.PlayerViolet)
+                .OnClick<UIMgr>(m => m.SkinsButttonClicked()).Bind(o => Screen(o).skinsButton = o),
             Ui.RoundButton("BackpackButton", "backpack", SIDE_BUTTON, GameColors.PlayerTeal)
                 .With<ScaleShakeAnimation>().Bind<ScaleShakeAnimation>(a => a.targetTransform = a.Transform.Find("Icon"))
                 .OnClick<UIMgr>(m => m.OnBackpackClicked()).Bind(o => Screen(o).backpackButton = o).Hidden());
 
-    private static UiSpec SideColumn(string name, UiAnchor edge, params UiSpec[] buttons)
+    /// <summary>The diamond balance under the keys; it slides to a new balance like the money label.</summary>
+    private static UiSpec DiamondsPanel() =>
+        Ui.Panel("DiamondsPanel", radius: 46).Anchor(UiAnchor.TopRight).At(-40, -300).Size(330, 92)
+            .Bind(o => Screen(o).diamondsPanel = o.Transform)[
+            Ui.Icon("Gem", "gem", 100).Anchor(UiAnchor.Left).At(-16, 0),
+            Ui.Label("Diamonds", "0", 68, GameColors.Diamonds, 220, TextAlignment.MiddleLeft).Anchor(UiAnchor.Left).At(92, 0)
+                .With<DiamondsText>().Bind<DiamondsText>(d => d.text = d.GetComponent<Text>())];
+
+    /// <summary>
+    /// The gift buttons down the right edge: the timed gift with its countdown under it, then the
+    /// everyday calendar, a little further apart so the countdown stands clear of both.
+    /// </summary>
+    private static UiSpec GiftButtons() =>
+        SideColumn("SideButtonsRight", UiAnchor.TopRight, GIFT_SIDE_TOP, GIFT_SIDE_STEP,
+            Ui.RoundButton("GiftButton", "gift", SIDE_BUTTON, GameColors.PlayerViolet)
+                .OnClick<UIMgr>(m => m.GiftClicked())[
+                Badge(),
+                Ui.Panel("Countdown", GameColors.PanelOutline, radius: 22).Anchor(UiAnchor.Bottom).At(0, -10).Size(170, 46)[
+                    Ui.Label("GiftCountdown", "", 35, Color.White, 158).With<GiftTimerText>().Bind<GiftTimerText>(t => t.label = t.GetComponent<Text>())]],
+            Ui.RoundButton("EverydayGiftButton", "calendar", SIDE_BUTTON, GameColors.PlayerBlue)
+                .OnClick<UIMgr>(m => m.EverydayGiftButtonClicked())[Badge()])
+            .With<GiftButtons>().Bind<GiftButtons>(g =>
+            {
+                Screen(g).giftButtons = g;
+                g.everydayGiftBadge = g.Transform.Find("EverydayGiftButton/Badge")!.SceneObject;
+                g.timedGiftBadge = g.Transform.Find("GiftButton/Badge")!.SceneObject;
+                g.timedGiftButton = g.Transform.Find("GiftButton");
+            });
+
+    /// <summary>A red dot with an exclamation mark at a side button's corner: something waits behind it.</summary>
+    private static UiSpec Badge() =>
+        Ui.Layer("Badge", GameColors.Danger, radius: 26).Anchor(UiAnchor.TopRight).At(-6, -6).Size(52, 52).Hidden().Then(o =>
+        {
+            var dot = o.GetComponent<Image>()!;
+            dot.OutlineWidth = 5f;
+            dot.OutlineColor = Color.White;
+        })[
+            Ui.Label("Mark", "!", 40, Color.White, 40)];
+
+    private static UiSpec SideColumn(string name, UiAnchor edge, float top, float step, params UiSpec[] buttons)
     {
-        for (var i = 0; i < buttons.Length; i++) buttons[i].Anchor(UiAnchor.Top).Pivot(0.5f, 0.5f).At(0, -SIDE_BUTTON / 2 - i * SIDE_STEP);
-        return Ui.Node(name).Anchor(edge).At(edge.X == 0 ? SIDE_MARGIN : -SIDE_MARGIN, SIDE_TOP).Size(SIDE_BUTTON, buttons.Length * SIDE_STEP)
+        for (var i = 0; i < buttons.Length; i++) buttons[i].Anchor(UiAnchor.Top).Pivot(0.5f, 0.5f).At(0, -SIDE_BUTTON / 2 - i * step);
+        return Ui.Node(name).Anchor(edge).At(edge.X == 0 ? SIDE_MARGIN : -SIDE_MARGIN, top).Size(SIDE_BUTTON, buttons.Length * step)
             .With<AspectRatioScaler>(ScreenShapes.FitHeight)[buttons];
     }
 
@@ -179,7 +225,8 @@ public static class MainScreenLayout
             Ui.RoundButton("Button", icon, 170, face).OnClick<BoosterAdButton>(b => b.OnButtonClick())[
                 Ui.Icon("Video", "play", 70).Anchor(UiAnchor.BottomRight).At(14, -6)]];
 
-    private static UiSpec KeyRow(string name) =>
+    /// <summary>A row of three key slots with the keys over them (the main screen has two; the chest room one).</summary>
+    internal static UiSpec KeyRow(string name) =>
         Ui.Panel(name, radius: 55).Anchor(UiAnchor.TopRight).At(-40, -170).Size(330, 110).With<KeyPanel>()
             .Bind<KeyPanel>(k =>
             {

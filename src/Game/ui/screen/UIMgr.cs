@@ -27,6 +27,7 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
     public KeyBubble? keyBubble;
     public SceneObject? keyBubbleTutorialHand;
     public CanvasGroup? coinsPanel;
+    public SceneObject? skinsButton;
 
     /// <summary>The two buy buttons: [0] melee, [1] ranged. The board gives them their buying behaviour.</summary>
     public SceneObject?[] upgradeButtons = new SceneObject?[2];
@@ -142,6 +143,8 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
 
     public void OnBackpackClicked() => ToggleBackpack();
 
+    public void SkinsButttonClicked() => OpenSkinShop();
+
     /// <summary>
     /// The backpack button shows from level 41 on, and earlier while the backpack is open or holds a
     /// unit: a full board opens it at any level, and what the player stored must stay in reach.
@@ -160,13 +163,6 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
         dialog.Initialize();
         dialog.RequestShow();
     }
-
-    // Hooks other screens call; the features they animate have no look on this screen.
-    public void AnimateDailyGiftPresentation() { }
-
-    public void RefreshDailyGiftButtonVisibility() { }
-
-    public void RefreshEverydayGiftButtonVisibility() { }
 
     protected override void Awake()
     {
@@ -191,6 +187,8 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
         }
 
         if (DeveloperKeys.Pressed(Key.H)) ShowTestDragonEarnings();
+        ChestsDeveloperKeys();
+        ShopDeveloperKeys();
         KeepClearOfBanner();
     }
 
@@ -228,6 +226,7 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
         }
 
         ShowBubbleOnThisLevel = false;
+        DecideKeyBubble();
         RefreshBackpackButton();
         SetActive(tutorialDisableWrapper, true);
         if (battleButtonText.IsAlive())
@@ -443,6 +442,17 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
 
     /// <summary>Opens the backpack when closed, closes it when open.</summary>
     partial void ToggleBackpack();
+
+    // The chests decide which levels bring a key bubble.
+    partial void DecideKeyBubble();
+
+    partial void OpenSkinShop();
+
+    /// <summary>The testers' shortcut to the chest room.</summary>
+    partial void ChestsDeveloperKeys();
+
+    /// <summary>The testers' shortcut to diamonds for the shop.</summary>
+    partial void ShopDeveloperKeys();
 
     /// <summary>Whether the backpack is open or holds a unit.</summary>
     partial void CheckBackpackInUse(ref bool inUse);
