@@ -32,7 +32,7 @@ internal static class DisplayModels
             : ArcherModel.Build(root.Transform, playerSide: true, level, palette);
         var hats = HelmetModels.AddHats(model.Head, model.HeadRadius);
         root.AddComponent<HelmetSkin>(h => h.hats.AddRange(hats));
-        root.AddComponent<Animator>(a => a.Controller = type == UnitType.Melee ? UnitAnimations.DragonStandard : UnitAnimations.Archer);
+        model.Poser.Follow(root.AddComponent<Animator>(a => a.Controller = type == UnitType.Melee ? UnitAnimations.DragonStandard : UnitAnimations.Archer));
         root.AddComponent<ShopIdlePose>();
         root.SetActive(false);
         return root;

@@ -26,6 +26,7 @@ internal static class ShopPreviewStage
         var hats = HelmetModels.AddHats(model.Head, model.HeadRadius);
         var helmet = unit.AddComponent<HelmetSkin>(h => h.hats.AddRange(hats));
         var animator = unit.AddComponent<Animator>(a => a.Controller = UnitAnimations.Archer);
+        model.Poser.Follow(animator);
 
         var cam = new SceneObject("PreviewCamera", stage.Transform);
         cam.Transform.LocalPosition = new Vector3(0f, 1.1f, 3.4f);
