@@ -16,7 +16,8 @@ internal static class ArcherModel
         var (body, head, poser, r) = (model.Body, model.Head, model.Poser, model.Renderers);
         poser.IsArcher = true;
 
-        var torso = ModelParts.Part(body, "Torso", PrimitiveShape.Capsule, bodyMaterial, new Vector3(0f, 0.5f, 0f), new Vector3(0.46f, 0.5f, 0.46f));
+        // The capsule is half as wide as it is tall: this one stands from the ground up to the head, 0.46 across.
+        var torso = ModelParts.Part(body, "Torso", PrimitiveShape.Capsule, bodyMaterial, new Vector3(0f, 0.42f, 0f), new Vector3(0.92f, 0.84f, 0.92f));
         torso.CastsShadow = true;
         r.Add(torso);
         poser.Rig(PosePart.Torso, torso.Transform);
