@@ -39,6 +39,7 @@ internal static class ShopPreviewStage
         });
         cam.SetActive(false);
 
+        stage.AddComponent<ScreenCaptureSkinPreview>();
         return stage.AddComponent<PlayerShopPreviewPlatform>(p =>
         {
             p.animator = animator;
