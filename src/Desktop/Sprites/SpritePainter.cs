@@ -6,7 +6,7 @@ internal sealed record PaintedSprite(string Name, int Size, byte[] Rgba);
 /// <summary>
 /// Every icon the game names, painted in code. Names are what an image's sprite field holds:
 /// "coin", "gem", "key", "chest", "star", "heart", "padlock", "skull", "crown", "bolt", "flame",
-/// "snowflake", "sword", "shop", "cards", "gift", "settings", "backpack", "spin", "close", "sound",
+/// "snowflake", "sword", "shop", "cards", "gift", "calendar", "check", "settings", "backpack", "spin", "close", "sound",
 /// "music", "vibration", "globe", "play", "hand", "chest_open", "helmet_0" to "helmet_23", and the portraits "unit_melee_0" to
 /// "unit_melee_10" and "unit_ranged_0" to "unit_ranged_10" (by level index).
 /// </summary>
@@ -54,6 +54,8 @@ internal static class SpritePainter
             ("shop", ButtonGlyphs.Shop),
             ("cards", ButtonGlyphs.Cards),
             ("gift", ButtonGlyphs.Gift),
+            ("calendar", ButtonGlyphs.Calendar),
+            ("check", ButtonGlyphs.Check),
             ("settings", ButtonGlyphs.Gear),
             ("backpack", ButtonGlyphs.Backpack),
             ("spin", ButtonGlyphs.SpinWheel),

@@ -237,6 +237,8 @@ public sealed partial class UnitController : Component
 
     private void RemoveHunter(UnitController hunter)
     {
+        // Not linked here (a target set some other way): nothing to take out.
+        if (hunter._previousHunter is null && _firstHunter != hunter) return;
         if (hunter._previousHunter is null) _firstHunter = hunter._nextHunter;
         else hunter._previousHunter._nextHunter = hunter._nextHunter;
         if (hunter._nextHunter is null) _lastHunter = hunter._previousHunter;

@@ -36,6 +36,9 @@ public static class Storage
     public static readonly IntProperty EveryDayGift_DayNumber = new("EveryDayGift_DayNumber", 0);
     public static readonly IntProperty EveryDayGift_PreviousDayClaimed = new("EveryDayGift_PreviousDayClaimed", -1);
     public static readonly IntProperty EveryDayGift_UnlockedGifts = new("EveryDayGift_UnlockedGifts", 0);
+
+    /// <summary>When the everyday-gift calendar last counted a day: a clock moved back before it counts no new day. Never in older saves.</summary>
+    public static readonly DateTimeProperty EveryDayGift_PreviousDayDate = new("EveryDayGift_PreviousDayDate", default);
     public static readonly BoolProperty DailyTimerGiftAlreadyPresented = new("DailyTimerGiftAlreadyPresented", false);
     public static readonly BoolProperty DailyTimerGiftFirstInitialize = new("DailyTimerGiftFirstInitialize", true);
     public static readonly DateTimeProperty NextGiftUnlockTime = new("NextGiftUnlockTime", default);

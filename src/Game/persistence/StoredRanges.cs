@@ -30,7 +30,7 @@ public static class StoredRanges
         ("Keys", 0, 0, 3),
         ("SkinSelectedHelmet", 0, 0, LastHelmetSkin),
         ("EveryDayGift_DayNumber", 0, 0, MaxCount),
-        ("EveryDayGift_UnlockedGifts", 0, 0, MaxCount),
+        ("EveryDayGift_UnlockedGifts", 0, 0, GiftCalendar.GIFT_COUNT),
         ("EveryDayGift_PreviousDayClaimed", 0, -1, 31),
         ("RateUsPreviousShowDay", 0, -1, 31),
         ("ExtraHealthBoosterRemainingRounds", 0, 0, MaxCount),

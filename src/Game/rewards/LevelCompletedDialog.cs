@@ -126,9 +126,6 @@ public sealed class LevelCompletedDialog : RewardedVideoDialog
         CompletePhase1();
     }
 
-    /// <summary>No gift is offered after a level in this game, so the button is not on the dialog; a paid gift video grants nothing.</summary>
-    public void CollectGiftClicked() => RewardedVideo.Request(RewardedAdType.LVL_FINISHED_CLAIM_GIFT, () => { });
-
     public void ShowPhase1()
     {
         phaseSequence.Kill();

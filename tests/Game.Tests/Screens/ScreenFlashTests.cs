@@ -1,5 +1,6 @@
 using MergeArena.Game.Tests.Board;
 using MergeArena.Game.Tests.LevelCycle;
+using MergeArena.Game.Tests.Rewards;
 
 namespace MergeArena.Game.Tests.Screens;
 
@@ -58,5 +59,18 @@ public sealed class ScreenFlashTests
         Assert.Equal(boss ? 1f : 0f, after, 2);
         Assert.Equal(0f, Flash.Alpha);
         Assert.False(Flash.BlocksRaycasts);
+    }
+
+    [Fact]
+    public void Each_chest_that_opens_flashes_over_the_chest_room()
+    {
+        using var scene = MainSceneFixture.Start(before: () => GameHost.Current!.Store.SetInt("Keys", 3));
+        Assert.NotNull(ChestRoom.WinAndCloseReward(scene));
+        Assert.Equal(0f, Flash.Alpha);
+
+        scene.Game.Click("Chest0");
+        Assert.InRange(Flash.Alpha, 0.5f, 1f);
+        scene.Game.RunSeconds(UIFlash.HIDE_TIME + 0.05f);
+        Assert.Equal(0f, Flash.Alpha);
     }
 }

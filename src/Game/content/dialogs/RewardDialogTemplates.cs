@@ -14,6 +14,8 @@ public static class RewardDialogTemplates
         Add(UiTemplates.Register("FlyingDragonEarningsDialog", EarningsLayouts.Dragon(), "Dialogs"));
         Add(UiTemplates.Register("ChestsDialog", ChestsLayout.Build(), "Dialogs"));
         Add(UiTemplates.Register("ShopDialog", ShopLayout.Build(), "Dialogs"));
+        Add(UiTemplates.Register("EverydayGiftDialog", GiftLayouts.Everyday(), "Dialogs"));
+        Add(UiTemplates.Register("GiftPreviewDialog", GiftLayouts.Timed(), "Dialogs"));
     }
 
     private static void Add(Template template)

@@ -15,6 +15,7 @@ public static class MainSceneBuilder
         StoredRanges.BringIntoRange(GameHost.Current!.Store);
         var services = new SceneObject("Services");
         services.AddComponent<GameSettings>();
+        services.AddComponent<TimeManager>();
         services.AddComponent<LevelManager>(l =>
         {
             l.StartFromSpecificLevelIndex = GamePlatform.StartLevel is not null;

@@ -17,6 +17,10 @@ public static class MainScreenLayout
     private const float SIDE_BUTTON = 130;
     private const float SIDE_STEP = 150;
     private const float SIDE_TOP = -300;
+
+    // The gift buttons: a column down the right edge from under the diamonds panel.
+    private const float GIFT_SIDE_TOP = -412;
+    private const float GIFT_SIDE_STEP = 180;
     private const float SIDE_MARGIN = 40;
 
     // The progression strip sits in the open ground between the enemy army and the board.
@@ -54,7 +58,7 @@ public static class MainScreenLayout
             KeyRow("KeyPanel").Bind<KeyPanel>(k => Screen(k).keyPanel = k),
             DiamondsPanel(),
             ProgressionStrip(),
-            Ui.Node("TutorialDisableWrapper").Fill().Bind(o => Screen(o).tutorialDisableWrapper = o)[SideButtons()],
+            Ui.Node("TutorialDisableWrapper").Fill().Bind(o => Screen(o).tutorialDisableWrapper = o)[SideButtons(), GiftButtons()],
             BackpackLayout.Panel(),
             Ui.Layer("TutorialHandBG", GameColors.ScreenDim, takesTouches: true).Fill().With<TutorialHandBG>().Hidden()
                 .Bind<TutorialHandBG>(b => { Screen(b).tutorialHandBG = b; b.text = b.GetComponentInChildren<Text>(true); })[
@@ -67,7 +71,7 @@ public static class MainScreenLayout
     /// column shows only those active (the backpack waits for level 41).
     /// </summary>
     private static UiSpec SideButtons() =>
-        SideColumn("SideButtonsLeft", UiAnchor.TopLeft,
+        SideColumn("SideButtonsLeft", UiAnchor.TopLeft, SIDE_TOP, SIDE_STEP,
             Ui.RoundButton("MyCardsButton", "cards", SIDE_BUTTON, GameColors.PlayerBlue)
                 .OnClick<UIMgr>(m => m.MyCardsButtonClicked()).Bind(o => Screen(o).myCardsButton = o),
             Ui.RoundButton("SkinsButton", "shop", SIDE_BUTTON, GameColors.PlayerViolet)
@@ -78,15 +82,47 @@ public static class MainScreenLayout
 
     /// <summary>The diamond balance under the keys; it slides to a new balance like the money label.</summary>
     private static UiSpec DiamondsPanel() =>
-        Ui.Panel("DiamondsPanel", radius: 46).Anchor(UiAnchor.TopRight).At(-40, -300).Size(330, 92)[
+        Ui.Panel("DiamondsPanel", radius: 46).Anchor(UiAnchor.TopRight).At(-40, -300).Size(330, 92)
+            .Bind(o => Screen(o).diamondsPanel = o.Transform)[
             Ui.Icon("Gem", "gem", 100).Anchor(UiAnchor.Left).At(-16, 0),
             Ui.Label("Diamonds", "0", 68, GameColors.Diamonds, 220, TextAlignment.MiddleLeft).Anchor(UiAnchor.Left).At(92, 0)
                 .With<DiamondsText>().Bind<DiamondsText>(d => d.text = d.GetComponent<Text>())];
 
-    private static UiSpec SideColumn(string name, UiAnchor edge, params UiSpec[] buttons)
+    /// <summary>
+    /// The gift buttons down the right edge: the timed gift with its countdown under it, then the
+    /// everyday calendar, a little further apart so the countdown stands clear of both.
+    /// </summary>
+    private static UiSpec GiftButtons() =>
+        SideColumn("SideButtonsRight", UiAnchor.TopRight, GIFT_SIDE_TOP, GIFT_SIDE_STEP,
+            Ui.RoundButton("GiftButton", "gift", SIDE_BUTTON, GameColors.PlayerViolet)
+                .OnClick<UIMgr>(m => m.GiftClicked())[
+                Badge(),
+                Ui.Panel("Countdown", GameColors.PanelOutline, radius: 22).Anchor(UiAnchor.Bottom).At(0, -10).Size(170, 46)[
+                    Ui.Label("GiftCountdown", "", 35, Color.White, 158).With<GiftTimerText>().Bind<GiftTimerText>(t => t.label = t.GetComponent<Text>())]],
+            Ui.RoundButton("EverydayGiftButton", "calendar", SIDE_BUTTON, GameColors.PlayerBlue)
+                .OnClick<UIMgr>(m => m.EverydayGiftButtonClicked())[Badge()])
+            .With<GiftButtons>().Bind<GiftButtons>(g =>
+            {
+                Screen(g).giftButtons = g;
+                g.everydayGiftBadge = g.Transform.Find("EverydayGiftButton/Badge")!.SceneObject;
+                g.timedGiftBadge = g.Transform.Find("GiftButton/Badge")!.SceneObject;
+                g.timedGiftButton = g.Transform.Find("GiftButton");
+            });
+
+    /// <summary>A red dot with an exclamation mark at a side button's corner: something waits behind it.</summary>
+    private static UiSpec Badge() =>
+        Ui.Layer("Badge", GameColors.Danger, radius: 26).Anchor(UiAnchor.TopRight).At(-6, -6).Size(52, 52).Hidden().Then(o =>
+        {
+            var dot = o.GetComponent<Image>()!;
+            dot.OutlineWidth = 5f;
+            dot.OutlineColor = Color.White;
+        })[
+            Ui.Label("Mark", "!", 40, Color.White, 40)];
+
+    private static UiSpec SideColumn(string name, UiAnchor edge, float top, float step, params UiSpec[] buttons)
     {
-        for (var i = 0; i < buttons.Length; i++) buttons[i].Anchor(UiAnchor.Top).Pivot(0.5f, 0.5f).At(0, -SIDE_BUTTON / 2 - i * SIDE_STEP);
-        return Ui.Node(name).Anchor(edge).At(edge.X == 0 ? SIDE_MARGIN : -SIDE_MARGIN, SIDE_TOP).Size(SIDE_BUTTON, buttons.Length * SIDE_STEP)
+        for (var i = 0; i < buttons.Length; i++) buttons[i].Anchor(UiAnchor.Top).Pivot(0.5f, 0.5f).At(0, -SIDE_BUTTON / 2 - i * step);
+        return Ui.Node(name).Anchor(edge).At(edge.X == 0 ? SIDE_MARGIN : -SIDE_MARGIN, top).Size(SIDE_BUTTON, buttons.Length * step)
             .With<AspectRatioScaler>(ScreenShapes.FitHeight)[buttons];
     }
 

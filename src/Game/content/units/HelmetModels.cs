@@ -8,24 +8,36 @@ namespace MergeArena.Game;
 /// </summary>
 internal static class HelmetModels
 {
-    /// <summary>Every skin's helmet on <paramref name="head"/>, all hidden; the skin component shows one.</summary>
-    public static List<SceneObject> AddHats(Transform head, float headRadius)
+    /// <summary>
+    /// The skin component of a model, with a hidden place for every skin's helmet on <paramref name="head"/>:
+    /// a helmet's parts are built when it is first shown, so a unit carries the one it wears, not all of them.
+    /// </summary>
+    public static HelmetSkin AddSkin(SceneObject root, Transform head, float headRadius)
     {
-        var d = headRadius * 2f;
         var hats = new List<SceneObject>(Storage.HELMET_SKIN_COUNT);
         for (var id = 0; id < Storage.HELMET_SKIN_COUNT; id++)
         {
-            var metal = new Material("Helmet" + id, GameColors.HelmetSkins[id]);
-            var accent = new Material("HelmetAccent" + id, GameColors.HelmetAccents[id]);
             var hat = ModelParts.Node(head, "Helmet" + id, Vector3.Zero);
-            ModelParts.Part(hat, "Dome", PrimitiveShape.Sphere, metal, new Vector3(0f, 0.35f, 0f) * d, new Vector3(1.1f, 0.7f, 1.1f) * d);
-            ModelParts.Part(hat, "Brim", PrimitiveShape.Cylinder, metal, new Vector3(0f, 0.16f, 0f) * d, new Vector3(1.18f, 0.07f, 1.18f) * d);
-            AddOrnament(hat, HelmetLooks.Ornaments[id], accent, d);
             hat.SceneObject.SetActive(false);
             hats.Add(hat.SceneObject);
         }
 
-        return hats;
+        return root.AddComponent<HelmetSkin>(h =>
+        {
+            h.hats.AddRange(hats);
+            h.HatSize = headRadius * 2f;
+        });
+    }
+
+    /// <summary>Builds skin <paramref name="id"/>'s helmet into its place, once.</summary>
+    public static void Dress(SceneObject hat, int id, float d)
+    {
+        if (hat.Transform.ChildCount > 0) return;
+        var metal = new Material("Helmet" + id, GameColors.HelmetSkins[id]);
+        var accent = new Material("HelmetAccent" + id, GameColors.HelmetAccents[id]);
+        ModelParts.Part(hat.Transform, "Dome", PrimitiveShape.Sphere, metal, new Vector3(0f, 0.35f, 0f) * d, new Vector3(1.1f, 0.7f, 1.1f) * d);
+        ModelParts.Part(hat.Transform, "Brim", PrimitiveShape.Cylinder, metal, new Vector3(0f, 0.16f, 0f) * d, new Vector3(1.18f, 0.07f, 1.18f) * d);
+        AddOrnament(hat.Transform, HelmetLooks.Ornaments[id], accent, d);
     }
 
     private static void AddOrnament(Transform hat, HelmetOrnament ornament, Material accent, float d)

@@ -23,8 +23,7 @@ internal static class ShopPreviewStage
         var unit = new SceneObject("PreviewUnit", turntable);
         unit.Transform.LocalScale = new Vector3(UnitPalette.Size(ModelLevel));
         var model = ArcherModel.Build(unit.Transform, playerSide: true, ModelLevel, palette);
-        var hats = HelmetModels.AddHats(model.Head, model.HeadRadius);
-        var helmet = unit.AddComponent<HelmetSkin>(h => h.hats.AddRange(hats));
+        var helmet = HelmetModels.AddSkin(unit, model.Head, model.HeadRadius);
         var animator = unit.AddComponent<Animator>(a => a.Controller = UnitAnimations.Archer);
         model.Poser.Follow(animator);
 

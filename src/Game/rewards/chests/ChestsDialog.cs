@@ -68,6 +68,7 @@ public sealed class ChestsDialog : RewardedVideoDialog
     public void OnChestButtonClicked(ChestButton button)
     {
         button.ShowOpened();
+        UIMgr.FlashScreen();
         if (button.HasSkin)
         {
             VibrationMgr.Vibrate(VibrationType.HeavyImpact);

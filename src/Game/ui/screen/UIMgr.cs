@@ -164,13 +164,6 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
         dialog.RequestShow();
     }
 
-    // Hooks other screens call; the features they animate have no look on this screen.
-    public void AnimateDailyGiftPresentation() { }
-
-    public void RefreshDailyGiftButtonVisibility() { }
-
-    public void RefreshEverydayGiftButtonVisibility() { }
-
     protected override void Awake()
     {
         base.Awake();
