@@ -73,6 +73,9 @@ public sealed class Animator : Component, ILiveListMember
     {
         _controller?.CopyDefaultsInto(_parameters);
         _previous = -1;
+        _previousTime = 0;
+        _fadeDuration = 0;
+        _fadeElapsed = 0;
         Enter(_controller is null ? -1 : 0);
     }
 
