@@ -81,10 +81,13 @@ public sealed partial class UnitController
         Agent.Enabled = false;
     }
 
+    /// <summary>Every tween the unit runs stops: the flash, the drop, the punch of a hit and the shrink into battle.</summary>
     private void ParkBody()
     {
         _flashSequence.Kill();
         _spawnAnimSequence.Kill();
+        if (SizeTransform is not null) Tweens.Kill(SizeTransform);
+        Tweens.Kill(Transform);
         _tint = null;
     }
 

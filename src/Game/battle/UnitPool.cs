@@ -31,7 +31,6 @@ internal sealed class UnitPool
         }
 
         unit.Transform.SetParent(_shelf.Transform, worldPositionStays: false);
-        KillTweens(unit.Transform);
         foreach (var part in Parts(unit)) part.OnParked();
         if (!_parked.TryGetValue(template, out var stack)) _parked[template] = stack = new Stack<UnitController>();
         stack.Push(unit);
@@ -57,23 +56,16 @@ internal sealed class UnitPool
         return _parts;
     }
 
-    private static void KillTweens(Transform node)
-    {
-        Tweens.Kill(node.SceneObject);
-        var components = node.SceneObject.Components;
-        for (var i = 0; i < components.Count; i++) Tweens.Kill(components[i]);
-        for (var i = 0; i < node.ChildCount; i++) KillTweens(node.GetChild(i));
-    }
-
     /// <summary>
     /// Every node's placement and switch, and every renderer's, as in the template's stored tree.
     /// Nodes the template does not have (helmets built when first worn) are their own parts' to show.
     /// </summary>
     private static void RestoreAsBuilt(Transform copy, Transform built)
     {
-        copy.LocalPosition = built.LocalPosition;
-        copy.LocalRotation = built.LocalRotation;
-        copy.LocalScale = built.LocalScale;
+        // Only what moved: each placement marks the node's subtree for its world placement to be worked out again.
+        if (copy.LocalPosition != built.LocalPosition) copy.LocalPosition = built.LocalPosition;
+        if (copy.LocalRotation != built.LocalRotation) copy.LocalRotation = built.LocalRotation;
+        if (copy.LocalScale != built.LocalScale) copy.LocalScale = built.LocalScale;
         if (copy.SceneObject.ActiveSelf != built.SceneObject.ActiveSelf) copy.SceneObject.SetActive(built.SceneObject.ActiveSelf);
         var components = copy.SceneObject.Components;
         var builtComponents = built.SceneObject.Components;
