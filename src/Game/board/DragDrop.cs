@@ -10,7 +10,9 @@ namespace MergeArena.Game;
 public sealed partial class DragDrop : SceneSingleton<DragDrop>
 {
     private const float RayLength = 1000f;
-    private const int MaxMergeLevel = 8;
+
+    /// <summary>The highest level that still merges: the board holds units up to one level above it.</summary>
+    public const int MaxMergeLevel = 8;
     private const float MergeScale = 0.6f;
     private const float EffectLifetime = 2f;
 

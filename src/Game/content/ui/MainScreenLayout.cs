@@ -13,16 +13,21 @@ public static class MainScreenLayout
 {
     public const int CONFETTI_PIECES = 70;
 
-    // The side buttons: a column down the left edge from under the money panel to the board's top row.
-    private const float SIDE_BUTTON = 130;
-    private const float SIDE_STEP = 150;
-    private const float SIDE_TOP = -300;
-    private const float SIDE_MARGIN = 40;
-
-    // The progression strip sits in the open ground between the enemy army and the board.
-    private const float STRIP_TOP = -592;
+    // The top bar, three rows at 1080 x 1920: the level caption and settings, money and keys, the
+    // progression strip. The field shows below it.
+    private const float CAPTION_TOP = -24;
+    private const float PANEL_TOP = -170;
+    private const float STRIP_TOP = -298;
     private const float STRIP_CELL = 52;
     private const float STRIP_STEP = 58;
+
+    // The bottom panel, and the row of side buttons just above it.
+    private const float PANEL_BOTTOM = 30;
+    private const float PANEL_HEIGHT = 400;
+    private const float SIDE_BUTTON = 130;
+    private const float SIDE_STEP = 150;
+    private const float SIDE_BOTTOM = PANEL_BOTTOM + PANEL_HEIGHT + 24;
+    private const float SIDE_MARGIN = 40;
 
     public static UiSpec Build() =>
         Ui.Node("MainScreen").Fill().With<UIMgr>().With<BackpackMgr>()[
@@ -37,14 +42,14 @@ public static class MainScreenLayout
 
     private static UiSpec TopBar() =>
         Ui.Node("TopBar").Band(1f, 300).With<AspectRatioScaler>(ScreenShapes.FitHeight)[
-            Ui.Label("LevelCaption", "", 112, Color.White, 500).Anchor(UiAnchor.Top).At(0, -60)
+            Ui.Label("LevelCaption", "", 96, Color.White, 420).Anchor(UiAnchor.Top).At(0, CAPTION_TOP)
                 .Bind<Text>(t => Screen(t).levelText = t),
-            Ui.Panel("CoinsPanel", radius: 55).Anchor(UiAnchor.TopLeft).At(40, -170).Size(400, 110)
+            Ui.Panel("CoinsPanel", radius: 55).Anchor(UiAnchor.TopLeft).At(SIDE_MARGIN, PANEL_TOP).Size(400, 110)
                 .With<CanvasGroup>().Bind<CanvasGroup>(g => Screen(g).coinsPanel = g)[
                 Ui.Icon("Coin", "coin", 120).Anchor(UiAnchor.Left).At(-20, 0),
                 Ui.Label("Money", "0", 84, GameColors.Money, 270, TextAlignment.MiddleLeft).Anchor(UiAnchor.Left).At(110, 0)
                     .With<MoneyText>().Bind<MoneyText>(m => m.text = m.GetComponent<Text>())],
-            Ui.RoundButton("SettingsButton", "settings", SIDE_BUTTON, GameColors.PlayerBlue).Anchor(UiAnchor.TopRight).At(-SIDE_MARGIN, -24)
+            Ui.RoundButton("SettingsButton", "settings", SIDE_BUTTON, GameColors.PlayerBlue).Anchor(UiAnchor.TopRight).At(-SIDE_MARGIN, CAPTION_TOP)
                 .OnClick<UIMgr>(_ => GameSettings.Instance?.OpenSettingsDialog())];
 
     private static UiSpec BeforeStart() =>
@@ -60,25 +65,28 @@ public static class MainScreenLayout
             BottomPanel()];
 
     /// <summary>
-    /// The round side buttons, top first. They are one list: a new button is one more entry, and the
-    /// column shows only those active (the backpack waits for level 41).
+    /// The round side buttons, in a row along the bottom just above the bottom panel, left first. They
+    /// are one list: a new button is one more entry; each keeps its place while hidden (the backpack
+    /// waits for level 41), so buttons that wait for a level go last. The field is framed above the row.
     /// </summary>
-    private static UiSpec SideButtons() =>
-        SideColumn("SideButtonsLeft", UiAnchor.TopLeft,
+    private static UiSpec SideButtons()
+    {
+        UiSpec[] buttons =
+        [
             Ui.RoundButton("MyCardsButton", "cards", SIDE_BUTTON, GameColors.PlayerBlue)
                 .OnClick<UIMgr>(m => m.MyCardsButtonClicked()).Bind(o => Screen(o).myCardsButton = o),
             Ui.RoundButton("BackpackButton", "backpack", SIDE_BUTTON, GameColors.PlayerTeal)
                 .With<ScaleShakeAnimation>().Bind<ScaleShakeAnimation>(a => a.targetTransform = a.Transform.Find("Icon"))
-                .OnClick<UIMgr>(m => m.OnBackpackClicked()).Bind(o => Screen(o).backpackButton = o).Hidden());
-
-    private static UiSpec SideColumn(string name, UiAnchor edge, params UiSpec[] buttons)
-    {
-        for (var i = 0; i < buttons.Length; i++) buttons[i].Anchor(UiAnchor.Top).Pivot(0.5f, 0.5f).At(0, -SIDE_BUTTON / 2 - i * SIDE_STEP);
-        return Ui.Node(name).Anchor(edge).At(edge.X == 0 ? SIDE_MARGIN : -SIDE_MARGIN, SIDE_TOP).Size(SIDE_BUTTON, buttons.Length * SIDE_STEP)
-            .With<AspectRatioScaler>(ScreenShapes.FitHeight)[buttons];
+                .OnClick<UIMgr>(m => m.OnBackpackClicked()).Bind(o => Screen(o).backpackButton = o).Hidden(),
+        ];
+        for (var i = 0; i < buttons.Length; i++) buttons[i].Anchor(UiAnchor.Left).Pivot(0.5f, 0.5f).At(SIDE_BUTTON / 2 + i * SIDE_STEP, 0);
+        return Ui.Node(SideButtonsRow).Anchor(UiAnchor.BottomLeft).At(SIDE_MARGIN, SIDE_BOTTOM).Size(SIDE_STEP * buttons.Length, SIDE_BUTTON)
+            .With<AspectRatioScaler>(ScreenShapes.FitHeight).Bind(o => Screen(o).sideButtons = o)[buttons];
     }
 
-    /// <summary>Ten cells of the current block of levels between its first and last level number; it takes no touches, so units under it can still be dragged.</summary>
+    public const string SideButtonsRow = "SideButtons";
+
+    /// <summary>Ten cells of the current block of levels between its first and last level number, the top bar's last row.</summary>
     private static UiSpec ProgressionStrip()
     {
         var cells = new UiSpec[ProgressionPanel.CELLS];
@@ -96,7 +104,6 @@ public static class MainScreenLayout
                 Ui.Icon("Chest", "chest", 50).Hidden()];
 
         return Ui.Panel("ProgressionPanel", radius: 44).Anchor(UiAnchor.Top).At(0, STRIP_TOP).Size(720, 92)
-            .Then(o => o.GetComponent<Image>()!.RaycastTarget = false)
             .With<AspectRatioScaler>(ScreenShapes.FitHeight).With<ProgressionPanel>()
             .Bind<ProgressionPanel>(p =>
             {
@@ -118,7 +125,7 @@ public static class MainScreenLayout
     }
 
     private static UiSpec BottomPanel() =>
-        Ui.Panel("BotPanel", radius: 60).Anchor(UiAnchor.Bottom).At(0, 30).Size(1020, 400)
+        Ui.Panel("BotPanel", radius: 60).Anchor(UiAnchor.Bottom).At(0, PANEL_BOTTOM).Size(1020, PANEL_HEIGHT)
             .With<AspectRatioScaler>(ScreenShapes.FitHeight)
             .Bind(o => Screen(o).botPanel = o)[
             BuyButton("SpawnMelee", 0, "unit_melee_0").Anchor(UiAnchor.Left).Pivot(0.5f, 0.5f).At(175, 0),
@@ -150,10 +157,7 @@ public static class MainScreenLayout
     private static UiSpec BattleScreen() =>
         Ui.Node("GameUI").Fill().Hidden().Bind(o => Screen(o).gameUI = o)[
             KeyRow("DuringBattleKeyPanel").Bind<KeyPanel>(k => Screen(k).duringBattleKeyPanel = k),
-            Booster("BoosterHealth", BoosterAdButtonType.EXTRA_HEALTH, "heart", GameColors.PlayerHealthBar).At(-40, 150)
-                .Bind<BoosterAdButton>(b => Screen(b).boosterButtonHealth = b),
-            Booster("BoosterAttack", BoosterAdButtonType.EXTRA_ATTACK, "sword", GameColors.EnemyOrange).At(-40, -80),
-            SpinwheelLayout.Wheel("SpinWheel").Anchor(UiAnchor.Left).At(30, 40).Bind<SpinwheelButton>(w => Screen(w).spinwheelButton = w),
+            BattleBar(),
             SpinwheelLayout.PowerBanner().Bind<PowerBanner>(b => Screen(b).powerBanner = b),
             Ui.Node("KeyBubble").Size(190, 190).Hidden().With<KeyBubble>()
                 .Bind<KeyBubble>(k => { Screen(k).keyBubble = k; k.button = k.GetComponentInChildren<ButtonBase>(true); k.keyImage = k.Transform.Find("Bubble/Key"); })[
@@ -164,8 +168,25 @@ public static class MainScreenLayout
             Ui.Icon("KeyBubbleTutorialHand", "hand", 150).Anchor(0.5f, 0.5f).At(-330, 290).Hidden()
                 .Bind(o => Screen(o).keyBubbleTutorialHand = o)];
 
+    /// <summary>
+    /// The battle's offers in one row along the bottom, where the preparation screen's panel stood: the
+    /// health booster, the spin wheel and the attack booster. The field is framed above it, so the
+    /// offers never cover a fighting unit.
+    /// </summary>
+    private static UiSpec BattleBar() =>
+        Ui.Node("BattleBar").Anchor(UiAnchor.Bottom).At(0, PANEL_BOTTOM).Size(1020, BATTLE_BAR_HEIGHT)
+            .With<AspectRatioScaler>(ScreenShapes.FitHeight).Bind(o => Screen(o).battleBar = o)[
+            Booster("BoosterHealth", BoosterAdButtonType.EXTRA_HEALTH, "heart", GameColors.PlayerHealthBar).Anchor(UiAnchor.Left).At(20, 0)
+                .Bind<BoosterAdButton>(b => Screen(b).boosterButtonHealth = b),
+            Ui.Node("WheelHolder").Anchor(UiAnchor.Centre).Size(SpinwheelLayout.WHEEL + 20, SpinwheelLayout.WHEEL + 110).Scale(WHEEL_SCALE)[
+                SpinwheelLayout.Wheel("SpinWheel").Bind<SpinwheelButton>(w => Screen(w).spinwheelButton = w)],
+            Booster("BoosterAttack", BoosterAdButtonType.EXTRA_ATTACK, "sword", GameColors.EnemyOrange).Anchor(UiAnchor.Right).At(-20, 0)];
+
+    private const float BATTLE_BAR_HEIGHT = 300;
+    private const float WHEEL_SCALE = BATTLE_BAR_HEIGHT / (SpinwheelLayout.WHEEL + 110);
+
     private static UiSpec Booster(string name, BoosterAdButtonType type, string icon, Color face) =>
-        Ui.Node(name).Anchor(UiAnchor.Right).Size(190, 190).With<BoosterAdButton>(b => b.type = type)
+        Ui.Node(name).Size(190, 190).With<BoosterAdButton>(b => b.type = type)
             .Bind<BoosterAdButton>(b =>
             {
                 Screen(b).boosterAdButtons.Add(b);
@@ -176,7 +197,7 @@ public static class MainScreenLayout
                 Ui.Icon("Video", "play", 70).Anchor(UiAnchor.BottomRight).At(14, -6)]];
 
     private static UiSpec KeyRow(string name) =>
-        Ui.Panel(name, radius: 55).Anchor(UiAnchor.TopRight).At(-40, -170).Size(330, 110).With<KeyPanel>()
+        Ui.Panel(name, radius: 55).Anchor(UiAnchor.TopRight).At(-SIDE_MARGIN, PANEL_TOP).Size(330, 110).With<KeyPanel>()
             .Bind<KeyPanel>(k =>
             {
                 k.keys.Clear();
@@ -215,6 +236,25 @@ public static class MainScreenLayout
         foreach (var child in confetti.Transform.Children)
             if (child.SceneObject.GetComponent<Image>() is { } image) pieces.Add(image);
         return pieces;
+    }
+
+    /// <summary>Hands the board's and the battle's views the controls they frame the field between.</summary>
+    public static void BindViews(UIMgr screen, BoardFraming board, BattleFraming battle)
+    {
+        RectTransform Node(string name) => Find(screen.Transform, name) ?? throw new InvalidOperationException($"No '{name}' on the main screen.");
+        var topBar = new[] { Node("LevelCaption"), Node("CoinsPanel"), Node("SettingsButton") };
+        board.above.AddRange(topBar.Append(Node("KeyPanel")).Append(Node("ProgressionPanel")));
+        board.below.AddRange(new[] { Node("BotPanel"), Node(SideButtonsRow) });
+        battle.above.AddRange(topBar.Append(Node("DuringBattleKeyPanel")));
+        battle.below.Add(Node("BattleBar"));
+    }
+
+    private static RectTransform? Find(Transform node, string name)
+    {
+        if (node.SceneObject.Name == name) return node as RectTransform;
+        foreach (var child in node.Children)
+            if (Find(child, name) is { } found) return found;
+        return null;
     }
 
     private static UIMgr Screen(Component c) => Screen(c.SceneObject);
