@@ -21,6 +21,13 @@ public class MainSceneStartupBench : WindowStartupBench
     public int MainSceneFirstInteractiveFrame() =>
         DesktopRun.Run(new DesktopOptions { DataDir = DataDir, Frames = 10_000 }, StartAndQuitWhenInteractive);
 
+    /// <summary>A returning player's start: the icon sheet an earlier start kept in the data folder is read back.</summary>
+    [Benchmark]
+    public int MainSceneFirstInteractiveFrameIconsCached() => MainSceneFirstInteractiveFrame();
+
+    [GlobalSetup(Target = nameof(MainSceneFirstInteractiveFrameIconsCached))]
+    public void SetupWithIconsCached() => SetupWithIconCache();
+
     private static void StartAndQuitWhenInteractive(GameHost host)
     {
         var levelStarted = false;

@@ -10,7 +10,7 @@ namespace MergeArena.Bench;
 /// <summary>
 /// Start-up to the first drawn frame: the game's whole start (store, host, window, font, painted
 /// icons, sound, the first scene and its first frame) beside a bare Raylib-cs window that opens and
-/// draws one frame. Each launch is a fresh process measured once, so the figures include the JIT.
+/// draws one frame; a first start paints the icons, a later one reads back those it cached. Each launch is a fresh process measured once, so the figures include the JIT.
 /// Needs a display: run it under xvfb-run on a machine without one.
 /// </summary>
 [SimpleJob(RunStrategy.ColdStart, RuntimeMoniker.Net10_0, launchCount: 10, warmupCount: 0, iterationCount: 1)]
@@ -19,6 +19,13 @@ public class StartupBench : WindowStartupBench
     [Benchmark]
     public int MergeArenaFirstFrame() =>
         DesktopRun.Run(new DesktopOptions { Frames = 1, DataDir = DataDir }, GameScenes.Start);
+
+    /// <summary>A returning player's start: the icon sheet an earlier start kept in the data folder is read back.</summary>
+    [Benchmark]
+    public int MergeArenaFirstFrameIconsCached() => MergeArenaFirstFrame();
+
+    [GlobalSetup(Target = nameof(MergeArenaFirstFrameIconsCached))]
+    public void SetupWithIconsCached() => SetupWithIconCache();
 }
 
 /// <summary>
@@ -34,6 +41,13 @@ public abstract class WindowStartupBench
     {
         DataDir = Path.Combine(Path.GetTempPath(), "merge-arena-bench", Guid.NewGuid().ToString("N"));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+    }
+
+    /// <summary>A fresh data folder that already holds the icon cache, as an earlier start leaves it.</summary>
+    protected void SetupWithIconCache()
+    {
+        Setup();
+        SpriteSheetCache.LoadOrPaint(DataDir, message => throw new InvalidOperationException(message));
     }
 
     [Benchmark(Baseline = true)]

@@ -17,12 +17,12 @@ public class CommandLineTests
     public void Every_option_reaches_the_run()
     {
         var o = Parse("--data-dir", "/tmp/x", "--window", "720x1280", "--fullscreen", "--dev", "--editor", "--level", "12", "--platform", "ios",
-            "--seed", "7", "--frames", "30", "--screenshot", "a/b.png");
+            "--seed", "7", "--autoplay", "--frames", "30", "--screenshot", "a/b.png");
 
         Assert.Equal(new DesktopOptions
         {
             DataDir = "/tmp/x", Window = (720, 1280), FullScreen = true, Developer = true, Editor = true, Level = 12,
-            Phone = EmulatedPhone.Ios, Seed = 7, Frames = 30, ScreenshotPath = "a/b.png",
+            Phone = EmulatedPhone.Ios, Seed = 7, Autoplay = true, Frames = 30, ScreenshotPath = "a/b.png",
         }, o);
     }
 

@@ -13,7 +13,10 @@ public class SpritePainterTests
         string[] named = ["coin", "gem", "key", "chest", "hand", "sword", "shop", "cards", "gift", "settings", "backpack", "spin", "star", "padlock", "close", "sound", "vibration", "play"];
         var names = sprites.Select(s => s.Name).ToHashSet();
         Assert.Equal(sprites.Length, names.Count);
-        Assert.Superset(named.Concat(Enumerable.Range(0, 15).Select(i => $"helmet_{i}")).Concat(Enumerable.Range(0, 10).SelectMany(l => new[] { $"unit_melee_{l}", $"unit_ranged_{l}" })).ToHashSet(), names);
+        // The helmets by the names the game's sprite list gives them, so the two never drift apart.
+        var helmets = Game.GameConstants.Build().sprites.skinsHelmet;
+        Assert.Equal(Game.Storage.HELMET_SKIN_COUNT, helmets.Count);
+        Assert.Superset(named.Concat(helmets).Concat(Enumerable.Range(0, 10).SelectMany(l => new[] { $"unit_melee_{l}", $"unit_ranged_{l}" })).ToHashSet(), names);
 
         foreach (var sprite in sprites)
         {

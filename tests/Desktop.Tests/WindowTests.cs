@@ -184,4 +184,29 @@ public class WindowTests
         Assert.True(result.ExitCode != 0, $"exit code {result.ExitCode}\n{result.Errors}");
         Assert.Contains("screenshot could not be saved", result.Errors);
     }
+
+    [Fact]
+    public void Export_and_import_run_without_a_window_and_an_import_of_a_stranger_file_changes_nothing()
+    {
+        using var folder = new TempFolder();
+        var data = Path.Combine(folder.Path, "data");
+        using (var seed = new SqliteSettingsStore(data)) seed.SetInt("levelTotal", 7);
+        var exported = Path.Combine(folder.Path, "copy.db");
+
+        var export = ProgramRunner.RunWithoutDisplay("--data-dir", data, "--export-save", exported);
+        Assert.True(export.ExitCode == 0, $"exit code {export.ExitCode}\n{export.Errors}");
+        Assert.Contains("Exported the save", export.Output);
+
+        var stranger = Path.Combine(folder.Path, "notes.txt");
+        File.WriteAllText(stranger, "levelTotal = 99");
+        var before = File.ReadAllBytes(Path.Combine(data, SqliteSettingsStore.FileName));
+        var refused = ProgramRunner.RunWithoutDisplay("--data-dir", data, "--import-save", stranger);
+        Assert.Equal(DesktopRun.ExitFailed, refused.ExitCode);
+        Assert.Contains("Nothing was imported", refused.Errors);
+        Assert.Equal(before, File.ReadAllBytes(Path.Combine(data, SqliteSettingsStore.FileName)));
+
+        var imported = ProgramRunner.RunWithoutDisplay("--data-dir", data, "--import-save", exported);
+        Assert.True(imported.ExitCode == 0, $"exit code {imported.ExitCode}\n{imported.Errors}");
+        Assert.Contains("kept as", imported.Output);
+    }
 }

@@ -12,13 +12,13 @@ public sealed class TestGame : IDisposable
     private readonly Action<LogLevel, string> _previousEngineSink;
     private readonly Predicate<string>? _expectedErrors;
 
-    private TestGame(ISettingsStore store, int seed, double step, bool loadContent, Predicate<string>? expectedErrors)
+    private TestGame(ISettingsStore store, int seed, double step, bool loadContent, Predicate<string>? expectedErrors, IInputSource? input)
     {
         _expectedErrors = expectedErrors;
         Clock = new FixedClock(step);
         Input = new ScriptedInput();
         Store = store;
-        Host = new GameHost(new HostOptions { Clock = Clock, Input = Input, Store = store, Seed = seed });
+        Host = new GameHost(new HostOptions { Clock = Clock, Input = input ?? Input, Store = store, Seed = seed });
         PlatformLog.LineWritten += LogLines.Add;
         _previousEngineSink = EngineLog.Sink;
         EngineLog.Sink = RecordEngineLine;
@@ -44,8 +44,9 @@ public sealed class TestGame : IDisposable
 
     /// <param name="loadContent">False for a test that starts the game the way the program does, which loads the content itself.</param>
     /// <param name="expectedErrors">Engine errors the test provokes on purpose (a store that cannot save); they fail nothing.</param>
-    public static TestGame Start(int seed = 1, ISettingsStore? store = null, double step = 1.0 / 60.0, bool loadContent = true, Predicate<string>? expectedErrors = null) =>
-        new(store ?? new InMemorySettingsStore(), seed, step, loadContent, expectedErrors);
+    /// <param name="input">Another input source than <see cref="Input"/> (a monkey's); the scripted one then goes unread.</param>
+    public static TestGame Start(int seed = 1, ISettingsStore? store = null, double step = 1.0 / 60.0, bool loadContent = true, Predicate<string>? expectedErrors = null, IInputSource? input = null) =>
+        new(store ?? new InMemorySettingsStore(), seed, step, loadContent, expectedErrors, input);
 
     public void Step(int frames = 1)
     {

@@ -40,6 +40,7 @@ internal static class CommandLine
             Description = "Seed of the gameplay random draws.", HelpName = "N",
             CustomParser = result => WholeNumber(result, "--seed", int.MinValue),
         };
+        var autoplay = new Option<bool>("--autoplay") { Description = "The bot plays a new game, kept in memory (the save is left alone); with --seed it plays the same game again." };
         var frames = new Option<int?>("--frames")
         {
             Description = "Run N frames, then exit.", HelpName = "N",
@@ -51,14 +52,24 @@ internal static class CommandLine
             if (result.GetValueOrDefault<string?>() is { } path && ScreenshotFile.Problem(path) is { } problem) result.AddError(problem);
         });
 
+        var monkey = new Option<int?>("--monkey")
+        {
+            Description = "Play with random taps, drags and keys from seed N instead of the mouse and keyboard (for soak tests).", HelpName = "N",
+            CustomParser = result => WholeNumber(result, "--monkey", int.MinValue),
+        };
+        var exportSave = new Option<string?>("--export-save") { Description = "Write a copy of the save to FILE and exit.", HelpName = "FILE" };
+        var importSave = new Option<string?>("--import-save") { Description = "Check FILE, keep the current save as a backup, put FILE in its place and exit.", HelpName = "FILE" };
+
         var root = new RootCommand("Merge Arena: merge units, win battles.")
         {
-            dataDir, window, fullScreen, dev, editor, level, platform, ads, seed, frames, screenshot,
+            dataDir, window, fullScreen, dev, editor, level, platform, ads, seed, autoplay, frames, screenshot, monkey, exportSave, importSave,
         };
         root.Validators.Add(result =>
         {
             if (result.GetValue(level) is not null && !result.GetValue(dev) && !result.GetValue(editor))
                 result.AddError("--level works only in a developer run: add --dev or --editor.");
+            if (result.GetValue(exportSave) is not null && result.GetValue(importSave) is not null)
+                result.AddError("--export-save and --import-save are two runs: give one of them.");
         });
         root.SetAction(parse =>
         {
@@ -79,8 +90,12 @@ internal static class CommandLine
                 },
                 Ads = parse.GetValue(ads),
                 Seed = parse.GetValue(seed),
+                Autoplay = parse.GetValue(autoplay),
                 Frames = parse.GetValue(frames),
                 ScreenshotPath = parse.GetValue(screenshot),
+                Monkey = parse.GetValue(monkey),
+                ExportSavePath = parse.GetValue(exportSave),
+                ImportSavePath = parse.GetValue(importSave),
             });
         });
         return root;

@@ -30,8 +30,20 @@ internal sealed record DesktopOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>The bot plays a new game in memory (--autoplay); the save is left alone.</summary>
+    public bool Autoplay { get; init; }
+
     /// <summary>Run this many frames, then exit; null runs until the window closes.</summary>
     public int? Frames { get; init; }
+
+    /// <summary>Seed of the random taps, drags and keys that play instead of the mouse and keyboard (soak tests); null plays by hand.</summary>
+    public int? Monkey { get; init; }
+
+    /// <summary>Write a copy of the save to this file and exit, with no window.</summary>
+    public string? ExportSavePath { get; init; }
+
+    /// <summary>Put this file in the save's place (the current save kept as a backup) and exit, with no window.</summary>
+    public string? ImportSavePath { get; init; }
 
     /// <summary>Where to write a picture of the window after the last frame.</summary>
     public string? ScreenshotPath { get; init; }

@@ -20,6 +20,8 @@ internal static class DesktopRun
     /// <param name="stats">Where the frame's costs go; a benchmark passes its own to read them.</param>
     public static int Run(DesktopOptions options, Action<GameHost> startScene, FrameStats? stats = null)
     {
+        if (SaveCommands.Asked(options)) return ResolveFolder(options, out var saves) ? SaveCommands.Run(options, saves) : ExitFailed;
+
         if (!DisplayCheck.HasDisplay())
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
@@ -33,16 +35,7 @@ internal static class DesktopRun
             return ExitNoDisplay;
         }
 
-        string folder;
-        try
-        {
-            folder = UserDataFolder.Resolve(options.DataDir);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Console.Error.WriteLine($"Cannot use the data folder: {e.Message}");
-            return ExitFailed;
-        }
+        if (!ResolveFolder(options, out var folder)) return ExitFailed;
 
         // Before the store is touched: a second copy on this save would overwrite the first one's progress.
         using var saveLock = SaveLock.TryTake(folder);
@@ -65,6 +58,21 @@ internal static class DesktopRun
         }
     }
 
+    private static bool ResolveFolder(DesktopOptions options, out string folder)
+    {
+        try
+        {
+            folder = UserDataFolder.Resolve(options.DataDir);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Cannot use the data folder: {e.Message}");
+            folder = "";
+            return false;
+        }
+    }
+
     public static string SaveInUseMessage(string file) =>
         $"Another program holds the save file {file} locked; close it and start Merge Arena again.";
 
@@ -77,15 +85,16 @@ internal static class DesktopRun
         DesktopLog.Hold();
         EngineLog.Sink = DesktopLog.Engine;
         // The CPU work of start-up runs on the thread pool while the window and its GL context come up.
-        var painted = Task.Run(SpritePainter.PaintAll);
+        var sheet = Task.Run(() => SpriteSheetCache.LoadOrPaint(folder, DesktopLog.Warning));
         var icon = Task.Run(AppIcon.Paint);
-        var sheet = painted.ContinueWith(t => SpriteSheet.Pack(t.Result), TaskScheduler.Default);
         var glyphs = Task.Run(() => GameFont.Prepare(GameFont.Folder, 64));
         var store = Task.Run(() => new SqliteSettingsStore(folder));
 
         RaylibLog.Route(verbose: options.Developer || options.Editor);
         using var window = GameWindow.Open(options, WindowStateFile.Load(folder, DesktopLog.Write));
         var input = new WindowInput(emulateTouch: options.Phone is not null);
+        ScreenState? screen = null;
+        IInputSource hands = options.Monkey is { } seed ? new RandomInput(seed, () => (screen!.Width, screen.Height)) : input;
         using var audio = new RaylibAudio();
         // Disposed after the host's last commit: closing folds the write-ahead log back into the save file.
         using var settings = store.GetAwaiter().GetResult();
@@ -97,14 +106,17 @@ internal static class DesktopRun
             return ExitAlreadyRunning;
         }
 
+        // The bot plays a game of its own in memory, on a steady 60 fps clock, so a seed plays the same game as in the balance tool.
         using var host = new GameHost(new HostOptions
         {
-            Clock = new WindowClock(),
-            Input = input,
+            Clock = options.Autoplay ? new FixedClock(1.0 / 60.0) : new WindowClock(),
+            Input = options.Autoplay ? new AutoPlayer(keys: input) : hands,
             Audio = audio,
-            Store = settings,
+            Store = options.Autoplay ? new InMemorySettingsStore() : settings,
             Seed = options.Seed,
         });
+        if (options.Autoplay) BotClock.Pin(host);
+        screen = host.Screen;
         GamePlatform.Platform = PlatformIdentity.For(options.Phone);
         GamePlatform.IsEditor = options.Editor;
         GamePlatform.DeveloperModeRequested = options.Developer;
@@ -121,7 +133,8 @@ internal static class DesktopRun
         audio.Open(DesktopLog.At);
         audio.Preload(SoundRecipes.Clips());
         using var font = GameFont.Upload(glyphs.GetAwaiter().GetResult());
-        using var sprites = SpriteTextures.Upload(sheet.GetAwaiter().GetResult());
+        // The loading screen names no icon: its first frames need not wait for the sheet.
+        using var sprites = SpriteTextures.When(sheet);
         window.SetIcon(icon.GetAwaiter().GetResult());
         var text = new TextPainter(font);
         var overlay = new DebugOverlay(stats, text) { Visible = options.Developer };
@@ -163,6 +176,7 @@ internal static class DesktopRun
             input.Layout = window.Layout;
             pause.Apply(host);
 
+            sprites.UploadIfReady();
             stats.BeginFrame();
             var start = Stopwatch.GetTimestamp();
             host.Step();

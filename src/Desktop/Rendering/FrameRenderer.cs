@@ -16,6 +16,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly FrameStats _stats;
     private readonly SceneRenderer _scene = new();
     private readonly EdgeSmoothing _smoothing = new();
+    private readonly CameraViewTargets _views = new();
     private readonly UiRenderer _ui;
     private RenderTexture2D _world;
 
@@ -23,7 +24,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         _window = window;
         _stats = stats;
-        _ui = new UiRenderer(text, sprites);
+        _ui = new UiRenderer(text, sprites, _views);
     }
 
     public void Draw()
@@ -36,6 +37,7 @@ internal sealed class FrameRenderer : IDisposable
         Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
         var calls = _scene.Draw(RenderWorld.Current, width, height);
         Raylib.EndTextureMode();
+        calls += _views.Render(UiSystem.Current.DrawItems, _scene, RenderWorld.Current);
 
         Raylib.BeginTextureMode(_window.Target);
         _smoothing.SetSource(width, height);
@@ -53,6 +55,7 @@ internal sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         if (_world.Id != 0) Raylib.UnloadRenderTexture(_world);
+        _views.Dispose();
         _smoothing.Dispose();
         _scene.Dispose();
     }

@@ -6,24 +6,32 @@ namespace MergeArena.Desktop;
 /// <summary>
 /// The one shader of the world: a directional light with a soft, wrapped terminator, ambient light
 /// that is a little brighter from above than from below, and a faint rim towards the viewer, so
-/// plain coloured primitives read as rounded toys. An unlit switch serves outlines.
+/// plain coloured primitives read as rounded toys. An unlit switch serves outlines. It draws
+/// instances (<see cref="MeshBatch"/>), each with its own placement and colour.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
+    // Every draw is instanced: an instance's placement, its colour in the bottom row (see MeshBatch).
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in mat4 instanceTransform;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec3 fragNormal;
+        out vec4 fragColor;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragColor = vec4(instanceTransform[0][3], instanceTransform[1][3], instanceTransform[2][3], instanceTransform[3][3]);
+            mat4 model = instanceTransform;
+            model[0][3] = 0.0;
+            model[1][3] = 0.0;
+            model[2][3] = 0.0;
+            model[3][3] = 1.0;
+            fragPosition = vec3(model * vec4(vertexPosition, 1.0));
+            fragNormal = normalize(transpose(inverse(mat3(model))) * vertexNormal);
+            gl_Position = mvp * model * vec4(vertexPosition, 1.0);
         }
         """;
 
@@ -31,7 +39,7 @@ internal sealed class LitShader : IDisposable
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
-        uniform vec4 colDiffuse;
+        in vec4 fragColor;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
@@ -40,15 +48,15 @@ internal sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            if (unlit > 0.5) { finalColor = colDiffuse; return; }
+            if (unlit > 0.5) { finalColor = fragColor; return; }
             vec3 n = normalize(fragNormal);
             float wrapped = max(dot(n, -lightDirection) * 0.8 + 0.2, 0.0);
             vec3 ambient = ambientColor * mix(0.75, 1.1, n.y * 0.5 + 0.5);
             vec3 toEye = normalize(viewPosition - fragPosition);
             // The rim lights silhouettes of things standing up, not the ground seen at a grazing angle.
             float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.3 * (1.0 - abs(n.y));
-            vec3 lit = colDiffuse.rgb * (ambient + lightColor * wrapped) + vec3(rim);
-            finalColor = vec4(min(lit, vec3(1.0)), colDiffuse.a);
+            vec3 lit = fragColor.rgb * (ambient + lightColor * wrapped) + vec3(rim);
+            finalColor = vec4(min(lit, vec3(1.0)), fragColor.a);
         }
         """;
 
@@ -58,9 +66,11 @@ internal sealed class LitShader : IDisposable
     private readonly int _viewPosition;
     private readonly int _unlit;
 
-    public LitShader()
+    public unsafe LitShader()
     {
         Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        // Raylib feeds the instances' matrices to the attribute at the model matrix's place.
+        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         _ambient = Raylib.GetShaderLocation(Shader, "ambientColor");

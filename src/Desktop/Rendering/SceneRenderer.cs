@@ -9,7 +9,9 @@ namespace MergeArena.Desktop;
 /// Draws the 3D world as the main camera sees it: a sky gradient, every enabled mesh renderer lit
 /// by the first directional light and the ambient colour (in its override colour when it has one,
 /// with an outline when asked), then soft round shadows on the ground under the renderers that cast
-/// them, then the particles.
+/// them, then the particles. Renderers are drawn as instances of their shape's mesh, one call per
+/// shape (the outlines first, a blended one alone after the solids), so a crowded field costs a
+/// few calls, not one per part.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -19,6 +21,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly ParticleRenderer _particles = new();
     private readonly LitShader _shader = new();
     private readonly List<(Vector3 At, float Radius, float Alpha)> _shadows = new();
+    private static readonly int Shapes = Enum.GetValues<PrimitiveShape>().Length;
+    private readonly MeshBatch[] _solids = NewBatches();
+    private readonly MeshBatch[] _outlines = NewBatches();
+    private readonly MeshBatch _single = new();
+    private readonly List<MeshRenderer> _blended = new();
     private Material _material;
     private Texture2D _shadowTexture;
 
@@ -32,34 +39,55 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.SetTextureFilter(_shadowTexture, TextureFilter.Bilinear);
     }
 
-    /// <summary>Draws into the current target of <paramref name="width"/> x <paramref name="height"/> pixels; returns the draw calls.</summary>
+    /// <summary>Draws the main camera's view with its sky into the current target of <paramref name="width"/> x <paramref name="height"/> pixels; returns the draw calls.</summary>
     public int Draw(RenderWorld world, int width, int height)
     {
         var camera = Camera.Main;
         var sky = camera is not null ? camera.BackgroundColor : new Engine.Color(0.56f, 0.83f, 1f);
         Raylib.DrawRectangleGradientV(0, 0, width, height, sky.ToRaylib(), Engine.Color.Lerp(sky, Engine.Color.White, 0.55f).ToRaylib());
-        if (camera is null) return 1;
+        return camera is null ? 1 : 1 + DrawWorld(world, camera, width, height);
+    }
 
+    /// <summary>Draws what <paramref name="camera"/> sees, without a sky, into the current target; returns the draw calls.</summary>
+    public int DrawWorld(RenderWorld world, Camera camera, int width, int height)
+    {
         Begin3D(camera, width, height);
         SetLight(world, camera);
-        var calls = 1;
+        var calls = 0;
         _shadows.Clear();
         foreach (var renderer in world.Renderers)
         {
             if (renderer.IsDestroyed || !renderer.IsActiveAndEnabled) continue;
-            var model = Matrix4x4.Transpose(renderer.Transform.LocalToWorld);
-            var mesh = _meshes[renderer.Shape];
-            if (renderer.OutlineWidth > 0f) calls += Outline(renderer, mesh);
-            _material.Maps[0].Color = renderer.EffectiveColor.ToRaylib();
-            Raylib.DrawMesh(mesh, _material, model);
-            calls++;
+            var shape = (int)renderer.Shape;
+            var placement = renderer.Transform.LocalToWorld;
+            if (renderer.OutlineWidth > 0f) _outlines[shape].Add(Grown(renderer) * placement, renderer.OutlineColor);
+            var color = renderer.EffectiveColor;
+            // Blended ones keep their order, after everything solid.
+            if (color.A < 1f) _blended.Add(renderer);
+            else _solids[shape].Add(placement, color);
             if (renderer.CastsShadow) QueueShadow(renderer.Transform);
         }
 
+        calls += DrawOutlines();
+        for (var shape = 0; shape < _solids.Length; shape++) calls += _solids[shape].Draw(_meshes[(PrimitiveShape)shape], _material);
+        foreach (var renderer in _blended)
+        {
+            _single.Add(renderer.Transform.LocalToWorld, renderer.EffectiveColor);
+            calls += _single.Draw(_meshes[renderer.Shape], _material);
+        }
+
+        _blended.Clear();
         calls += DrawShadows();
         calls += _particles.Draw(camera);
         End3D();
         return calls;
+    }
+
+    private static MeshBatch[] NewBatches()
+    {
+        var batches = new MeshBatch[Shapes];
+        for (var i = 0; i < batches.Length; i++) batches[i] = new MeshBatch();
+        return batches;
     }
 
     public void Dispose()
@@ -126,19 +154,26 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     // The outline is the shape's back faces, grown a little and unlit, behind the shape itself.
-    private int Outline(MeshRenderer renderer, Mesh mesh)
+    private static Matrix4x4 Grown(MeshRenderer renderer)
     {
         var scale = renderer.Transform.LossyScale;
-        var grow = Vector3.One + new Vector3(renderer.OutlineWidth) / Vector3.Max(scale, new Vector3(1e-3f)) * 2f;
-        var model = Matrix4x4.Transpose(Matrix4x4.CreateScale(grow) * renderer.Transform.LocalToWorld);
+        return Matrix4x4.CreateScale(Vector3.One + new Vector3(renderer.OutlineWidth) / Vector3.Max(scale, new Vector3(1e-3f)) * 2f);
+    }
+
+    private int DrawOutlines()
+    {
+        var calls = 0;
         _shader.SetUnlit(true);
-        _material.Maps[0].Color = renderer.OutlineColor.ToRaylib();
         Rlgl.SetCullFace(0);
-        Raylib.DrawMesh(mesh, _material, model);
-        Rlgl.DrawRenderBatchActive();
+        for (var shape = 0; shape < _outlines.Length; shape++)
+        {
+            calls += _outlines[shape].Draw(_meshes[(PrimitiveShape)shape], _material);
+            Rlgl.DrawRenderBatchActive();
+        }
+
         Rlgl.SetCullFace(1);
         _shader.SetUnlit(false);
-        return 1;
+        return calls;
     }
 
     private void QueueShadow(Engine.Transform transform)

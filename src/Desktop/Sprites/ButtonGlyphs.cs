@@ -3,7 +3,7 @@ using MergeArena.Engine;
 
 namespace MergeArena.Desktop;
 
-/// <summary>The pictures on buttons: sword, shop, cards, gift, gear, backpack, wheel, close, sound, music, vibration, globe, play, hand.</summary>
+/// <summary>The pictures on buttons: sword, shop, cards, gift, calendar, check, gear, backpack, wheel, close, sound, music, vibration, globe, play, hand.</summary>
 internal static class ButtonGlyphs
 {
     private static Vector2 V(float x, float y) => new(x, y);
@@ -48,6 +48,29 @@ internal static class ButtonGlyphs
         var bow = new Ellipse(V(36, 24), 13, 8) + new Ellipse(V(64, 24), 13, 8);
         c.Sticker(bow, Palette.Gold, gloss: false, outline: 3.5f);
         c.Sticker(new Circle(V(50, 27), 6), Palette.Gold, outline: 3f);
+    }
+
+    /// <summary>A page of days with a red header and its binder rings, today's day marked: the everyday gifts.</summary>
+    public static void Calendar(IconCanvas c)
+    {
+        var page = new RoundBox(V(50, 56), V(36, 32), 8);
+        c.Sticker(page, Palette.White);
+        c.Fill(page.Intersect(new RoundBox(V(50, 30), V(40, 10), 0)), Palette.Danger);
+        for (var row = 0; row < 3; row++)
+        for (var col = 0; col < 4; col++)
+        {
+            var today = row == 1 && col == 2;
+            c.Fill(new RoundBox(V(26 + col * 16, 50 + row * 13), V(5, 4), 1.5f), today ? Palette.Gold : IconCanvas.Shade(Palette.Steel, 0.15f));
+        }
+
+        c.Sticker(new Capsule(V(34, 16), V(34, 30), 4) + new Capsule(V(66, 16), V(66, 30), 4), Palette.Steel, gloss: false, outline: 3f);
+    }
+
+    /// <summary>A white tick on a green disc: claimed.</summary>
+    public static void Check(IconCanvas c)
+    {
+        c.Sticker(new Circle(V(50, 50), 40), Palette.Green);
+        c.Fill(new Capsule(V(30, 52), V(44, 66), 7) + new Capsule(V(44, 66), V(72, 36), 7), Palette.White);
     }
 
     public static void Gear(IconCanvas c)

@@ -48,6 +48,17 @@ internal static class ItemIcons
         c.Fill(new Circle(V(50, 52), 3.5f) + new RoundBox(V(50, 58), V(1.8f, 5), 1), IconCanvas.Ink);
     }
 
+    /// <summary>The chest with its lid thrown up and light spilling from inside.</summary>
+    public static void ChestOpen(IconCanvas c)
+    {
+        c.Sticker(new RoundBox(V(50, 22), V(38, 12), 10), IconCanvas.Tint(Palette.Wood, 0.12f));
+        c.Fill(new RoundBox(V(24, 22), V(4, 11), 2) + new RoundBox(V(76, 22), V(4, 11), 2), Palette.Gold);
+        c.Sticker(new RoundBox(V(50, 46), V(36, 9), 4), Palette.Gold, gloss: false);
+        c.Sticker(new RoundBox(V(50, 68), V(40, 22), 6), Palette.Wood);
+        c.Fill(new RoundBox(V(24, 68), V(5, 20), 2), Palette.Gold);
+        c.Fill(new RoundBox(V(76, 68), V(5, 20), 2), Palette.Gold);
+    }
+
     public static void Star(IconCanvas c) =>
         c.Sticker(Polygon.Star(V(50, 54), 44, 20, 5, round: 4f), Color("#FFD23F"));
 

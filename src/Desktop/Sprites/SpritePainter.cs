@@ -6,8 +6,8 @@ internal sealed record PaintedSprite(string Name, int Size, byte[] Rgba);
 /// <summary>
 /// Every icon the game names, painted in code. Names are what an image's sprite field holds:
 /// "coin", "gem", "key", "chest", "star", "heart", "padlock", "skull", "crown", "bolt", "flame",
-/// "snowflake", "sword", "shop", "cards", "gift", "settings", "backpack", "spin", "close", "sound",
-/// "music", "vibration", "globe", "play", "hand", "helmet_0" to "helmet_14", and the portraits "unit_melee_0" to
+/// "snowflake", "sword", "shop", "cards", "gift", "calendar", "check", "settings", "backpack", "spin", "close", "sound",
+/// "music", "vibration", "globe", "play", "hand", "chest_open", "helmet_0" to "helmet_23", and the portraits "unit_melee_0" to
 /// "unit_melee_10" and "unit_ranged_0" to "unit_ranged_10" (by level index).
 /// </summary>
 internal static class SpritePainter
@@ -41,6 +41,7 @@ internal static class SpritePainter
             ("gem", ItemIcons.Gem),
             ("key", ItemIcons.Key),
             ("chest", ItemIcons.Chest),
+            ("chest_open", ItemIcons.ChestOpen),
             ("star", ItemIcons.Star),
             ("heart", ItemIcons.Heart),
             ("padlock", ItemIcons.Padlock),
@@ -53,6 +54,8 @@ internal static class SpritePainter
             ("shop", ButtonGlyphs.Shop),
             ("cards", ButtonGlyphs.Cards),
             ("gift", ButtonGlyphs.Gift),
+            ("calendar", ButtonGlyphs.Calendar),
+            ("check", ButtonGlyphs.Check),
             ("settings", ButtonGlyphs.Gear),
             ("backpack", ButtonGlyphs.Backpack),
             ("spin", ButtonGlyphs.SpinWheel),

@@ -9,7 +9,7 @@ internal sealed class SpriteSheet
 {
     public const int Gutter = 16;
 
-    private SpriteSheet(int size, byte[] pixels, int mipCount, Dictionary<string, (int X, int Y, int Size)> cells)
+    internal SpriteSheet(int size, byte[] pixels, int mipCount, Dictionary<string, (int X, int Y, int Size)> cells)
     {
         Size = size;
         Pixels = pixels;

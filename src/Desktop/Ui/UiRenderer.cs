@@ -15,10 +15,12 @@ internal sealed class UiRenderer
     private readonly ScissorClip _scissor = new();
     private readonly ImagePainter _images;
     private readonly TextPainter _text;
+    private readonly CameraViewTargets _views;
 
-    public UiRenderer(TextPainter text, SpriteTextures sprites)
+    public UiRenderer(TextPainter text, SpriteTextures sprites, CameraViewTargets views)
     {
         _text = text;
+        _views = views;
         _images = new ImagePainter(sprites, _scissor);
     }
 
@@ -50,6 +52,7 @@ internal sealed class UiRenderer
 
             if (item.Image is { } image) calls += _images.Draw(image, item, box, clip);
             else if (item.Text is { } text) calls += DrawText(text, item, box, clip);
+            else if (item.View is { } view) calls += DrawView(view, item, box);
 
             if (turned) Rlgl.PopMatrix();
         }
@@ -79,6 +82,14 @@ internal sealed class UiRenderer
             text.OutlineColor.ToRaylib(item.Color.A), outline);
         _scissor.Set(clip);
         return calls;
+    }
+
+    // Render textures are stored bottom-up: a negative source height draws the picture upright.
+    private int DrawView(CameraView view, in UiDrawItem item, Rectangle box)
+    {
+        if (!_views.TryGet(view, out var picture)) return 0;
+        Raylib.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, -picture.Height), box, Vector2.Zero, 0f, item.Color.ToRaylib());
+        return 1;
     }
 
     private bool Fits(ReadOnlySpan<char> value, bool wrap, Rectangle box, float size)

@@ -73,14 +73,7 @@ public sealed class Camera : Component
     }
 
     /// <summary>The screen point of a world point; z is its depth in front of the camera.</summary>
-    public Vector3 WorldToScreenPoint(Vector3 world)
-    {
-        var local = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
-        var (halfWidth, halfHeight) = HalfExtentsAt(local.Z);
-        var ndcX = halfWidth == 0 ? 0 : local.X / halfWidth;
-        var ndcY = halfHeight == 0 ? 0 : local.Y / halfHeight;
-        return new Vector3((ndcX + 1f) * 0.5f * PixelWidth, (ndcY + 1f) * 0.5f * PixelHeight, local.Z);
-    }
+    public Vector3 WorldToScreenPoint(Vector3 world) => new ScreenMapping(this).WorldToScreenPoint(world);
 
     /// <summary>The world point under a screen point at <paramref name="depth"/> in front of the camera.</summary>
     public Vector3 ScreenToWorldPoint(float x, float y, float depth)

@@ -19,6 +19,13 @@ public static class OwnerOnlyFiles
         });
     }
 
+    /// <summary>Deletes the file and its companions, those that are there.</summary>
+    public static void DeleteWithCompanions(string path)
+    {
+        File.Delete(path);
+        foreach (var suffix in CompanionSuffixes) File.Delete(path + suffix);
+    }
+
     /// <summary>Opens <paramref name="path"/> for appending, created owner-only; one made by an older version is restricted too, when it can be.</summary>
     public static FileStream OpenForAppend(string path, FileShare share)
     {

@@ -160,6 +160,40 @@ internal sealed class SettingsDatabase : IDisposable
         }
     }
 
+    /// <summary>
+    /// Why the file at <paramref name="path"/> is not a sound save of this game (not a database, the
+    /// full integrity check fails, no settings table as this game writes it), or null when it is one.
+    /// Changes nothing on disk.
+    /// </summary>
+    internal static string? Problem(string path)
+    {
+        try
+        {
+            using var connection = OpenForReading(path);
+            var check = Scalar(connection, "PRAGMA integrity_check") as string;
+            if (check != "ok") return $"integrity check failed: {LogText.OneLine(check ?? "no answer")}";
+            var columns = Scalar(connection, "SELECT group_concat(name, ',') FROM (SELECT name FROM pragma_table_info('settings') ORDER BY cid)");
+            return columns is string found
+                ? found == ExpectedColumns ? null : $"unexpected columns ({found})"
+                : "it holds no settings of this game";
+        }
+        catch (SqliteException e)
+        {
+            return OneLineMessage(e);
+        }
+    }
+
+    /// <summary>A consistent copy of the database at <paramref name="source"/> into <paramref name="destination"/>, through SQLite's online backup on connections of its own.</summary>
+    internal static void Copy(string source, string destination)
+    {
+        using var from = OpenForReading(source);
+        using var to = OpenConnection(destination);
+        from.BackupDatabase(to);
+        // The copy is a file at rest: in rollback mode a reader leaves no -wal or -shm beside it.
+        // The store puts a restored or imported copy back in WAL mode when it opens it.
+        Execute(to, "PRAGMA journal_mode=DELETE");
+    }
+
     /// <summary>SQLite's complaint on one line (some carry a line break).</summary>
     internal static string OneLineMessage(Exception e) => LogText.OneLine(e.Message);
 

@@ -23,7 +23,10 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     private readonly Dictionary<string, StoredValue> _values = new();
     private readonly Dictionary<string, StoredValue> _pending = new();
+    private readonly Func<DateTime> _utcNow;
+    private readonly SaveBackups _backups;
     private SettingsDatabase? _database;
+    private bool _backupWanted;
     // The problem the last failed write logged: one line when a spell of failures starts, not one per try.
     private SaveProblem _logged;
     // The file's rows are what this run started from (or it had none), so this run's changes may go into it.
@@ -32,9 +35,12 @@ public sealed class SqliteSettingsStore : ISettingsStore
     private bool _deleteAllPending;
     private bool _disposed;
 
-    public SqliteSettingsStore(string folder)
+    /// <param name="utcNow">The clock of backups and damaged copies; the system's by default.</param>
+    public SqliteSettingsStore(string folder, Func<DateTime>? utcNow = null)
     {
         FilePath = Path.Combine(Path.GetFullPath(folder), FileName);
+        _utcNow = utcNow ?? (() => DateTime.UtcNow);
+        _backups = new SaveBackups(FilePath, _utcNow);
         Open();
     }
 
@@ -46,6 +52,9 @@ public sealed class SqliteSettingsStore : ISettingsStore
     public SaveProblem Problem { get; private set; }
 
     public SaveRecovery? Recovery { get; private set; }
+
+    /// <summary>The backup being taken, if one is; tests wait for it.</summary>
+    internal Task? BackupTask { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(key, out var v) && v.Kind == StoredKind.Int ? v.Int : defaultValue;
@@ -79,9 +88,20 @@ public sealed class SqliteSettingsStore : ISettingsStore
     /// </summary>
     public void Commit()
     {
-        if (_pending.Count == 0 && !_deleteAllPending) return;
-        if (!_mayWrite || (Problem != SaveProblem.None && --_retryIn > 0)) return;
-        TryWrite();
+        if (Waiting && _mayWrite && (Problem == SaveProblem.None || --_retryIn <= 0)) TryWrite();
+        // After the frame's writes, so the copy holds them.
+        if (_backupWanted && Problem == SaveProblem.None && _mayWrite)
+        {
+            _backupWanted = false;
+            BackupTask = Task.Run(_backups.Take);
+        }
+    }
+
+    /// <summary>Asks for a backup when the newest is old enough; it is taken off the main thread after the next commit.</summary>
+    public void BackUpIfDue()
+    {
+        if (_disposed || BackupTask is { IsCompleted: false }) return;
+        _backupWanted = _backups.IsDue;
     }
 
     /// <summary>Commits what is left and closes the file, folding its write-ahead log back in. Never throws; what could not be saved is logged.</summary>
@@ -89,6 +109,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
     {
         if (_disposed) return;
         _disposed = true;
+        BackupTask?.Wait();
         if (Waiting && _mayWrite) TryWrite();
         if (Waiting)
             EngineLog.Error($"Closing without saving {WaitingKeys()} to {FilePath} ({Describe(Problem)}).");
@@ -234,21 +255,28 @@ public sealed class SqliteSettingsStore : ISettingsStore
         return database;
     }
 
-    /// <summary>Moves a damaged file aside so a fresh one can start; false (and memory only) when it cannot be moved.</summary>
+    /// <summary>
+    /// Moves a damaged file aside and puts the newest good backup in its place, so opening can go on
+    /// (from the backup, or fresh when none is good); false (and memory only) when it cannot be moved.
+    /// </summary>
     private bool SetAside(SettingsFileDamagedException damage)
     {
+        string aside;
         try
         {
-            var aside = DamagedSaveFile.SetAside(FilePath, DateTime.UtcNow);
-            EngineLog.Error($"Save file {FilePath} is damaged ({LogText.OneLine(damage.Message)}); moved it to {aside} and started a fresh one.");
-            Recovery = new SaveRecovery(aside, null);
-            return true;
+            aside = DamagedSaveFile.SetAside(FilePath, _utcNow());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             InMemoryOnly(SaveProblem.Unreadable, $"it is damaged ({LogText.OneLine(damage.Message)}) and cannot be moved aside: {e.Message}");
             return false;
         }
+
+        var restored = _backups.RestoreNewestGood();
+        var outcome = restored is { } taken ? $"restored the backup of {taken:yyyy-MM-dd HH:mm:ss} UTC" : "started a fresh one (no good backup)";
+        EngineLog.Error($"Save file {FilePath} is damaged ({LogText.OneLine(damage.Message)}); moved it to {aside} and {outcome}.");
+        Recovery = new SaveRecovery(aside, restored);
+        return true;
     }
 
     /// <summary>The file could not be opened for writing: play what it holds, and keep its changes waiting until it can be written.</summary>

@@ -48,6 +48,8 @@ public readonly struct UiDrawItem
 
     public Text? Text => Graphic as Text;
 
+    public CameraView? View => Graphic as CameraView;
+
     /// <summary>Whether a screen point lies on the drawn (turned and clipped) rectangle.</summary>
     public bool Contains(Vector2 screen)
     {

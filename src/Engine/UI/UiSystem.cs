@@ -16,6 +16,7 @@ public sealed class UiSystem
     private readonly List<UiDrawItem> _items = new();
     private OrderKey[] _order = Array.Empty<OrderKey>();
     private Camera? _camera;
+    private ScreenMapping _toScreen;
     private bool _hitTesting;
     private Vector2 _hitPoint;
     private UiDrawItem _hit;
@@ -61,6 +62,8 @@ public sealed class UiSystem
     {
         _hitTesting = hitTesting;
         _camera = Camera.Main;
+        // Cameras have settled: one mapping serves every world canvas of the walk.
+        if (_camera is not null) _toScreen = new ScreenMapping(_camera);
         OrderCanvases(overlaysOnly: hitTesting);
         for (var i = 0; i < _ordered.Count; i++)
         {
@@ -94,7 +97,7 @@ public sealed class UiSystem
             if (overlaysOnly && !(canvas.IsOverlay && canvas.RaycastsEnabled)) continue;
             if (!canvas.IsOverlay && IsFadedOut(canvas.RectTransform)) continue;
             canvas.Place(_host.Screen, _camera);
-            canvas.DrawDepth = canvas.IsOverlay || _camera is null ? 0f : _camera.WorldToScreenPoint(canvas.Transform.Position).Z;
+            canvas.DrawDepth = canvas.IsOverlay || _camera is null ? 0f : _toScreen.WorldToScreenPoint(canvas.Transform.Position).Z;
             if (count == _order.Length) Array.Resize(ref _order, Math.Max(16, count * 2));
             _order[count] = new OrderKey(canvas, count);
             count++;
@@ -215,12 +218,12 @@ public sealed class UiSystem
             placed = default;
             if (_camera is null) return false;
             var origin = m.Translation;
-            var screen = _camera.WorldToScreenPoint(origin);
+            var screen = _toScreen.WorldToScreenPoint(origin);
             if (screen.Z <= _camera.NearClip) return false;
             depth = screen.Z;
             pivot = new Vector2(screen.X, screen.Y);
-            axisX = Flat(_camera.WorldToScreenPoint(origin + new Vector3(m.M11, m.M12, m.M13))) - pivot;
-            axisY = Flat(_camera.WorldToScreenPoint(origin + new Vector3(m.M21, m.M22, m.M23))) - pivot;
+            axisX = Flat(_toScreen.WorldToScreenPoint(origin + new Vector3(m.M11, m.M12, m.M13))) - pivot;
+            axisY = Flat(_toScreen.WorldToScreenPoint(origin + new Vector3(m.M21, m.M22, m.M23))) - pivot;
         }
 
         var scale = new Vector2(axisX.Length(), axisY.Length());

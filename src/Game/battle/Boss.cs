@@ -68,7 +68,24 @@ public sealed class Boss : Component
         ApplyStats(SceneManager.FindObjectsOfType<UnitController>());
     }
 
-    private void OnLevelLoaded() => StartRoutine(ShowHealthBar());
+    private void OnLevelLoaded()
+    {
+        StartRoutine(ShowHealthBar());
+        StartRoutine(FlashOnEntrance());
+    }
+
+    /// <summary>The boss's entrance is marked by a flash, once the cover between levels has lifted so the player sees both.</summary>
+    private static IEnumerator<Wait> FlashOnEntrance()
+    {
+        yield return Wait.Until(Uncovered);
+        UIMgr.SwellScreen();
+    }
+
+    private static bool Uncovered()
+    {
+        var cover = ScreenLoadTransition.Instance;
+        return !cover.IsAlive() || !cover.SceneObject.ActiveSelf;
+    }
 
     private IEnumerator<Wait> ShowHealthBar()
     {

@@ -5,8 +5,11 @@ public sealed class HelmetSkin : Component
 {
     private Action? _refresh;
 
-    /// <summary>Helmet models by skin id.</summary>
+    /// <summary>Helmet models by skin id; each is built when first shown.</summary>
     public List<SceneObject> hats = new();
+
+    /// <summary>The helmets' size: the head's diameter.</summary>
+    public float HatSize;
 
     protected override void Start()
     {
@@ -28,6 +31,10 @@ public sealed class HelmetSkin : Component
 
     private void Show(int index)
     {
-        for (var i = 0; i < hats.Count; i++) hats[i].SetActive(i == index);
+        for (var i = 0; i < hats.Count; i++)
+        {
+            if (i == index) HelmetModels.Dress(hats[i], i, HatSize);
+            hats[i].SetActive(i == index);
+        }
     }
 }

@@ -134,10 +134,11 @@ public sealed partial class UnitController : Component
     }
 
     /// <summary>The only way damage reaches a unit.</summary>
-    public void OnBeingHit(UnitController dealer, float damage, float moneyMultiplier) => TakeHit(dealer.Level, damage, moneyMultiplier);
+    public void OnBeingHit(UnitController dealer, float damage, float moneyMultiplier) =>
+        TakeHit(dealer.Level, dealer.Transform.Position, damage, moneyMultiplier);
 
-    /// <summary>A blow no unit dealt (a fire bomb): it pays as a level-0 unit's hit would.</summary>
-    public void OnBlast(float damage) => TakeHit(0, damage, 1f);
+    /// <summary>A blow no unit dealt (a fire bomb): it pays as a level-0 unit's hit would, and bursts along no line.</summary>
+    public void OnBlast(float damage) => TakeHit(0, null, damage, 1f);
 
     /// <summary>Money for a hit on an enemy: at least 1, more for stronger dealers.</summary>
     public static long HitMoney(int dealerLevel, float damage, float moneyMultiplier)
@@ -178,10 +179,11 @@ public sealed partial class UnitController : Component
         if (Transform.Rotation != facing) Transform.Rotation = facing;
     }
 
-    private void TakeHit(int dealerLevel, float damage, float moneyMultiplier)
+    /// <param name="from">Where the blow came from, for the burst along it; none for a blast.</param>
+    private void TakeHit(int dealerLevel, Vector3? from, float damage, float moneyMultiplier)
     {
         if (IsDead) return;
-        PlayHitPS();
+        PlayHitPS(from);
         ReactToHit();
         if (Health.Damage(damage) <= 0f) Die();
         if (!PlayerSide) PayForHit(dealerLevel, damage, moneyMultiplier);
@@ -201,11 +203,21 @@ public sealed partial class UnitController : Component
         effect.Initialize();
     }
 
-    private void PlayHitPS()
+    /// <summary>The side's sparks and the burst along the blow <paramref name="from"/> its dealer, at most once per interval.</summary>
+    private void PlayHitPS(Vector3? from)
     {
         if (Time.GameTime <= hitPSThrottle) return;
         SpawnEffect(PlayerSide ? "AllyHit" : "EnemyHit");
+        if (from is { } origin) LaunchHitBurst(origin);
         hitPSThrottle = Time.GameTime + HitEffectInterval;
+    }
+
+    private void LaunchHitBurst(Vector3 origin)
+    {
+        var pool = GamePool.Instance;
+        if (!pool.IsAlive()) return;
+        var burst = pool.Spawn(EffectTemplates.HitBurst);
+        if (burst is not null && burst.TryGetComponent(out HitEffectPool effect)) effect.Launch(this, origin);
     }
 
     private void SpawnEffect(string name)
@@ -225,6 +237,8 @@ public sealed partial class UnitController : Component
 
     private void RemoveHunter(UnitController hunter)
     {
+        // Not linked here (a target set some other way): nothing to take out.
+        if (hunter._previousHunter is null && _firstHunter != hunter) return;
         if (hunter._previousHunter is null) _firstHunter = hunter._nextHunter;
         else hunter._previousHunter._nextHunter = hunter._nextHunter;
         if (hunter._nextHunter is null) _lastHunter = hunter._previousHunter;

@@ -9,10 +9,10 @@ namespace MergeArena.Game;
 /// </summary>
 public sealed partial class DragDrop : SceneSingleton<DragDrop>
 {
-    private const float RayLength = 1000f;
-
-    /// <summary>The highest level that still merges: the board holds units up to one level above it.</summary>
+    /// <summary>The highest level index that still merges; two of it make the board's top level.</summary>
     public const int MaxMergeLevel = 8;
+
+    private const float RayLength = 1000f;
     private const float MergeScale = 0.6f;
     private const float EffectLifetime = 2f;
 

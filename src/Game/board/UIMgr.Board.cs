@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace MergeArena.Game;
 
 /// <summary>The main screen's links to the board: its buy buttons and the board's slots.</summary>
@@ -26,18 +24,10 @@ public sealed partial class UIMgr
         foreach (var slot in board.Slots) slot.SceneObject.SetActive(active);
     }
 
-    partial void ActivateSlot(int index)
+    partial void ShowOnlyFirstSlots(int count)
     {
         var board = UnitMgr.Instance;
-        if (board.IsAlive() && index < board.Slots.Count) board.Slots[index].SceneObject.SetActive(true);
-    }
-
-    partial void SlotScreenPoint(int index, ref Vector3 point)
-    {
-        var board = UnitMgr.Instance;
-        var camera = Camera.Main;
-        if (!board.IsAlive() || !camera.IsAlive() || index >= board.Slots.Count) return;
-        var screen = camera.WorldToScreenPoint(board.Slots[index].Transform.Position);
-        point = new Vector3(screen.X, screen.Y, 0f);
+        if (!board.IsAlive()) return;
+        for (var i = 0; i < board.Slots.Count; i++) board.Slots[i].SceneObject.SetActive(i < count);
     }
 }

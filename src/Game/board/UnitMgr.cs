@@ -85,6 +85,7 @@ public sealed class UnitMgr : SceneSingleton<UnitMgr>
         {
             if (unitType == UnitType.Melee) HighestMeleeLevel = level;
             else HighestRangedLevel = level;
+            UIMgr.FlashScreen();
             ShowNewWeaponDialog(unitType, level);
         }
 

@@ -17,6 +17,32 @@ public static class BattleBalance
     public const float EnemyRangedHealth = 6f;
     public const float EnemyRangedDamage = 1.7f;
 
+    /// <summary>
+    /// The player's merged units gain this much on top of doubling with every level, so a board that
+    /// keeps merging can face the late armies, whose every unit stands at the board's top levels.
+    /// </summary>
+    public const float PlayerGrowthPerLevel = 1.1f;
+
+    /// <summary>Level-0 health of a side's kind.</summary>
+    public static float Health(bool playerSide, UnitType type) => (playerSide, type) switch
+    {
+        (true, UnitType.Melee) => PlayerMeleeHealth,
+        (true, _) => PlayerRangedHealth,
+        (false, UnitType.Melee) => EnemyMeleeHealth,
+        _ => EnemyRangedHealth,
+    };
+
+    public static float Damage(bool playerSide, UnitType type) => (playerSide, type) switch
+    {
+        (true, UnitType.Melee) => PlayerMeleeDamage,
+        (true, _) => PlayerRangedDamage,
+        (false, UnitType.Melee) => EnemyMeleeDamage,
+        _ => EnemyRangedDamage,
+    };
+
+    /// <summary>What a level's template multiplies its side's level-0 health and damage by, before the doubling per level.</summary>
+    public static float LevelFactor(bool playerSide, int level) => playerSide ? MathF.Pow(PlayerGrowthPerLevel, level) : 1f;
+
     /// <summary>Attack animation speeds: melee strike once a second, archers a little slower.</summary>
     public const float MeleeAttackSpeed = 1f;
     public const float RangedAttackSpeed = 0.85f;

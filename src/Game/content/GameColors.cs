@@ -24,8 +24,12 @@ public static class GameColors
     public static readonly Color Disabled = Color.FromHex("#9AA5B1");
     public static readonly Color ScreenDim = new(0.05f, 0.08f, 0.16f, 0.55f);
     public static readonly Color FloatingTextOutline = new(0.09f, 0.12f, 0.2f);
+
+    /// <summary>The screen flash at its brightest: a light veil, never a glare.</summary>
+    public static readonly Color ScreenFlash = Color.White.WithAlpha(0.4f);
     public static readonly Color EmptyKeySlot = new(0f, 0f, 0f, 0.18f);
     public static readonly Color UnlitStar = new(0f, 0f, 0f, 0.2f);
+    public static readonly Color LockedSkin = new(0.35f, 0.38f, 0.45f, 0.55f);
     public static readonly Color EmptyBackpackCell = new(0f, 0f, 0f, 0.1f);
     public static readonly Color BackpackEntry = SkyBottom;
     public static readonly Color BackpackEntryEdge = SkyTop;
@@ -60,13 +64,26 @@ public static class GameColors
     public static readonly Color BowString = Color.FromHex("#F1F1F1");
     public static readonly Color Steel = Color.FromHex("#B8C4D0");
 
-    /// <summary>The helmet skins by id, round the list past its end.</summary>
+    /// <summary>The helmet skins' metals by skin id (the painted icons and the helmet models alike).</summary>
     public static readonly IReadOnlyList<Color> HelmetSkins =
     [
-        Color.FromHex("#B8C4D0"), Color.FromHex("#FFC93C"), Color.FromHex("#FF4D4D"), Color.FromHex("#38B000"),
-        Color.FromHex("#4FD1FF"), Color.FromHex("#9B5DE5"), Color.FromHex("#F15BB5"), Color.FromHex("#FEE440"),
-        Color.FromHex("#00BBF9"), Color.FromHex("#00F5D4"), Color.FromHex("#FF9F1C"), Color.FromHex("#6A4C93"),
-        Color.FromHex("#FFFFFF"), Color.FromHex("#2B3A55"), Color.FromHex("#E63946"),
+        Color.FromHex("#C9D3DE"), Color.FromHex("#C9D3DE"), Color.FromHex("#FFC93C"), Color.FromHex("#9AA5B1"),
+        Color.FromHex("#FFC93C"), Color.FromHex("#6C7A89"), Color.FromHex("#E8ECF2"), Color.FromHex("#4FB3F6"),
+        Color.FromHex("#38B000"), Color.FromHex("#FF6B3D"), Color.FromHex("#9B6BFF"), Color.FromHex("#2EC4B6"),
+        Color.FromHex("#FF4D4D"), Color.FromHex("#3A3F58"), Color.FromHex("#FFD23F"), Color.FromHex("#FF6FB5"),
+        Color.FromHex("#2EC4B6"), Color.FromHex("#FFD23F"), Color.FromHex("#3A3F58"), Color.FromHex("#9B6BFF"),
+        Color.FromHex("#FF6B3D"), Color.FromHex("#C9D3DE"), Color.FromHex("#5E60CE"), Color.FromHex("#3DDC84"),
+    ];
+
+    /// <summary>The helmet skins' ornament colours by skin id.</summary>
+    public static readonly IReadOnlyList<Color> HelmetAccents =
+    [
+        Color.FromHex("#8A97A8"), Color.FromHex("#FFF1D6"), Color.FromHex("#FF4D4D"), Color.FromHex("#2B3A55"),
+        Color.FromHex("#4FD1FF"), Color.FromHex("#D8DEE6"), Color.FromHex("#FFFFFF"), Color.FromHex("#FF6FB5"),
+        Color.FromHex("#FFC93C"), Color.FromHex("#FFE6B3"), Color.FromHex("#FFD23F"), Color.FromHex("#E6FFFB"),
+        Color.FromHex("#FFC93C"), Color.FromHex("#FF4D4D"), Color.FromHex("#9B6BFF"), Color.FromHex("#FFFFFF"),
+        Color.FromHex("#1D3557"), Color.FromHex("#E63946"), Color.FromHex("#4FD1FF"), Color.FromHex("#FFD23F"),
+        Color.FromHex("#38B000"), Color.FromHex("#3A86FF"), Color.FromHex("#FFC93C"), Color.FromHex("#FF4D4D"),
     ];
 
     /// <summary>The bosses' helmets, one per helmet a boss carries.</summary>
@@ -83,7 +100,7 @@ public static class GameColors
     public static readonly Color EnemySpark = Color.FromHex("#FFF4DC");
     public static readonly Color Fire = Color.FromHex("#FFD166");
     public static readonly Color FireEnd = Color.FromHex("#E63946");
-    public static readonly Color Smoke = Color.FromHex("#5C5C6E").WithAlpha(0.7f);
+    public static readonly Color Smoke = Color.FromHex("#6E6E80").WithAlpha(0.45f);
     public static readonly Color SmokeEnd = Color.FromHex("#9AA5B1");
     public static readonly Color SlashEnd = Color.FromHex("#4FD1FF");
     public static readonly Color FireBall = Color.FromHex("#FF7F3F");

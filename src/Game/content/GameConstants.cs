@@ -46,6 +46,8 @@ public static class GameConstants
             AllyMat = new Material("AllyMat", GameColors.PlayerBlue),
         },
         sprites = new Sprites { skinsHelmet = HelmetSkinSprites() },
+        meshes = new Meshes { shapes = new List<PrimitiveShape>(Enum.GetValues<PrimitiveShape>()) },
+        fonts = new Fonts { samples = { "Merge Arena 0123456789 $+x%", "合成竞技场 关 战斗" } },
     };
 
     /// <summary>amplitude × sin(2πt) over 0..1, as keys with exact slopes.</summary>
@@ -63,7 +65,7 @@ public static class GameConstants
     private static List<string> HelmetSkinSprites()
     {
         var names = new List<string>(Storage.HELMET_SKIN_COUNT);
-        for (var id = 0; id < Storage.HELMET_SKIN_COUNT; id++) names.Add("helmet_skin_" + id);
+        for (var id = 0; id < Storage.HELMET_SKIN_COUNT; id++) names.Add("helmet_" + id);
         return names;
     }
 }

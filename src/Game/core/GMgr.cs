@@ -225,6 +225,8 @@ public sealed partial class GMgr : SceneSingleton<GMgr>
         HideBattleScreenParts();
         IsDuringFight = false;
         Storage.LevelAttempts.Increase(1);
+        // A moment that costs the player nothing: the store backs the save up if its newest backup is old enough.
+        GameHost.Current?.Store.BackUpIfDue();
     }
 
     private void OnLevelWasLoaded()

@@ -14,12 +14,18 @@ public sealed class DateTimeProperty : Property<DateTime>
     {
     }
 
-    public override DateTime Get() =>
-        StoredValue.TryParseLong(CurrentStore.Get().GetString(propertyName), out var data)
-        && DateTimeBinary.TryDecode(data, DeviceClock.Zone, out var value)
-            ? value
-            : defaultValue;
+    public override DateTime Get() => TryDecodeStored(out var value) ? value : defaultValue;
+
+    /// <summary>The key holds a text that is no date-time (it reads as the default), as opposed to being absent.</summary>
+    public bool IsDamaged => CurrentStore.Get().HasKey(propertyName) && !TryDecodeStored(out _);
 
     // Every date-time has a 64-bit form (62 bits hold any tick count, shifted by any offset), so a write cannot fail.
     public override void Set(DateTime val) => StoredValue.WriteLong(propertyName, DateTimeBinary.Encode(val, DeviceClock.Zone));
+
+    private bool TryDecodeStored(out DateTime value)
+    {
+        value = default;
+        return StoredValue.TryParseLong(CurrentStore.Get().GetString(propertyName), out var data)
+            && DateTimeBinary.TryDecode(data, DeviceClock.Zone, out value);
+    }
 }

@@ -15,8 +15,11 @@ public static class Storage
     /// <summary>Diamond price of a helmet skin on every other shop page.</summary>
     public const int SKIN_COST_EPIC = 2500;
 
-    /// <summary>Helmet skins have the ids 0 to 14.</summary>
-    public const int HELMET_SKIN_COUNT = 15;
+    /// <summary>The helmet-skin table: ids 0 to 23, the shop's three pages (0 to 8, 9 to 18, 19 to 23).</summary>
+    public const int HELMET_SKIN_COUNT = 24;
+
+    /// <summary>The chests and the timed gift draw their skin prizes from ids 0 to 14; the rest only the shop and the calendar give.</summary>
+    public const int PRIZE_SKIN_COUNT = 15;
 
     public static readonly IntProperty BossIndex = new("BossIndex", 0);
     public static readonly DateTimeProperty PreviousAppCameBackTime = new("PreviousAppCameBackTime", default);
@@ -33,6 +36,9 @@ public static class Storage
     public static readonly IntProperty EveryDayGift_DayNumber = new("EveryDayGift_DayNumber", 0);
     public static readonly IntProperty EveryDayGift_PreviousDayClaimed = new("EveryDayGift_PreviousDayClaimed", -1);
     public static readonly IntProperty EveryDayGift_UnlockedGifts = new("EveryDayGift_UnlockedGifts", 0);
+
+    /// <summary>When the everyday-gift calendar last counted a day: a clock moved back before it counts no new day. Never in older saves.</summary>
+    public static readonly DateTimeProperty EveryDayGift_PreviousDayDate = new("EveryDayGift_PreviousDayDate", default);
     public static readonly BoolProperty DailyTimerGiftAlreadyPresented = new("DailyTimerGiftAlreadyPresented", false);
     public static readonly BoolProperty DailyTimerGiftFirstInitialize = new("DailyTimerGiftFirstInitialize", true);
     public static readonly DateTimeProperty NextGiftUnlockTime = new("NextGiftUnlockTime", default);
@@ -128,10 +134,30 @@ public static class Storage
     /// <summary>A uniformly drawn helmet skin the player does not own yet, or null when every skin is owned. Unlocks nothing.</summary>
     public static SkinResult? GetRandomSkinToUnlock()
     {
-        var locked = new List<int>(HELMET_SKIN_COUNT);
-        for (var id = 0; id < HELMET_SKIN_COUNT; id++)
+        var locked = new List<int>(PRIZE_SKIN_COUNT);
+        for (var id = 0; id < PRIZE_SKIN_COUNT; id++)
             if (!SkinUnlockedHelmet[id]) locked.Add(id);
         return locked.Count == 0 ? null : RollPlate(locked);
+    }
+
+    /// <summary>Whether <paramref name="id"/> is in the helmet-skin table.</summary>
+    public static bool IsHelmetSkin(int id) => id is >= 0 and < HELMET_SKIN_COUNT;
+
+    /// <summary>
+    /// Hands a skin out: stored as owned and put on (raising <see cref="OnSelectedSkinHelmetChanged"/>).
+    /// An id outside the table is ignored with a log line; returns whether the skin was given.
+    /// </summary>
+    public static bool GiveHelmetSkin(int id)
+    {
+        if (!IsHelmetSkin(id))
+        {
+            Logs.I("Helmet skin " + id + " is not in the skin table (0 to " + (HELMET_SKIN_COUNT - 1) + "); ignored.");
+            return false;
+        }
+
+        SkinUnlockedHelmet[id] = true;
+        SkinSelectedHelmet = id;
+        return true;
     }
 
     /// <summary>One id drawn uniformly from a non-empty list.</summary>

@@ -17,7 +17,7 @@ public static class StoredRanges
     private const int UnitTypes = 2;
     private const int TopBoardLevel = UpgradeList.Levels - 1;
     private const int BoardSlots = BoardLayout.Columns * BoardLayout.Rows;
-    private const int LastHelmetSkin = 14;
+    private const int LastHelmetSkin = Storage.HELMET_SKIN_COUNT - 1;
 
     /// <summary>Key (or per-index prefix with its count of indexes), and the range of its integer.</summary>
     private static readonly (string Key, int Indexes, int Min, int Max)[] Ranges =
@@ -30,7 +30,7 @@ public static class StoredRanges
         ("Keys", 0, 0, 3),
         ("SkinSelectedHelmet", 0, 0, LastHelmetSkin),
         ("EveryDayGift_DayNumber", 0, 0, MaxCount),
-        ("EveryDayGift_UnlockedGifts", 0, 0, MaxCount),
+        ("EveryDayGift_UnlockedGifts", 0, 0, GiftCalendar.GIFT_COUNT),
         ("EveryDayGift_PreviousDayClaimed", 0, -1, 31),
         ("RateUsPreviousShowDay", 0, -1, 31),
         ("ExtraHealthBoosterRemainingRounds", 0, 0, MaxCount),

@@ -126,9 +126,6 @@ public sealed class LevelCompletedDialog : RewardedVideoDialog
         CompletePhase1();
     }
 
-    /// <summary>No gift is offered after a level in this game, so the button is not on the dialog; a paid gift video grants nothing.</summary>
-    public void CollectGiftClicked() => RewardedVideo.Request(RewardedAdType.LVL_FINISHED_CLAIM_GIFT, () => { });
-
     public void ShowPhase1()
     {
         phaseSequence.Kill();
@@ -237,11 +234,8 @@ public sealed class LevelCompletedDialog : RewardedVideoDialog
         if (coverLifted) return;
         coverLifted = true;
         ScreenLoadTransition.Uncover();
-        if (Storage.Keys > 2)
-        {
-            Storage.Keys = 0;
-            GMgr.OpenChestsDialog();
-        }
+        // The chest room spends the keys itself, one per chest opened: none is lost before it shows.
+        if (Storage.Keys > 2) GMgr.OpenChestsDialog();
     }
 
     protected override void OnDestroy()

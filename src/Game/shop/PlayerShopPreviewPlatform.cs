@@ -1,8 +1,9 @@
 namespace MergeArena.Game;
 
 /// <summary>
-/// The preview stage: a unit wearing the selected helmet, seen by its own camera, for the skin shop
-/// and the reward dialogs. The reward dialogs switch the camera off when they close.
+/// The preview stage: a turning unit wearing the selected helmet, far from the board and seen by its
+/// own camera, for the skin shop and the gifts' skin prizes (a dialog shows it through a
+/// <see cref="CameraView"/>). The shop and the reward dialogs switch the camera off when they close.
 /// </summary>
 public sealed class PlayerShopPreviewPlatform : SceneSingleton<PlayerShopPreviewPlatform>
 {
@@ -12,10 +13,13 @@ public sealed class PlayerShopPreviewPlatform : SceneSingleton<PlayerShopPreview
     public Animator? animator;
     public SceneObject? cam;
 
-    /// <summary>The preview unit's helmet; it follows the selected skin by itself.</summary>
-    public SceneObject? helmetSkin;
+    /// <summary>The preview unit's helmet; it follows the selected skin by itself, or shows a prize with <see cref="HelmetSkin.ForceDisplaySkin"/>.</summary>
+    public HelmetSkin? helmetSkin;
 
     public bool CameraOn => cam.IsAlive() && cam.ActiveSelf;
+
+    /// <summary>The camera a dialog's <see cref="CameraView"/> shows; it draws while switched on.</summary>
+    public Camera? PreviewCamera => cam.IsAlive() ? cam.GetComponent<Camera>() : null;
 
     public void EnableForShop()
     {

@@ -64,6 +64,30 @@ public class BattleBehaviourTests
     }
 
     [Fact]
+    public void When_a_foe_falls_those_still_hunting_it_take_their_closest_foe_and_one_that_left_it_keeps_its_own()
+    {
+        using var world = BattleWorld.Start(withEnemyArmy: false);
+        var hunters = new[] { world.Place(true, UnitType.Ranged, 0, -2, -6), world.Place(true, UnitType.Ranged, 0, 0, -6), world.Place(true, UnitType.Ranged, 0, 2, -6) };
+        var leaver = world.Place(true, UnitType.Ranged, 0, 4, -6);
+        var prey = world.Place(false, UnitType.Melee, 0, 0, 2);
+        var nearLeft = world.Place(false, UnitType.Melee, 0, -3, 4);
+        var nearRight = world.Place(false, UnitType.Melee, 0, 6, 4);
+        BattleWorld.Still([.. hunters, leaver, prey, nearLeft, nearRight]);
+        world.Step();
+        world.Fight();
+        world.Step();
+        foreach (var unit in hunters.Append(leaver)) unit.ChangeTarget(prey);
+        leaver.ChangeTarget(nearLeft);
+
+        prey.OnBeingHit(hunters[0], prey.Health.CurrentHP, 1f);
+
+        Assert.Equal(new[] { nearLeft, nearLeft, nearRight }, hunters.Select(h => h.Target));
+        Assert.Same(nearLeft, leaver.Target);
+        nearLeft.OnBeingHit(hunters[0], nearLeft.Health.CurrentHP, 1f);
+        Assert.All(hunters.Append(leaver), h => Assert.Same(nearRight, h.Target));
+    }
+
+    [Fact]
     public void The_area_blow_strikes_the_target_twice_and_every_foe_around_for_a_tenth()
     {
         using var world = BattleWorld.Start(withEnemyArmy: false);

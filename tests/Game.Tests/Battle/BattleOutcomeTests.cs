@@ -52,9 +52,9 @@ public class BattleOutcomeTests
         Assert.Equal(new[] { true }, world.Outcomes);
         Assert.True(first.IsDead && second.IsDead);
         Assert.Same(second, hero.Target);
-        // A level-3 dragon strikes 3 × 2³ = 24: (3 × 0.5 + 1) × 24 = 60 money a blow, the killing ones included.
-        Assert.Equal(24f, hero.Damage);
-        Assert.Equal(4 * 60, world.Money.MoneyCollectedThisRound);
+        // A level-3 dragon strikes 3 × 1.1³ × 2³ = 31.944: ⌈(3 × 0.5 + 1) × 31.944⌉ = 80 money a blow, the killing ones included.
+        Assert.Equal(31.944f, hero.Damage, 0.001f);
+        Assert.Equal(4 * 80, world.Money.MoneyCollectedThisRound);
         world.Step();
         Assert.False(first.IsAlive());
     }

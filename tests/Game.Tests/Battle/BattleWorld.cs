@@ -23,6 +23,9 @@ internal sealed class BattleWorld : IDisposable
         Scene = MainSceneFixture.Start(Store, seed: seed, before: () =>
         {
             Storage.LevelTotal.Value = levelTotal;
+            // The level's key bubble has flown already: its flight draws from the gameplay random source and
+            // would move a seeded battle, and its first showing wakes the bubble once, like a dialog.
+            Storage.KeyBubbleAlreadyShownOnThisLevel.Value = true;
             prepareStore?.Invoke(Store);
         });
         Game = Scene.GMgr;

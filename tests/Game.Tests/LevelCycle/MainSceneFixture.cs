@@ -20,9 +20,9 @@ internal sealed class MainSceneFixture : IDisposable
     /// "MainScene" one frame after it came up, past the buttons' click guard. <paramref name="before"/>
     /// runs before the scene is built: it sets up the platform (the ads start on the first frame) or seeds the store.
     /// </summary>
-    public static MainSceneFixture Start(ISettingsStore? store = null, Action? before = null, double step = 1.0 / 60.0, int seed = 1, Predicate<string>? expectedErrors = null)
+    public static MainSceneFixture Start(ISettingsStore? store = null, Action? before = null, double step = 1.0 / 60.0, int seed = 1, Predicate<string>? expectedErrors = null, IInputSource? input = null)
     {
-        var game = TestGame.Start(seed, store, step, expectedErrors: expectedErrors);
+        var game = TestGame.Start(seed, store, step, expectedErrors: expectedErrors, input: input);
         before?.Invoke();
         GameScenes.Define(game.Host);
         game.Host.Scenes.Load(InitialScript.NEXT_SCENE_NAME);

@@ -44,7 +44,7 @@ public sealed class MainScreenTests
         Assert.False(Shown(f, "BattleButton"));
         AssertHandLoopsFrom(f, f.Game.Find("SpawnMelee").Transform.Position + new Vector3(0.07f * 1080, -0.05f * 1920, 0));
 
-        // 3. The purchase opens the merge step: the dark layer, no buy buttons, the hand from slot 0 to slot 1.
+        // 3. The purchase opens the merge step: the dark layer, no buy buttons.
         screen.ShowMergeTutorial();
         Assert.False(screen.SpawnTutorialActive);
         Assert.True(screen.MergeTutorialActive);

@@ -25,8 +25,8 @@ public sealed class SaveNoticeTests
         Assert.Equal(12345, Storage.Money);
         var notice = game.Find("SaveNotice").GetComponent<SaveNotice>()!;
         Assert.True(notice.IsShowing);
-        Assert.Equal(SaveNoticeTexts.NotSaving, game.Find("SaveNoticeTitle").GetComponent<Text>()!.Value);
-        Assert.Equal(SaveNoticeTexts.Why(SaveProblem.ReadOnly), game.Find("SaveNoticeDetail").GetComponent<Text>()!.Value);
+        Assert.Equal(Texts.Get(GameTexts.SaveNotSaving), game.Find("SaveNoticeTitle").GetComponent<Text>()!.Value);
+        Assert.Equal(Texts.Get(GameTexts.SaveReadOnly), game.Find("SaveNoticeDetail").GetComponent<Text>()!.Value);
         game.RunSeconds(5);
         Assert.True(notice.IsShowing);
 
@@ -51,10 +51,34 @@ public sealed class SaveNoticeTests
         var notice = game.Find("SaveNotice").GetComponent<SaveNotice>()!;
 
         Assert.True(notice.IsShowing);
-        Assert.Equal(SaveNoticeTexts.RecoveredTitle, game.Find("SaveNoticeTitle").GetComponent<Text>()!.Value);
-        Assert.Equal(SaveNoticeTexts.StartedFresh, game.Find("SaveNoticeDetail").GetComponent<Text>()!.Value);
+        Assert.Equal(Texts.Get(GameTexts.SaveDamaged), game.Find("SaveNoticeTitle").GetComponent<Text>()!.Value);
+        Assert.Equal(Texts.Get(GameTexts.SaveStartedFresh), game.Find("SaveNoticeDetail").GetComponent<Text>()!.Value);
         if (tap) game.Click("SaveNoticePanel");
         else game.RunSeconds(SaveNotice.RecoverySeconds);
         Assert.False(notice.IsShowing);
+    }
+
+    [Fact]
+    public void A_damaged_save_restored_from_a_backup_says_from_when_and_the_player_plays_on_from_there()
+    {
+        using var folder = new TempFolder();
+        var taken = new DateTime(2026, 3, 1, 9, 30, 0, DateTimeKind.Utc);
+        using (var first = new SqliteSettingsStore(folder.Path, () => taken))
+        {
+            first.SetInt("levelTotal", 7);
+            first.BackUpIfDue();
+            first.Commit();
+        }
+
+        File.WriteAllText(Path.Combine(folder.Path, SqliteSettingsStore.FileName), "not a save");
+        using var store = new SqliteSettingsStore(folder.Path);
+        using var scene = MainSceneFixture.Start(store, expectedErrors: line => line.Contains("is damaged"));
+        var game = scene.Game;
+
+        Assert.Equal(7, Storage.LevelTotal.Value);
+        Assert.True(game.Find("SaveNotice").GetComponent<SaveNotice>()!.IsShowing);
+        Assert.Equal(Texts.Get(GameTexts.SaveDamaged), game.Find("SaveNoticeTitle").GetComponent<Text>()!.Value);
+        var when = DeviceClock.ToLocal(taken).ToString("yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(Texts.Format(GameTexts.SaveRestored, when), game.Find("SaveNoticeDetail").GetComponent<Text>()!.Value);
     }
 }

@@ -43,17 +43,32 @@ public sealed class ShortcutTests
     }
 
     [Fact]
+    public void In_a_developer_run_K_opens_the_chest_room_with_three_keys_and_D_adds_1000_diamonds()
+    {
+        using var f = Start(Run.Developer);
+        Tap(f, Key.D);
+        Assert.Equal(1000, Storage.Diamonds.Value);
+
+        Tap(f, Key.K);
+        f.Game.RunSeconds(0.3f);
+        Assert.Equal(3, Storage.Keys);
+        Assert.Equal(3, f.Dialog<ChestsDialog>()?.KeysLeft);
+    }
+
+    [Fact]
     public void A_plain_run_ignores_every_testers_key()
     {
         using var f = Start(Run.Plain);
         var money = Storage.Money;
-        foreach (var key in new[] { Key.M, Key.Q, Key.H, Key.T, Key.W, Key.V })
+        foreach (var key in new[] { Key.M, Key.Q, Key.H, Key.T, Key.W, Key.V, Key.K, Key.D })
         {
             Tap(f, key);
             f.Game.RunSeconds(0.5f);
         }
 
         Assert.Equal(money, Storage.Money);
+        Assert.Equal(0, Storage.Diamonds.Value);
+        Assert.Equal(0, Storage.Keys);
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(DialogMgr.Instance!.AreThereActiveDialogs);
     }

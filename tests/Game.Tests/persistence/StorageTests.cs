@@ -144,6 +144,21 @@ public sealed class StorageTests
         Assert.Null(Storage.GetRandomSkinToUnlock());
     }
 
+    [Theory]
+    [InlineData(23, true)]
+    [InlineData(24, false)]
+    [InlineData(-1, false)]
+    public void A_skin_is_given_only_from_the_skin_table_and_an_id_outside_it_is_logged(int id, bool given)
+    {
+        using var game = TestGame.Start();
+
+        Assert.Equal(given, Storage.GiveHelmetSkin(id));
+
+        Assert.Equal(given, Storage.SkinUnlockedHelmet[id]);
+        Assert.Equal(given ? id : 0, Storage.SkinSelectedHelmet);
+        Assert.Equal(!given, game.LogLines.Any(l => l.Contains("Helmet skin " + id + " ")));
+    }
+
     [Fact]
     public void A_new_host_reads_its_own_store()
     {

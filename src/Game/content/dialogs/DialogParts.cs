@@ -21,15 +21,18 @@ public static class DialogParts
             Ui.Layer("Fill", fill, radius: radius - inset).Fill(inset, inset, inset, inset)];
 
     /// <summary>Fifty hidden coins that <see cref="UICoinsAnimation"/> flies to a counter.</summary>
-    public static UiSpec Coins()
+    public static UiSpec Coins() => Shower("CoinsAnimation", "coin", CoinCount);
+
+    /// <summary><paramref name="count"/> hidden pictures of <paramref name="sprite"/> that <see cref="UICoinsAnimation"/> flies to a counter.</summary>
+    public static UiSpec Shower(string name, string sprite, int count)
     {
-        var coins = new UiSpec[CoinCount];
-        for (var i = 0; i < coins.Length; i++) coins[i] = Ui.Icon("Coin" + i, "coin", 80).Hidden();
-        return Ui.Node("CoinsAnimation").Size(10, 10).With<UICoinsAnimation>()
+        var pieces = new UiSpec[count];
+        for (var i = 0; i < pieces.Length; i++) pieces[i] = Ui.Icon("Piece" + i, sprite, 80).Hidden();
+        return Ui.Node(name).Size(10, 10).With<UICoinsAnimation>()
             .Bind<UICoinsAnimation>(a =>
             {
                 a.coins.Clear();
-                for (var i = 0; i < CoinCount; i++) a.coins.Add(a.Transform.Find("Coin" + i)!);
-            })[coins];
+                for (var i = 0; i < count; i++) a.coins.Add(a.Transform.Find("Piece" + i)!);
+            })[pieces];
     }
 }

@@ -12,6 +12,10 @@ public static class RewardDialogTemplates
         Add(UiTemplates.Register("CardUpgradedDialog", CardUpgradedLayout.Build(), "Dialogs"));
         Add(UiTemplates.Register("OfflineEarningsDialog", EarningsLayouts.Offline(), "Dialogs"));
         Add(UiTemplates.Register("FlyingDragonEarningsDialog", EarningsLayouts.Dragon(), "Dialogs"));
+        Add(UiTemplates.Register("ChestsDialog", ChestsLayout.Build(), "Dialogs"));
+        Add(UiTemplates.Register("ShopDialog", ShopLayout.Build(), "Dialogs"));
+        Add(UiTemplates.Register("EverydayGiftDialog", GiftLayouts.Everyday(), "Dialogs"));
+        Add(UiTemplates.Register("GiftPreviewDialog", GiftLayouts.Timed(), "Dialogs"));
     }
 
     private static void Add(Template template)

@@ -61,7 +61,7 @@ internal static class BoosterEffects
         {
             EffectTemplates.OneShot(ps, 1.5f);
             ps.PlayOnAwake = false;
-            ps.Bursts = new[] { new ParticleBurst(0.1f, 16) };
+            ps.Bursts = new[] { new ParticleBurst(0.1f, 10) };
             ps.Shape = ParticleShape.Sphere;
             ps.ShapeRadius = 0.8f;
             ps.StartLifetime = new FloatRange(1f, 1.6f);

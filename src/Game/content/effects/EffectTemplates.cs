@@ -15,6 +15,7 @@ public static class EffectTemplates
     public const string BoosterFrost = "BoosterParticlesFrost";
     public const string BoosterMeele = "BoosterParticlesMeele";
     public const string Slash = "DragonSlash";
+    public const string HitBurst = "HitEffect";
 
     public static void Register()
     {
@@ -26,6 +27,7 @@ public static class EffectTemplates
         Templates.Register(HitMoney, HitMoneyLabel.Build, folder);
         BoosterEffects.Register(folder);
         Templates.Register(Slash, SlashArc, folder);
+        Templates.Register(HitBurst, HitBurstSpray, folder);
     }
 
     private static void Sparks(SceneObject root, Color core, Color tint)
@@ -98,6 +100,53 @@ public static class EffectTemplates
             ps.StartColor = Color.White;
             ps.ColorOverLifeEnd = GameColors.SlashEnd.WithAlpha(0f);
             ps.MaxParticles = 16;
+        });
+    }
+
+    /// <summary>
+    /// A short spray along the hit with a flash at its heart, in the player's teal; an enemy's hit
+    /// takes the enemy's colour when it is launched. Placed and played by its launch.
+    /// </summary>
+    private static void HitBurstSpray(SceneObject root)
+    {
+        root.AddComponent<ParticleSystem>(ps =>
+        {
+            OneShot(ps, 0.4f);
+            ps.PlayOnAwake = false;
+            ps.Bursts = new[] { new ParticleBurst(0f, 10) };
+            ps.Shape = ParticleShape.Cone;
+            ps.ConeAngle = 35f;
+            ps.ShapeRadius = 0.1f;
+            ps.StartLifetime = new FloatRange(0.2f, 0.35f);
+            ps.StartSpeed = new FloatRange(3f, 5f);
+            ps.StartSize = new FloatRange(0.09f, 0.16f);
+            ps.StartColor = GameColors.PlayerTeal;
+            ps.ColorOverLifeEnd = Color.White.WithAlpha(0f);
+            ps.SizeOverLifeEnd = 0.3f;
+            ps.GravityModifier = 0.4f;
+            ps.MaxParticles = 10;
+        });
+        var flash = new SceneObject("Flash", root.Transform);
+        var core = flash.AddComponent<ParticleSystem>(ps =>
+        {
+            OneShot(ps, 0.2f);
+            ps.PlayOnAwake = false;
+            ps.Bursts = new[] { new ParticleBurst(0f, 1) };
+            ps.Shape = ParticleShape.Sphere;
+            ps.ShapeRadius = 0f;
+            ps.StartLifetime = 0.12f;
+            ps.StartSpeed = 0f;
+            ps.StartSize = 0.55f;
+            ps.StartColor = GameColors.AllySpark;
+            ps.ColorOverLifeEnd = Color.White.WithAlpha(0f);
+            ps.SizeOverLifeEnd = 1.5f;
+            ps.MaxParticles = 1;
+        });
+        // Enough for a full board's blows in flight; a big battle grows the pool once and reuses it.
+        root.AddComponent<HitEffectPool>(p =>
+        {
+            p.poolCount = 48;
+            p.childParticle = core;
         });
     }
 

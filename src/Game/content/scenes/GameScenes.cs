@@ -28,6 +28,7 @@ public static class GameScenes
         LoadingCanvasLayout.Build();
         var camera = new SceneObject("StartupCamera");
         camera.AddComponent<Camera>(c => c.BackgroundColor = GameColors.SkyTop);
+        PreloadStage.Build();
         var developer = ScreenContent.CreateDeveloperPanel();
         // Active only in a developer run; the resolution step decides the rest.
         developer.SetActive(GamePlatform.DeveloperModeRequested || PlatformUtils.IsEditorPlatform());

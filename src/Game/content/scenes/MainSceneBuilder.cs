@@ -15,6 +15,7 @@ public static class MainSceneBuilder
         StoredRanges.BringIntoRange(GameHost.Current!.Store);
         var services = new SceneObject("Services");
         services.AddComponent<GameSettings>();
+        services.AddComponent<TimeManager>();
         services.AddComponent<LevelManager>(l =>
         {
             l.StartFromSpecificLevelIndex = GamePlatform.StartLevel is not null;
@@ -54,14 +55,17 @@ public static class MainSceneBuilder
         yield return 0.5f;
         BattleContent.CreateBattle();
         BattleContent.CreateNewUnitRender();
+        BattleContent.CreateShopPreview();
         yield return 0.6f;
 
         RewardDialogTemplates.Register();
+        new SceneObject("ScriptableReferences").AddComponent<ScriptableReferences>(r => r._const = Brimel.Constants.Const.Instance!).Preload();
         var money = new SceneObject("MoneyMgr").AddComponent<MoneyMgr>();
         var screens = ScreenContent.CreateScreens();
         BuyButtons.Attach(screens.Main);
         MainScreenLayout.BindViews(screens.Main, board.BoardCamera.GetComponent<BoardFraming>()!, board.BattleCamera.GetComponent<BattleFraming>()!);
         money.moneyText = screens.Money;
+        screens.Main.mergeHand!.Camera = board.MainCamera;
         BuildTransition();
         yield return 0.85f;
 

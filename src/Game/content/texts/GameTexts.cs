@@ -12,6 +12,7 @@ public static class GameTexts
     public static readonly GameText LevelCaption = new("Level {0}", "关 {0}");
     public static readonly GameText Battle = new("BATTLE", "战斗");
     public static readonly GameText TapHint = new("Tap!", "点击!");
+    public static readonly GameText MergeHint = new("Drag one onto\nthe other to merge!", "把一个拖到\n另一个上合成!");
 
     // Floating messages.
     public static readonly GameText NotEnoughCoins = new("Not enough coins!", "金币不足!");
@@ -90,10 +91,38 @@ public static class GameTexts
     public static readonly GameText ArmyKeptEarning = new("Your army kept earning", "你的军队一直在赚钱");
     public static readonly GameText MoneyDragon = new("Money dragon!", "金币龙!");
 
+    // Gifts: the everyday calendar and the timed gift.
+    public static readonly GameText DailyGifts = new("DAILY GIFTS", "每日礼物");
+    public static readonly GameText GiftDay = new("Day {0}", "第 {0} 天");
+    public static readonly GameText Claim = new("CLAIM", "领取");
+    public static readonly GameText ClaimNow = new("CLAIM NOW", "立即领取");
+    public static readonly GameText TodaysGiftReady = new("Today's gift is ready!", "今天的礼物准备好了!");
+    public static readonly GameText NextGiftTomorrow = new("Come back tomorrow, or claim the next gift now!", "明天再来，或者现在就领取下一份礼物!");
+    public static readonly GameText AllGiftsClaimed = new("You have claimed every gift!", "所有礼物都已领取!");
+    public static readonly GameText FreeGift = new("FREE GIFT", "免费礼物");
+    public static readonly GameText NextGiftIn = new("Next gift in", "下一份礼物");
+    public static readonly GameText GiftReady = new("Your gift is ready!", "你的礼物准备好了!");
+    public static readonly GameText GiftOpen = new("OPEN", "打开");
+    public static readonly GameText GiftNotReady = new("Gift is not ready yet!", "礼物还没准备好!");
+    public static readonly GameText NewHat = new("New hat!", "新头盔!");
+
     // Rate us.
     public static readonly GameText EnjoyingTheGame = new("Enjoying Merge Arena?", "喜欢合成竞技场吗？");
     public static readonly GameText RateUs = new("Rate us!", "给我们评分!");
     public static readonly GameText Rate = new("RATE", "评分");
+
+    // Chest room.
+    public static readonly GameText ChestRoomTitle = new("OPEN THE CHESTS!", "打开宝箱!");
+    public static readonly GameText GrandPrize = new("GRAND PRIZE", "大奖");
+    public static readonly GameText NoKeys = new("You don't have keys!", "你没有钥匙了!");
+    public static readonly GameText MoreKeys = new("+3 KEYS", "+3 钥匙");
+
+    // Helmet-skin shop.
+    public static readonly GameText Hats = new("HATS", "头盔");
+    public static readonly GameText EpicHats = new("EPIC HATS", "史诗头盔");
+    public static readonly GameText BonusHats = new("BONUS HATS", "奖励头盔");
+    public static readonly GameText NotEnoughDiamonds = new("Not enough diamonds", "钻石不足");
+    public static readonly GameText BonusHatsHint = new("Win these in the daily gifts!", "在每日礼物中赢取!");
 
     // The quit question (Escape on a desktop).
     public static readonly GameText QuitTitle = new("Quit Merge Arena?", "退出合成竞技场？");
@@ -109,6 +138,17 @@ public static class GameTexts
     public static readonly GameText PowerFire = new("Fire bombs!", "火焰炸弹!");
     public static readonly GameText PowerFreeze = new("Freeze!", "冰冻!");
     public static readonly GameText PowerGladiator = new("Gladiator!", "角斗士!");
+
+    // The save notice: while progress is not being saved, and once after a damaged save.
+    public static readonly GameText SaveNotSaving = new("Progress is not being saved", "进度没有保存");
+    public static readonly GameText SaveReadOnly = new("The save file is read-only. The game keeps trying.", "存档文件是只读的。游戏会继续尝试。");
+    public static readonly GameText SaveDiskFull = new("The disk is full. Everything is saved as soon as there is room.", "磁盘已满。一有空间就会保存全部进度。");
+    public static readonly GameText SaveInUse = new("Another program is using the save file. The game keeps trying.", "另一个程序正在使用存档文件。游戏会继续尝试。");
+    public static readonly GameText SaveUnreadable = new("The save file cannot be opened. This game lasts until you close it.", "无法打开存档文件。本局进度只保留到关闭游戏。");
+    public static readonly GameText SaveRefused = new("The save file refuses changes. The game keeps trying.", "存档文件拒绝写入。游戏会继续尝试。");
+    public static readonly GameText SaveDamaged = new("Your save was damaged", "你的存档已损坏");
+    public static readonly GameText SaveRestored = new("Your progress was restored from the backup of {0}.", "进度已从 {0} 的备份恢复。");
+    public static readonly GameText SaveStartedFresh = new("No backup could be used, so a new game has started. The damaged file was kept.", "没有可用的备份，已开始新游戏。损坏的文件已保留。");
 
     // The simulated ad network's placeholder ads.
     public static readonly GameText Advertisement = new("Advertisement", "广告");

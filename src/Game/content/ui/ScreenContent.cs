@@ -5,7 +5,8 @@ public sealed record ScreenParts(UIMgr Main, FloatingTextAnimation Message, Mone
 
 /// <summary>
 /// The screens' content: the overlay canvases of the main scene (the main screen, the dialog layer,
-/// the save notice and the floating message on top) and the developer panel that start-up builds.
+/// the save notice, the screen flash and the floating message on top) and the developer panel that
+/// start-up builds.
 /// </summary>
 public static class ScreenContent
 {
@@ -43,6 +44,9 @@ public static class ScreenContent
         var top = UiNode.CreateCanvas("TopCanvas");
         top.SortOrder = TOP_CANVAS_ORDER;
         SaveNoticeLayout.Build().Build(top.Transform);
+        // Over the dialogs too (a chest opens in one), under the floating message; it never takes a touch.
+        screen.flash = Ui.Layer("ScreenFlash", GameColors.ScreenFlash).Fill().With<CanvasGroup>().With<UIFlash>()
+            .Bind<UIFlash>(f => f.canvasGroup = f.GetComponent<CanvasGroup>()!).Build(top.Transform).GetComponent<UIFlash>();
         var message = FloatingTextLayout.Build().Build(top.Transform).GetComponent<FloatingTextAnimation>()!;
         return new ScreenParts(screen, message, screen.GetComponentInChildren<MoneyText>(true)!);
     }

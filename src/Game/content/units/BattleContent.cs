@@ -37,6 +37,8 @@ public static class BattleContent
     /// <summary>The stage of display models the dialogs show (one per player unit kind and level).</summary>
     public static NewUnitRender CreateNewUnitRender(Transform? parent = null) => DisplayModels.CreateStage(parent, Assets.Palette);
 
+    public static PlayerShopPreviewPlatform CreateShopPreview() => ShopPreviewStage.Build(Assets.Palette);
+
     // One set per host: the templates and the display models share its materials.
     private static BattleAssets Assets => GameHost.Current!.Service(_ => new BattleAssets());
 
@@ -54,6 +56,7 @@ public static class BattleContent
             foreach (var template in Templates.InFolder(UnitsFolder)) m.TemplateUnits.Add(template.Get<UnitController>()!);
             foreach (var template in Templates.InFolder(BossesFolder)) m.BossTemplateUnits.Add(template.Get<UnitController>()!);
         });
+        new SceneObject("BattleManager", root.Transform).AddComponent<BattleManager>();
         new SceneObject("BoosterMgr", root.Transform).AddComponent<BoosterMgr>();
         var points = CreateSpawnPoints(root.Transform);
         var enemies = new SceneObject("EnemyMgr", root.Transform);

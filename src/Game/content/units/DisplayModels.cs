@@ -30,8 +30,7 @@ internal static class DisplayModels
         var model = type == UnitType.Melee
             ? DragonModel.Build(root.Transform, playerSide: true, level, palette)
             : ArcherModel.Build(root.Transform, playerSide: true, level, palette);
-        var hats = HelmetModels.AddHats(model.Head, model.HeadRadius);
-        root.AddComponent<HelmetSkin>(h => h.hats.AddRange(hats));
+        HelmetModels.AddSkin(root, model.Head, model.HeadRadius);
         root.AddComponent<Animator>(a => a.Controller = type == UnitType.Melee ? UnitAnimations.DragonStandard : UnitAnimations.Archer);
         root.AddComponent<ShopIdlePose>();
         root.SetActive(false);

@@ -35,8 +35,8 @@ internal static class UnitTemplates
         {
             c.UnitType = type;
             c.Level = level;
-            c.BaseHealth = assets.Health(playerSide, type);
-            c.BaseDamage = assets.Damage(playerSide, type);
+            c.BaseHealth = assets.Health(playerSide, type, level);
+            c.BaseDamage = assets.Damage(playerSide, type, level);
             c.Name = UnitNames.Name(type, level);
             c.Surname = UnitNames.Surname(type);
             c.Sprite = UnitNames.Sprite(type, level);
@@ -65,8 +65,7 @@ internal static class UnitTemplates
         UnitParts.AddAnimator(root, melee ? UnitAnimations.Dragon(level >= BattleBalance.SpecialAttackFromLevel) : UnitAnimations.Archer);
         if (playerSide)
         {
-            var hats = HelmetModels.AddHats(model.Head, model.HeadRadius);
-            root.AddComponent<HelmetSkin>(h => h.hats.AddRange(hats));
+            HelmetModels.AddSkin(root, model.Head, model.HeadRadius);
             root.AddComponent<SelectedOutlineShower>(o =>
             {
                 // Only the unit being dragged is outlined.

@@ -19,6 +19,10 @@ public sealed class Const : AssetSingleton<Const>
 
     public Sprites sprites { get; init; } = new();
 
+    public Meshes meshes { get; init; } = new();
+
+    public Fonts fonts { get; init; } = new();
+
     public static Colors Colors => Loaded().colors;
 
     public static Curves Curves => Loaded().curves;
@@ -28,6 +32,10 @@ public sealed class Const : AssetSingleton<Const>
     public static Materials Materials => Loaded().materials;
 
     public static Sprites Sprites => Loaded().sprites;
+
+    public static Meshes Meshes => Loaded().meshes;
+
+    public static Fonts Fonts => Loaded().fonts;
 
     private static Const Loaded() =>
         Instance ?? throw new InvalidOperationException("The constants asset is not loaded; content loads it when the game starts.");

@@ -25,6 +25,9 @@ public sealed class SimulatedAdScreen : Component
     /// <summary>The countdown has ended and the close button shows.</summary>
     public bool CanClose => SecondsLeft <= 0 && !_closed;
 
+    /// <summary>The close button, shown once the countdown has ended.</summary>
+    internal SceneObject CloseButton => _closeButton;
+
     internal static SimulatedAdScreen Show(SimulatedAdNetwork network, bool rewarded, float seconds)
     {
         var canvas = UiNode.CreateCanvas(rewarded ? "SimulatedRewardedAd" : "SimulatedInterstitialAd");

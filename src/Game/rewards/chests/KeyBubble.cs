@@ -8,7 +8,9 @@ public sealed class KeyBubble : Component
     public Transform? keyImage;
     public ButtonBase? button;
 
-    private Sequence idle;
+    private PrizeIdle? idle;
+    private UIMgr? _screen;
+    private Action? _showHand;
 
     /// <summary>Starts the flight across the battle screen (the first bubble ever stops and waits for a tap).</summary>
     public void Launch(UIMgr screen)
@@ -24,11 +26,9 @@ public sealed class KeyBubble : Component
         if (Storage.FirstKeyBubble.Value)
         {
             Storage.FirstKeyBubble.Value = false;
-            rect.TweenAnchorPos(new Vector2(-400, 400), 2f)
-                .OnComplete(() =>
-                {
-                    if (screen.keyBubbleTutorialHand.IsAlive()) screen.keyBubbleTutorialHand.SetActive(true);
-                });
+            _screen = screen;
+            _showHand ??= ShowTutorialHand;
+            rect.TweenAnchorPos(new Vector2(-400, 400), 2f).OnComplete(_showHand);
         }
         else
         {
@@ -63,27 +63,17 @@ public sealed class KeyBubble : Component
         });
     }
 
+    private void ShowTutorialHand()
+    {
+        if (_screen.IsAlive() && _screen.keyBubbleTutorialHand.IsAlive()) _screen.keyBubbleTutorialHand.SetActive(true);
+    }
+
     protected override void Start()
     {
         if (!keyImage.IsAlive()) return;
-        BuildIdle(keyImage);
+        idle = new PrizeIdle(keyImage, 0.7f);
+        idle.Start();
     }
 
-    protected override void OnDestroy() => idle.Kill();
-
-    /// <summary>Shake, wobble and swell, with new random strengths every loop.</summary>
-    private void BuildIdle(Transform key)
-    {
-        idle = Tweens.Sequence()
-            .Append(key.TweenShakePosition(0.7f, new Vector3(Rng.Range(0f, 10f), Rng.Range(0f, 10f), 0), 10f, 90f))
-            .Append(key.TweenLocalRotate(new Vector3(0, 0, -5), 0.2f))
-            .Append(key.TweenLocalRotate(new Vector3(0, 0, 5), 0.3f))
-            .Append(key.TweenLocalRotate(new Vector3(0, 0, -2), 0.2f))
-            .Append(key.TweenLocalRotate(new Vector3(0, 0, 2), 0.2f))
-            .Append(key.TweenLocalRotate(Vector3.Zero, 0.1f))
-            .Append(key.TweenScale(Rng.Range(1.03f, 1.1f), Rng.Range(0.5f, 0.7f)))
-            .Append(key.TweenScale(1f, Rng.Range(0.3f, 0.5f)))
-            .SetTarget(key)
-            .OnComplete(() => BuildIdle(key));
-    }
+    protected override void OnDestroy() => idle?.Stop();
 }

@@ -50,7 +50,8 @@ public abstract class EarningsDialog : RewardedVideoDialog
     /// <summary>The video paid; the amount is banked after this.</summary>
     protected virtual void OnVideoPaid() { }
 
-    protected void Collect()
+    /// <summary>Banks the amount, hides the buttons, flies the coins to the money label and hides the dialog a second later.</summary>
+    protected void AnimateAndHide()
     {
         if (collected) return;
         collected = true;
@@ -71,7 +72,7 @@ public abstract class EarningsDialog : RewardedVideoDialog
         if (!ads.IsAlive() || ads.RewardedAdType != VideoType || collected) return;
         AudioManager.PlayFx(FxType.DOUBLE_COINS, FxPlayMode.FRAME, 1f, 1f);
         OnVideoPaid();
-        Collect();
+        AnimateAndHide();
     }
 
     private IEnumerator<Wait> CloseLater()

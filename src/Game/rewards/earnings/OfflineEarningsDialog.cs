@@ -9,7 +9,7 @@ public sealed class OfflineEarningsDialog : EarningsDialog
 
     protected override ButtonBase? ExtraButton => collectX2Button;
 
-    public void OnCollectClicked() => Collect();
+    public void OnCollectClicked() => AnimateAndHide();
 
     public void OnDoubleClicked() => RequestVideo();
 

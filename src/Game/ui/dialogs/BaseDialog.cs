@@ -83,11 +83,14 @@ public abstract class BaseDialog : Component
     }
 
     /// <summary>Escape on a keyboard: presses the escape button once the dialog is shown and the button could take a tap; false otherwise.</summary>
-    internal bool PressEscapeButton()
+    internal bool PressEscapeButton() => ReadyEscapeButton() is { } button && button.PressFromKey();
+
+    /// <summary>The escape button once the dialog is shown and the button could take a tap; none before, or for a dialog without one.</summary>
+    internal ButtonBase? ReadyEscapeButton()
     {
         var button = EscapeButton;
-        if (!backButtonHideAvailable || !button.IsAlive() || !button.SceneObject.ActiveInHierarchy || !TakesTaps(button.Transform)) return false;
-        return button.PressFromKey();
+        if (!backButtonHideAvailable || !button.IsAlive() || !button.SceneObject.ActiveInHierarchy || !TakesTaps(button.Transform)) return null;
+        return button;
     }
 
     protected virtual void OnShow() { }

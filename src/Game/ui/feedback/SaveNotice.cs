@@ -30,9 +30,8 @@ public sealed class SaveNotice : Component, IPointerClickHandler
     {
         if (GameHost.Current?.Store.Recovery is not { } recovery) return;
         _recoveryShowing = true;
-        Show(SaveNoticeTexts.RecoveredTitle, recovery.RestoredFromUtc is { } taken
-            ? string.Format(CultureInfo.InvariantCulture, SaveNoticeTexts.RestoredFromBackup, LocalTime(taken))
-            : SaveNoticeTexts.StartedFresh);
+        if (recovery.RestoredFromUtc is { } taken) Show(GameTexts.SaveDamaged, GameTexts.SaveRestored, LocalTime(taken));
+        else Show(GameTexts.SaveDamaged, GameTexts.SaveStartedFresh);
         _recoveryTimer = StartRoutine(EndRecoveryLater());
     }
 
@@ -41,7 +40,7 @@ public sealed class SaveNotice : Component, IPointerClickHandler
         var problem = GameHost.Current?.Store.Problem ?? SaveProblem.None;
         if (problem == _shown) return;
         _shown = problem;
-        if (problem != SaveProblem.None) Show(SaveNoticeTexts.NotSaving, SaveNoticeTexts.Why(problem));
+        if (problem != SaveProblem.None) Show(GameTexts.SaveNotSaving, Why(problem));
         else if (!_recoveryShowing) Hide();
     }
 
@@ -57,14 +56,24 @@ public sealed class SaveNotice : Component, IPointerClickHandler
         StopRoutine(_recoveryTimer);
         _recoveryTimer = null;
         // A saving problem that came up meanwhile takes the strip over for good.
-        if (_shown != SaveProblem.None) Show(SaveNoticeTexts.NotSaving, SaveNoticeTexts.Why(_shown));
+        if (_shown != SaveProblem.None) Show(GameTexts.SaveNotSaving, Why(_shown));
         else Hide();
     }
 
-    private void Show(string heading, string text)
+    /// <summary>Why nothing reaches the disk, and what the game does about it.</summary>
+    public static GameText Why(SaveProblem problem) => problem switch
     {
-        if (title.IsAlive()) title.Value = heading;
-        if (detail.IsAlive()) detail.Value = text;
+        SaveProblem.ReadOnly => GameTexts.SaveReadOnly,
+        SaveProblem.DiskFull => GameTexts.SaveDiskFull,
+        SaveProblem.InUse => GameTexts.SaveInUse,
+        SaveProblem.Unreadable => GameTexts.SaveUnreadable,
+        _ => GameTexts.SaveRefused,
+    };
+
+    private void Show(GameText heading, GameText text, params object?[] args)
+    {
+        if (title.IsAlive()) title.Show(heading);
+        if (detail.IsAlive()) detail.Show(text, args);
         if (!panel.IsAlive()) return;
         // The lasting notice lets taps through to the screen below; the one-time message closes on a tap.
         panel.RaycastTarget = _recoveryShowing;

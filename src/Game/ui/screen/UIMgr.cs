@@ -27,6 +27,7 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
     public KeyBubble? keyBubble;
     public SceneObject? keyBubbleTutorialHand;
     public CanvasGroup? coinsPanel;
+    public SceneObject? skinsButton;
 
     /// <summary>The two buy buttons: [0] melee, [1] ranged. The board gives them their buying behaviour.</summary>
     public SceneObject?[] upgradeButtons = new SceneObject?[2];
@@ -35,11 +36,20 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
     public TutorialHand? tutorialHand;
     public TutorialHandBG? tutorialHandBG;
     public SceneObject? mergeBlackBG;
+
+    /// <summary>The merge step's hand, which follows the first two units.</summary>
+    public HandMergeTutorial? mergeHand;
+
+    /// <summary>The merge step's instruction, in the bottom panel while its buttons are away.</summary>
+    public SceneObject? mergeHint;
     public SceneObject? battleButton;
     public SceneObject? botPanel;
     public SceneObject? battleButtonText;
     public SceneObject? myCardsButton;
     public SceneObject? backpackButton;
+
+    /// <summary>The light flash over every screen.</summary>
+    public UIFlash? flash;
 
     public bool SpawnTutorialActive { get; private set; }
 
@@ -58,6 +68,20 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
         if (levelText.IsAlive()) levelText.Show(GameTexts.LevelCaption, Storage.LevelTotal.Value);
     }
 
+    /// <summary>A short, light flash over everything, for a moment worth marking: a chest opening, a new best unit.</summary>
+    public static void FlashScreen()
+    {
+        var screen = Instance;
+        if (screen.IsAlive() && screen.flash.IsAlive()) screen.flash.Flash();
+    }
+
+    /// <summary>The flash swelling in before it goes, for a boss's entrance.</summary>
+    public static void SwellScreen()
+    {
+        var screen = Instance;
+        if (screen.IsAlive() && screen.flash.IsAlive()) screen.flash.Swell();
+    }
+
     public void HideBoosters()
     {
         foreach (var button in boosterAdButtons)
@@ -65,7 +89,11 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
         HideSpinwheel();
     }
 
-    /// <summary>Step 2 of the tutorial, after the first purchase: the hand drags from slot 0 to slot 1.</summary>
+    /// <summary>
+    /// Step 2 of the tutorial, after the first purchase: only slots 0 and 1 stay, the merge hand drags
+    /// from the first unit to the second, and the bottom panel says what to do. The battle button goes
+    /// too: a battle now would leave the other slots hidden and the dark layer up for the next level.
+    /// </summary>
     public void ShowMergeTutorial()
     {
         SpawnTutorialActive = false;
@@ -73,12 +101,11 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
         SetActive(mergeBlackBG, true);
         if (tutorialHandBG.IsAlive()) tutorialHandBG.SceneObject.SetActive(false);
         SetBuyButtonsActive(false);
-        SetAllSlotsActive(false);
-        ActivateSlot(0);
-        ActivateSlot(1);
-        var from = SlotPoint(0) - new Vector3(0, 20, 0);
-        var to = SlotPoint(1) - new Vector3(0, 20, 0);
-        StartHand(from, to, emitPS: false, comeBack: false);
+        SetActive(battleButton, false);
+        SetActive(mergeHint, true);
+        ShowOnlyFirstSlots(2);
+        if (tutorialHand.IsAlive()) tutorialHand.SceneObject.SetActive(false);
+        SetMergeHandActive(true);
     }
 
     /// <summary>Step 3, after the merge: the hand points at the ranged buy button, whose unit is paid for.</summary>
@@ -86,6 +113,8 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
     {
         MergeTutorialActive = false;
         SetActive(mergeBlackBG, false);
+        SetActive(mergeHint, false);
+        SetMergeHandActive(false);
         if (tutorialHandBG.IsAlive()) tutorialHandBG.SceneObject.SetActive(false);
         SetActive(tutorialDisableWrapper, false);
         BringHandToFront();
@@ -114,6 +143,8 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
 
     public void OnBackpackClicked() => ToggleBackpack();
 
+    public void SkinsButttonClicked() => OpenSkinShop();
+
     /// <summary>
     /// The backpack button shows from level 41 on, and earlier while the backpack is open or holds a
     /// unit: a full board opens it at any level, and what the player stored must stay in reach.
@@ -132,13 +163,6 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
         dialog.Initialize();
         dialog.RequestShow();
     }
-
-    // Hooks other screens call; the features they animate have no look on this screen.
-    public void AnimateDailyGiftPresentation() { }
-
-    public void RefreshDailyGiftButtonVisibility() { }
-
-    public void RefreshEverydayGiftButtonVisibility() { }
 
     protected override void Awake()
     {
@@ -163,6 +187,8 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
         }
 
         if (DeveloperKeys.Pressed(Key.H)) ShowTestDragonEarnings();
+        ChestsDeveloperKeys();
+        ShopDeveloperKeys();
         KeepClearOfBanner();
     }
 
@@ -191,6 +217,7 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
         UpdateUI();
         SetActive(gameUI, false);
         if (tutorialHand.IsAlive()) tutorialHand.SceneObject.SetActive(false);
+        SetMergeHandActive(false);
         if (coinsPanel.IsAlive()) coinsPanel.Alpha = 1f;
         if (keyBubble.IsAlive())
         {
@@ -199,6 +226,7 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
         }
 
         ShowBubbleOnThisLevel = false;
+        DecideKeyBubble();
         RefreshBackpackButton();
         SetActive(tutorialDisableWrapper, true);
         if (battleButtonText.IsAlive())
@@ -231,6 +259,7 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
     private void OnBattleStart()
     {
         if (tutorialHand.IsAlive()) tutorialHand.SceneObject.SetActive(false);
+        SetMergeHandActive(false);
         if (tutorialHandBG.IsAlive()) tutorialHandBG.SceneObject.SetActive(false);
         GamePlatform.Analytics.ProgressionEvent(ProgressionStatus.Start, "world1", "stage1", Storage.LevelTotal.Value.ToString(CultureInfo.InvariantCulture));
         SetActive(BeforeStartGUI, false);
@@ -376,17 +405,15 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
         RefreshBuyButtonCost(index);
     }
 
+    private void SetMergeHandActive(bool active)
+    {
+        if (mergeHand.IsAlive()) mergeHand.SceneObject.SetActive(active);
+    }
+
     private void SetBuyButtonsActive(bool active)
     {
         SetActive(upgradeButtons[0], active);
         SetActive(upgradeButtons[1], active);
-    }
-
-    private Vector3 SlotPoint(int index)
-    {
-        var point = Vector3.Zero;
-        SlotScreenPoint(index, ref point);
-        return point;
     }
 
     /// <summary>The first level starts before the screen has been laid out for a frame: lay it out now, so the hand finds its buttons.</summary>
@@ -407,13 +434,25 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
 
     partial void SetAllSlotsActive(bool active);
 
-    partial void ActivateSlot(int index);
-
-    /// <summary>The screen point of board slot <paramref name="index"/>.</summary>
-    partial void SlotScreenPoint(int index, ref Vector3 point);
+    /// <summary>
+    /// Hides every slot but the first <paramref name="count"/>. Those are never switched off on the
+    /// way: that would stop the unit just bought in its spawn animation, invisible.
+    /// </summary>
+    partial void ShowOnlyFirstSlots(int count);
 
     /// <summary>Opens the backpack when closed, closes it when open.</summary>
     partial void ToggleBackpack();
+
+    // The chests decide which levels bring a key bubble.
+    partial void DecideKeyBubble();
+
+    partial void OpenSkinShop();
+
+    /// <summary>The testers' shortcut to the chest room.</summary>
+    partial void ChestsDeveloperKeys();
+
+    /// <summary>The testers' shortcut to diamonds for the shop.</summary>
+    partial void ShopDeveloperKeys();
 
     /// <summary>Whether the backpack is open or holds a unit.</summary>
     partial void CheckBackpackInUse(ref bool inUse);

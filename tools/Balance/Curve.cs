@@ -1,0 +1,69 @@
+namespace MergeArena.Balance;
+
+/// <summary>The figures the balance is judged by, over every seed's levels.</summary>
+internal sealed class Curve
+{
+    private readonly IReadOnlyList<LevelRecord> _records;
+
+    public Curve(IReadOnlyList<LevelRecord> records) => _records = records;
+
+    /// <summary>The share of the levels in [from, to], over all seeds, won at the first attempt.</summary>
+    public double FirstAttemptWins(int from, int to)
+    {
+        var levels = In(from, to).ToList();
+        return levels.Count == 0 ? 0 : levels.Count(r => r.Won && r.Attempts == 1) / (double)levels.Count;
+    }
+
+    public int MostAttempts(int from, int to) => In(from, to).Select(r => r.Attempts).DefaultIfEmpty(0).Max();
+
+    /// <summary>Levels in [from, to] that some seed needed more than <paramref name="attempts"/> battles for, or did not win.</summary>
+    public IReadOnlyList<int> LevelsOver(int attempts, int from, int to) =>
+        In(from, to).Where(r => r.Attempts > attempts || !r.Won).Select(r => r.Level).Distinct().Order().ToList();
+
+    /// <summary>
+    /// How many boss levels took the most army health (mean over the seeds) of their stretch, the
+    /// levels after the boss before up to this one, and how many stretches were played whole.
+    /// </summary>
+    public (int Hardest, int Stretches) BossesHardest()
+    {
+        var lost = _records.GroupBy(r => r.Level).ToDictionary(g => g.Key, g => g.Average(r => r.HealthLost));
+        var bosses = _records.Where(r => r.Boss).Select(r => r.Level).Distinct().Order().ToList();
+        int hardest = 0, stretches = 0;
+        var previous = 0;
+        foreach (var boss in bosses)
+        {
+            var others = Enumerable.Range(previous + 1, boss - previous - 1).Where(lost.ContainsKey).Select(l => lost[l]).ToList();
+            previous = boss;
+            if (others.Count == 0) continue;
+            stretches++;
+            if (lost[boss] >= others.Max()) hardest++;
+        }
+
+        return (hardest, stretches);
+    }
+
+    public IEnumerable<Band> Bands(int size)
+    {
+        if (_records.Count == 0) yield break;
+        var last = _records.Max(r => r.Level);
+        for (var from = 1; from <= last; from += size)
+        {
+            var band = In(from, from + size - 1).ToList();
+            if (band.Count == 0) continue;
+            var cheaper = band.Average(r => (double)Math.Min(r.MeleePrice, r.RangedPrice));
+            var reward = band.Average(r => (double)r.Reward);
+            yield return new Band(from, Math.Min(last, from + size - 1),
+                band.Count(r => r.Won && r.Attempts == 1) / (double)band.Count,
+                band.Max(r => r.Attempts),
+                band.Average(r => r.HealthLost),
+                band.Average(r => r.EnemyPower > 0 ? r.ArmyPower / r.EnemyPower : 0),
+                reward, cheaper, cheaper > 0 ? reward / cheaper : 0,
+                band.Average(r => (double)r.MoneyBefore));
+        }
+    }
+
+    private IEnumerable<LevelRecord> In(int from, int to) => _records.Where(r => r.Level >= from && r.Level <= to);
+
+    public sealed record Band(int From, int To, double FirstAttemptWins, int MostAttempts, double HealthLost, double PowerRatio,
+        double Reward, double CheaperPrice, double RewardPerPrice, double MoneyLeft);
+}

@@ -1,0 +1,3 @@
+using MergeArena.Balance;
+
+return BalanceCommand.Build().Parse(args).Invoke();
