@@ -29,13 +29,13 @@ internal sealed class DrawnRects
     {
         Rect? union = null;
         foreach (var item in _items)
-            if (item.Graphic.Transform.IsChildOf(node.Transform)) union = Union(union, Clipped(item));
+            if (item.Graphic.Transform.IsChildOf(node.Transform) && Clipped(item) is { Width: > 0.5f, Height: > 0.5f } shown) union = Union(union, shown);
         foreach (var mesh in node.GetComponentsInChildren<MeshRenderer>())
             if (mesh.IsActiveAndEnabled && MeshBox(mesh) is { } box) union = Union(union, box);
         return union;
     }
 
-    /// <summary>A turned graphic counts with its turned rectangle's bounds; a clipped one only inside its clip.</summary>
+    /// <summary>A turned graphic counts with its turned rectangle's bounds; a clipped one only inside its clip (clipped away whole, not at all).</summary>
     private static Rect Clipped(UiDrawItem item)
     {
         var r = item.Rect;

@@ -51,10 +51,10 @@ public static class MainScreenLayout
         Ui.Node("TopBar").Band(1f, 300).With<AspectRatioScaler>(ScreenShapes.FitHeight)[
             Ui.Label("LevelCaption", "", 96, Color.White, 420).Anchor(UiAnchor.Top).At(0, CAPTION_TOP)
                 .Bind<Text>(t => Screen(t).levelText = t),
-            Ui.Panel("CoinsPanel", radius: 55).Anchor(UiAnchor.TopLeft).At(MARGIN, PANEL_TOP).Size(380, PANEL_HEIGHT)
+            Ui.Panel("CoinsPanel", radius: 55).Anchor(UiAnchor.TopLeft).At(MARGIN, PANEL_TOP).Size(350, PANEL_HEIGHT)
                 .With<CanvasGroup>().Bind<CanvasGroup>(g => Screen(g).coinsPanel = g)[
                 Ui.Icon("Coin", "coin", 120).Anchor(UiAnchor.Left).At(-20, 0),
-                Ui.Label("Money", "0", 84, GameColors.Money, 236, TextAlignment.MiddleLeft).Anchor(UiAnchor.Left).At(106, 0)
+                Ui.Label("Money", "0", 84, GameColors.Money, 234, TextAlignment.MiddleLeft).Anchor(UiAnchor.Left).At(104, 0)
                     .With<MoneyText>().Bind<MoneyText>(m => m.text = m.GetComponent<Text>())],
             Ui.RoundButton("SettingsButton", "settings", SIDE_BUTTON, GameColors.PlayerBlue).Anchor(UiAnchor.TopRight).At(-MARGIN, CAPTION_TOP)
                 .OnClick<UIMgr>(_ => GameSettings.Instance?.OpenSettingsDialog())];
