@@ -181,6 +181,7 @@ internal static class DesktopRun
             var start = Stopwatch.GetTimestamp();
             host.Step();
             stats.EndStep(Stopwatch.GetTimestamp() - start);
+            if (host.Screen.TakeScreenshotRequest() is { } shot) window.SaveFrame(shot);
             overlay.HandleToggle(host);
             window.HandleFullScreenKeys(host);
             audio.Update();

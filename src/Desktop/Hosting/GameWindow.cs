@@ -161,22 +161,42 @@ internal sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
+    /// <summary>Saves the game's last drawn frame as it is, at its render resolution, without the window around it or the overlay.</summary>
+    public void SaveFrame(string path)
+    {
+        if (PrepareScreenshotPath(path) is not { } full) return;
+        var image = Raylib.LoadImageFromTexture(_target.Texture);
+        // Render textures are stored bottom-up.
+        Raylib.ImageFlipVertical(ref image);
+        Export(image, full);
+    }
+
     // raylib's own screenshot writes only into the working folder; the picture of the screen can go anywhere.
     private static bool SaveScreenshot(string path)
+    {
+        if (PrepareScreenshotPath(path) is not { } full) return false;
+        Rlgl.DrawRenderBatchActive();
+        return Export(Raylib.LoadImageFromScreen(), full);
+    }
+
+    /// <summary>The screenshot's full path once its folder exists, else none (logged).</summary>
+    private static string? PrepareScreenshotPath(string path)
     {
         var full = Path.GetFullPath(path);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            return full;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             DesktopLog.Error($"Cannot create the folder of the screenshot {full}: {e.Message}");
-            return false;
+            return null;
         }
+    }
 
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
+    private static bool Export(Image image, string full)
+    {
         var saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
         if (saved) DesktopLog.Write($"Screenshot saved to {full}");

@@ -17,6 +17,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     private const float ShadowAlpha = 0.32f;
     private const float ShadowFadeHeight = 4f;
+    private const float ShadowSinkDepth = 0.25f;
     private readonly PrimitiveMeshes _meshes = new();
     private readonly ParticleRenderer _particles = new();
     private readonly LitShader _shader = new();
@@ -179,8 +180,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void QueueShadow(Engine.Transform transform)
     {
         var at = transform.Position;
-        var height = MathF.Max(0f, at.Y);
-        var alpha = ShadowAlpha * Math.Clamp(1f - height / ShadowFadeHeight, 0f, 1f);
+        // Above the ground a shadow fades with height; a body sinking into the ground takes its shadow with it.
+        var fade = at.Y >= 0f ? 1f - at.Y / ShadowFadeHeight : 1f + at.Y / ShadowSinkDepth;
+        var alpha = ShadowAlpha * Math.Clamp(fade, 0f, 1f);
         if (alpha <= 0.01f) return;
         var scale = transform.LossyScale;
         _shadows.Add((new Vector3(at.X, 0.02f, at.Z), MathF.Max(scale.X, scale.Z) * 0.65f, alpha));

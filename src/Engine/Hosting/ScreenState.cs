@@ -35,6 +35,19 @@ public sealed class ScreenState
         RequestedResolution = null;
         return request;
     }
+
+    /// <summary>The file the game asked a picture of its next drawn frame to be saved in, until the backend takes it.</summary>
+    public string? RequestedScreenshot { get; private set; }
+
+    public void CaptureScreenshot(string path) => RequestedScreenshot = path;
+
+    /// <summary>Taken by the backend once the frame is drawn.</summary>
+    public string? TakeScreenshotRequest()
+    {
+        var path = RequestedScreenshot;
+        RequestedScreenshot = null;
+        return path;
+    }
 }
 
 /// <summary>The current host's screen.</summary>
@@ -49,4 +62,11 @@ public static class Screen
     public static float Dpi => State.Dpi;
 
     public static void SetResolution(int width, int height, bool fullScreen) => State.SetResolution(width, height, fullScreen);
+}
+
+/// <summary>Pictures of the game's frame, saved by the backend.</summary>
+public static class ScreenCapture
+{
+    /// <summary>Saves this frame's picture, as drawn, to a PNG file at <paramref name="path"/>; failures reach the log.</summary>
+    public static void CaptureScreenshot(string path) => GameHost.Require().Screen.CaptureScreenshot(path);
 }

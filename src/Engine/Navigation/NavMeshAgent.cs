@@ -12,10 +12,15 @@ public sealed class NavMeshAgent : Component, ILiveListMember
 {
     private const float SameDestination = 1e-3f;
 
+    /// <summary>A standing agent this close to straight ahead (20 degrees) blocks the way; one further aside is slid past.</summary>
+    private static readonly float BlockingCos = MathF.Cos(MathX.Rad(20f));
+
     private NavigationWorld? _world;
     private Vector2 _destination;
     private Vector2 _velocity;
     private float _restDistance;
+    private bool _restsInCrowd;
+    private bool _blocked;
 
     /// <summary>Top speed in units per second.</summary>
     public float Speed { get; set; } = 3.5f;
@@ -86,6 +91,7 @@ public sealed class NavMeshAgent : Component, ILiveListMember
     /// <summary>Speeds up or brakes towards the destination and returns where this step would take it.</summary>
     internal Vector2 Steer(Vector2 position, float dt)
     {
+        _blocked = false;
         if (!HasDestination || IsStopped)
         {
             _velocity = Vector2.Zero;
@@ -122,27 +128,30 @@ public sealed class NavMeshAgent : Component, ILiveListMember
     }
 
     /// <summary>
-    /// Touching <paramref name="other"/>, which heads for (nearly) the same point: comes to rest when the
-    /// other already rests there or when this agent stands next to the point, so a crowd settles.
-    /// Resting side by side, a push between them moves where this one rests instead of waking it.
+    /// Touching <paramref name="other"/>, which heads for (nearly) the same point: the way is blocked when the
+    /// other stands right ahead. Resting side by side, a push between them moves where this one rests
+    /// instead of waking it.
     /// </summary>
-    internal void RestBeside(NavMeshAgent other, Vector2 position)
+    internal void Touch(NavMeshAgent other, Vector2 position, Vector2 otherPosition)
     {
         if (!HasDestination || IsStopped || !other.HasDestination) return;
         if (Vector2.Distance(_destination, other._destination) > Radius + other.Radius) return;
-        var distance = Vector2.Distance(position, _destination);
-        if (Resting)
-        {
-            if (other.Resting) _restDistance = MathF.Max(_restDistance, distance);
-            return;
-        }
-
-        if (other.Resting || distance <= StoppingDistance + Radius + other.Radius) Rest(distance);
+        if (Resting && other.Resting) _restDistance = MathF.Max(_restDistance, Vector2.Distance(position, _destination));
+        if (!other.Stationary) return;
+        var way = _destination - position;
+        var toOther = otherPosition - position;
+        if (Vector2.Dot(way, toOther) >= BlockingCos * way.Length() * toOther.Length()) _blocked = true;
     }
 
     /// <summary>Applies the step's outcome: the actual velocity, and the turn towards the way it walked.</summary>
     internal void Finish(Vector2 from, Vector2 to, float dt)
     {
+        // A crowd settles instead of jostling: an agent rests behind one that stands in its way, bound for
+        // the same point, and walks on once none does. Crowd-mates beside it never stop it, so nobody
+        // rests short of a point it could still reach.
+        if (_blocked && !Resting) Rest(Vector2.Distance(to, _destination), inCrowd: true);
+        else if (!_blocked && Resting && _restsInCrowd) Resting = false;
+
         var heading = _velocity;
         _velocity = (to - from) / dt;
         if (to != from)
@@ -156,9 +165,10 @@ public sealed class NavMeshAgent : Component, ILiveListMember
 
     internal static Vector2 Planar(Vector3 v) => new(v.X, v.Z);
 
-    private void Rest(float distance)
+    private void Rest(float distance, bool inCrowd = false)
     {
         Resting = true;
+        _restsInCrowd = inCrowd;
         _restDistance = distance;
         _velocity = Vector2.Zero;
     }

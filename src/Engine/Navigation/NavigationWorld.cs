@@ -148,8 +148,8 @@ public sealed class NavigationWorld
         var touch = contact * 1.05f;
         if (distanceSquared >= touch * touch) return;
 
-        a.RestBeside(b, _to[i]);
-        b.RestBeside(a, _to[j]);
+        a.Touch(b, _to[i], _to[j]);
+        b.Touch(a, _to[j], _to[i]);
         if (distanceSquared >= contact * contact) return;
 
         var distance = MathF.Sqrt(distanceSquared);

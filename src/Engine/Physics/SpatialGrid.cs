@@ -150,7 +150,8 @@ internal sealed class SpatialGrid
 
     internal sealed class Cell
     {
-        public readonly List<Collider> Solids = new(8);
+        // Room for the crowd of bodies pressing round a target, so a battle's later frames never grow it.
+        public readonly List<Collider> Solids = new(16);
         public readonly List<Collider> Triggers = new(8);
 
         public List<Collider> For(bool trigger) => trigger ? Triggers : Solids;

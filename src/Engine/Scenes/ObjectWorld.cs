@@ -6,6 +6,8 @@ namespace MergeArena.Engine;
 /// </summary>
 internal sealed class ObjectWorld
 {
+    private const int SpareListCapacity = 64;
+
     private readonly List<Component?> _all = new();
     private readonly List<Component?> _updates = new();
     private readonly List<Component?> _lateUpdates = new();
@@ -186,7 +188,7 @@ internal sealed class ObjectWorld
 
     private void RemoveObject(SceneObject obj)
     {
-        var children = _objectLists.Count > 0 ? _objectLists.Pop() : new List<SceneObject>();
+        var children = _objectLists.Count > 0 ? _objectLists.Pop() : new List<SceneObject>(SpareListCapacity);
         var nodes = obj.Transform.Children;
         for (var i = 0; i < nodes.Count; i++) children.Add(nodes[i].SceneObject);
         foreach (var child in children) RemoveObject(child);
@@ -200,9 +202,11 @@ internal sealed class ObjectWorld
     }
 
     // Hooks may change the lists being walked, so each walk goes over a copy; the copies are reused.
+    // Each copy serves walks of every size in turn, so it starts with room for a large one instead of
+    // growing, from time to time, in the middle of a battle.
     private static List<T> Snapshot<T>(Stack<List<T>> spare, IReadOnlyList<T> items)
     {
-        var copy = spare.Count > 0 ? spare.Pop() : new List<T>();
+        var copy = spare.Count > 0 ? spare.Pop() : new List<T>(SpareListCapacity);
         for (var i = 0; i < items.Count; i++) copy.Add(items[i]);
         return copy;
     }

@@ -24,6 +24,9 @@ public sealed partial class UnitController
     public NavMeshAgent? Agent;
     public Animator? Animator;
 
+    /// <summary>Poses the unit's model from its animator; a dying unit hands the model over to fall.</summary>
+    public ModelPoser? Poser;
+
     /// <summary>Drops the unit in from above; started by the board when the unit appears in a slot.</summary>
     public IEnumerator<Wait> PlaySpawnAnimation(float delay)
     {
@@ -80,7 +83,8 @@ public sealed partial class UnitController
 
     private void DestroyBody()
     {
-        _flashSequence.Kill(complete: true);
+        // A fallen unit's model falls on without it, and its last flash ends there.
+        if (!(Poser.IsAlive() && Poser.Fallen)) _flashSequence.Kill(complete: true);
         _spawnAnimSequence.Kill();
     }
 
@@ -127,7 +131,7 @@ public sealed partial class UnitController
             .AppendCallback(_flashToWhite!)
             .AppendInterval(0.15f)
             .AppendCallback(_flashBack!)
-            .SetTarget(this);
+            .SetTarget(Renderers.Count > 0 ? Renderers[0] : this);
     }
 
     private void SetFlashColor(Color color)
@@ -139,6 +143,7 @@ public sealed partial class UnitController
     {
         StopAgent();
         CrossFade("Death");
+        if (Poser.IsAlive()) Poser.Fall();
     }
 
     private void PrepareBodyForBattle()

@@ -49,8 +49,9 @@ public static class BattleBalance
 
     /// <summary>
     /// Radius of the trigger within which a foe can be struck or shot at once, before the battle
-    /// halves the unit's scale. A melee unit's halved reach must pass its stopping distance, or it
-    /// would stop short of its target.
+    /// halves the unit's scale. A melee unit's halved reach (0.7) plus its foe's body must pass the
+    /// distance at which their agents touch (two <see cref="AgentRadius"/>, 0.6; 0.9 to a boss), or
+    /// it would stand against its target without striking.
     /// </summary>
     public const float MeleeReach = 1.4f;
     public const float RangedReach = 6f;

@@ -64,6 +64,29 @@ public sealed class NavMeshAgentTests
         Assert.True(agents.Min(a => a.RemainingDistance) <= 1.01f, "the crowd stands around the point");
     }
 
+    [Theory]
+    [InlineData(2, 0f)]
+    [InlineData(3, 0f)]
+    [InlineData(4, 0.5f)]
+    [InlineData(5, 0.5f)]
+    public void Agents_chasing_one_that_stands_all_come_to_touch_it(int count, float stoppingDistance)
+    {
+        using var host = TestHost.Start();
+        var standing = Agent(Vector3.Zero, a => { a.Radius = 0.3f; a.IsStopped = true; });
+        standing.SetDestination(new Vector3(0, 0, -6));
+        var chasers = new List<NavMeshAgent>();
+        for (var i = 0; i < count; i++)
+            chasers.Add(Agent(new Vector3(i - (count - 1) / 2f, 0, 8), a => { a.Radius = 0.3f; a.StoppingDistance = stoppingDistance; }));
+
+        foreach (var chaser in chasers) chaser.SetDestination(Vector3.Zero);
+        host.Step(600);
+
+        // Six of this size fit around it, so none is kept back by the others.
+        foreach (var chaser in chasers)
+            Assert.InRange(Vector3.Distance(chaser.Transform.Position, Vector3.Zero), 0.59f, 0.64f);
+        Assert.Equal(Vector3.Zero, standing.Transform.Position);
+    }
+
     [Fact]
     public void A_stopped_agent_keeps_its_destination_and_resumes_towards_it()
     {

@@ -2,8 +2,9 @@ namespace MergeArena.Game.Tests.Battle;
 
 /// <summary>
 /// A real battle on the main scene allocates nothing from frame to frame once it is under way:
-/// melee units and archers run, strike, shoot and die, hunters find new foes, the money label
-/// counts up, and no frame leaves garbage for the collector to stop the game for. The battle's
+/// melee units and archers run, strike, shoot and die, every model posed each frame and the fallen
+/// ones sinking away, hunters find new foes, the money label counts up, and no frame leaves garbage
+/// for the collector to stop the game for. The battle's
 /// opening, up to its first fall, meets every first once (each blow's money label, the pools'
 /// first copies), and its last frames bring the outcome's dialogs; both are left out.
 /// </summary>

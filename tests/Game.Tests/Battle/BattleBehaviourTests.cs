@@ -41,6 +41,66 @@ public class BattleBehaviourTests
         Assert.True(foe.Health.CurrentHP < foe.Health.MaxHP, "The striker never struck the foe standing within its reach.");
     }
 
+    [Theory]
+    [InlineData(0, 1, 0)]
+    [InlineData(0, 3, 0)]
+    [InlineData(4, 3, 0)]
+    [InlineData(9, 3, 0)]
+    [InlineData(2, 3, 2)]
+    public void Every_melee_unit_chasing_a_standing_archer_reaches_it_and_strikes(int level, int chasers, int archersBeside)
+    {
+        using var world = BattleWorld.Start(withEnemyArmy: false);
+        var (_, _, blows) = ChaseStandingArchers(world, level, chasers, archersBeside);
+
+        world.Fight();
+        world.Test.RunSeconds(8f);
+
+        Assert.True(blows.All(n => n > 0), $"A chaser never struck; blows per chaser: {string.Join(", ", blows)}.");
+    }
+
+    [Fact]
+    public void Chasers_kept_back_by_the_crowd_move_up_and_strike_as_the_front_falls()
+    {
+        using var world = BattleWorld.Start(withEnemyArmy: false);
+        var (archer, chasers, blows) = ChaseStandingArchers(world, 0, 7, 0);
+        world.Fight();
+
+        // Each round the dragons that struck fall, as if the archer had shot them: the next in line moves up.
+        while (chasers.Any(c => !c.IsDead))
+        {
+            Array.Clear(blows);
+            world.Test.RunSeconds(3f);
+            var struck = chasers.Where((c, i) => !c.IsDead && blows[i] > 0).ToList();
+            Assert.True(struck.Count > 0, $"{chasers.Count(c => !c.IsDead)} dragons stand by the archer and none strikes.");
+            foreach (var chaser in struck) chaser.OnBeingHit(archer, chaser.Health.CurrentHP, 1f);
+        }
+    }
+
+    /// <summary>
+    /// Player dragons side by side, eight steps from an enemy archer that stands, shoots nobody and outlasts
+    /// every blow, with other such archers beside it; the blows each dragon lands are counted.
+    /// </summary>
+    private static (UnitController Archer, List<UnitController> Dragons, int[] Blows) ChaseStandingArchers(BattleWorld world, int level, int chasers, int archersBeside)
+    {
+        var foes = new List<UnitController> { world.Place(false, UnitType.Ranged, 0, 0, 4) };
+        for (var i = 0; i < archersBeside; i++) foes.Add(world.Place(false, UnitType.Ranged, 0, i % 2 == 0 ? -0.7f : 0.7f, 4.4f));
+        BattleWorld.Still(foes.ToArray());
+        foreach (var foe in foes) foe.Health.Initialize(1e9f);
+
+        var blows = new int[chasers];
+        var dragons = new List<UnitController>();
+        for (var i = 0; i < chasers; i++)
+        {
+            var index = i;
+            var dragon = world.Place(true, UnitType.Melee, level, i - (chasers - 1) / 2f, -4);
+            dragon.OnHittingTarget += () => blows[index]++;
+            dragons.Add(dragon);
+        }
+
+        world.Step();
+        return (foes[0], dragons, blows);
+    }
+
     [Fact]
     public void An_arrow_whose_target_dies_in_flight_hits_the_shooter_s_next_target()
     {

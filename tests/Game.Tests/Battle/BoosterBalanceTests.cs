@@ -5,7 +5,7 @@ namespace MergeArena.Game.Tests.Battle;
 /// <summary>
 /// What each booster and power is worth, in seeded battles of the game's own units and level-12
 /// army, each granted a second into the fight: a close battle the board loses by itself is won
-/// with any one of them but the fire bombs, and a board far too weak still loses with all four powers at once.
+/// with any one of them, and a board far too weak still loses with all four powers at once.
 /// </summary>
 public sealed class BoosterBalanceTests(ITestOutputHelper output)
 {
@@ -15,14 +15,13 @@ public sealed class BoosterBalanceTests(ITestOutputHelper output)
     [InlineData("none", false)]
     [InlineData("HEALTH", true)]
     [InlineData("ATTACK_SPEED", true)]
-    // The bombs' slice of health is not enough on their own against this army since merged units grew stronger.
-    [InlineData("FIRE", false)]
+    [InlineData("FIRE", true)]
     [InlineData("FREEZE", true)]
     [InlineData("GLADIATOR", true)]
     [InlineData("health booster", true)]
     [InlineData("attack booster", true)]
-    public void A_close_battle_lost_alone_is_won_with_any_one_booster_or_power_but_fire(string grant, bool won) =>
-        Assert.Equal(won, Fight(seed: 7, grant, (UnitType.Melee, 3), (UnitType.Melee, 3), (UnitType.Ranged, 3)));
+    public void A_close_battle_lost_alone_is_won_with_any_one_booster_or_power(string grant, bool won) =>
+        Assert.Equal(won, Fight(seed: 7, grant, (UnitType.Melee, 3), (UnitType.Melee, 2), (UnitType.Melee, 2), (UnitType.Ranged, 2)));
 
     [Theory]
     [InlineData("none")]

@@ -55,12 +55,39 @@ public sealed class ShortcutTests
         Assert.Equal(3, f.Dialog<ChestsDialog>()?.KeysLeft);
     }
 
+    [Theory]
+    [InlineData(Run.Developer)]
+    [InlineData(Run.Editor)]
+    public void In_a_developer_run_B_saves_the_frame_as_the_next_free_ss_picture_in_the_data_folder(Run run)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllBytes(Path.Combine(folder.Path, "ss1.png"), new byte[] { 1 });
+        using var f = MainSceneFixture.StartUp(before: () =>
+        {
+            GamePlatform.DeveloperModeRequested = run == Run.Developer;
+            GamePlatform.IsEditor = run == Run.Editor;
+            GamePlatform.DataFolder = folder.Path;
+        });
+        var taken = new List<string?>();
+        for (var i = 0; i < 3; i++)
+        {
+            Tap(f, Key.B);
+            taken.Add(f.Game.Host.Screen.TakeScreenshotRequest());
+            f.Game.Step();
+        }
+
+        // An earlier run's ss1.png stays as it was.
+        Assert.Equal(new[] { "ss0.png", "ss2.png", "ss3.png" }, taken.Select(Path.GetFileName));
+        Assert.All(taken, path => Assert.Equal(folder.Path, Path.GetDirectoryName(path)));
+        Assert.Null(f.Game.Host.Screen.TakeScreenshotRequest());
+    }
+
     [Fact]
     public void A_plain_run_ignores_every_testers_key()
     {
         using var f = Start(Run.Plain);
         var money = Storage.Money;
-        foreach (var key in new[] { Key.M, Key.Q, Key.H, Key.T, Key.W, Key.V, Key.K, Key.D })
+        foreach (var key in new[] { Key.M, Key.Q, Key.H, Key.T, Key.W, Key.V, Key.K, Key.D, Key.B })
         {
             Tap(f, key);
             f.Game.RunSeconds(0.5f);
@@ -71,5 +98,6 @@ public sealed class ShortcutTests
         Assert.Equal(0, Storage.Keys);
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(DialogMgr.Instance!.AreThereActiveDialogs);
+        Assert.Null(f.Game.Host.Screen.RequestedScreenshot);
     }
 }

@@ -46,7 +46,7 @@ internal static class BossTemplates
         root.AddComponent<Boss>();
         UnitParts.AddBody(root, BattleBalance.BossReach, BattleBalance.BossAgentSpeed, BattleBalance.BossStoppingDistance,
             BattleBalance.BossAgentRadius, BattleBalance.BodyRadius);
-        UnitParts.AddAnimator(root, UnitAnimations.Dragon(special: true));
+        UnitParts.AddAnimator(root, model, UnitAnimations.Dragon(special: true));
         var helmets = new List<SceneObject>(GameColors.BossHelmets.Count);
         for (var h = 0; h < GameColors.BossHelmets.Count; h++)
         {

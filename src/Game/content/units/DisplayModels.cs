@@ -31,7 +31,7 @@ internal static class DisplayModels
             ? DragonModel.Build(root.Transform, playerSide: true, level, palette)
             : ArcherModel.Build(root.Transform, playerSide: true, level, palette);
         HelmetModels.AddSkin(root, model.Head, model.HeadRadius);
-        root.AddComponent<Animator>(a => a.Controller = type == UnitType.Melee ? UnitAnimations.DragonStandard : UnitAnimations.Archer);
+        model.Poser.Follow(root.AddComponent<Animator>(a => a.Controller = type == UnitType.Melee ? UnitAnimations.DragonStandard : UnitAnimations.Archer));
         root.AddComponent<ShopIdlePose>();
         root.SetActive(false);
         return root;

@@ -27,10 +27,13 @@ internal static class ModelParts
     }
 
     /// <summary>A left and right pair, mirrored in x (and in the z and y turns).</summary>
-    public static void Pair(Transform parent, string name, PrimitiveShape shape, Material material, Vector3 position, Vector3 scale,
-        Vector3 euler, List<MeshRenderer> renderers)
+    public static (Transform Left, Transform Right) Pair(Transform parent, string name, PrimitiveShape shape, Material material, Vector3 position,
+        Vector3 scale, Vector3 euler, List<MeshRenderer> renderers)
     {
-        renderers.Add(Part(parent, name + "L", shape, material, position with { X = -position.X }, scale, euler with { Y = -euler.Y, Z = -euler.Z }));
-        renderers.Add(Part(parent, name + "R", shape, material, position, scale, euler));
+        var left = Part(parent, name + "L", shape, material, position with { X = -position.X }, scale, euler with { Y = -euler.Y, Z = -euler.Z });
+        var right = Part(parent, name + "R", shape, material, position, scale, euler);
+        renderers.Add(left);
+        renderers.Add(right);
+        return (left.Transform, right.Transform);
     }
 }

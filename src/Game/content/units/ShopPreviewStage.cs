@@ -25,6 +25,7 @@ internal static class ShopPreviewStage
         var model = ArcherModel.Build(unit.Transform, playerSide: true, ModelLevel, palette);
         var helmet = HelmetModels.AddSkin(unit, model.Head, model.HeadRadius);
         var animator = unit.AddComponent<Animator>(a => a.Controller = UnitAnimations.Archer);
+        model.Poser.Follow(animator);
 
         var cam = new SceneObject("PreviewCamera", stage.Transform);
         cam.Transform.LocalPosition = new Vector3(0f, 1.1f, 3.4f);
@@ -37,6 +38,7 @@ internal static class ShopPreviewStage
         });
         cam.SetActive(false);
 
+        stage.AddComponent<ScreenCaptureSkinPreview>();
         return stage.AddComponent<PlayerShopPreviewPlatform>(p =>
         {
             p.animator = animator;

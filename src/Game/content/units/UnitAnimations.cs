@@ -26,7 +26,7 @@ public static class UnitAnimations
         new AnimatorState("Idle", 1.6f, loop: true),
         new AnimatorState("Run", 0.5f, loop: true),
         new AnimatorState("Attack", 1f, loop: true, attackEvent) { SpeedParameter = "AttackSpeed", CycleOffsetParameter = "AttackOffset" },
-        new AnimatorState("Death", 0.8f, loop: false),
+        new AnimatorState("Death", 1.4f, loop: false),
         new AnimatorState("Victory", 0.7f, loop: true),
         new AnimatorState("Shop Idle", 2.4f, loop: true),
         new AnimatorState("Dance1", 0.8f, loop: true),

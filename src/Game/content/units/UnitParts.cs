@@ -13,6 +13,7 @@ internal static class UnitParts
             c.PlayerSide = playerSide;
             c.AttackSpeed = attackSpeed;
             c.SizeTransform = model.Body;
+            c.Poser = model.Poser;
             c.Renderers.AddRange(model.Renderers);
             init(c);
         });
@@ -58,8 +59,9 @@ internal static class UnitParts
         return ring.SceneObject;
     }
 
-    public static void AddAnimator(SceneObject root, AnimatorController controller) =>
-        root.AddComponent<Animator>(a => a.Controller = controller);
+    /// <summary>The unit's animator, which its model's poser follows.</summary>
+    public static void AddAnimator(SceneObject root, UnitModel model, AnimatorController controller) =>
+        model.Poser.Follow(root.AddComponent<Animator>(a => a.Controller = controller));
 
     public static void AddSpecialAttack(SceneObject root, float size) =>
         root.AddComponent<SpecialMeleeAttack>(s =>

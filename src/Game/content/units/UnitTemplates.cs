@@ -62,7 +62,7 @@ internal static class UnitTemplates
             melee ? BattleBalance.MeleeAgentSpeed : BattleBalance.RangedAgentSpeed,
             melee ? BattleBalance.MeleeStoppingDistance : BattleBalance.RangedStoppingDistance,
             BattleBalance.AgentRadius, BattleBalance.BodyRadius);
-        UnitParts.AddAnimator(root, melee ? UnitAnimations.Dragon(level >= BattleBalance.SpecialAttackFromLevel) : UnitAnimations.Archer);
+        UnitParts.AddAnimator(root, model, melee ? UnitAnimations.Dragon(level >= BattleBalance.SpecialAttackFromLevel) : UnitAnimations.Archer);
         if (playerSide)
         {
             HelmetModels.AddSkin(root, model.Head, model.HeadRadius);
