@@ -6,11 +6,12 @@ namespace MergeArena.Game;
 /// Frames the battle's view on the units still fighting, inside the part of the screen the battle's
 /// controls leave: at battle start it takes both armies at once, then it glides closer as the armies
 /// meet and thin out, never closer than <see cref="MinDistance"/>, so a unit, its bar and its hit money
-/// read at a glance however big the battle.
+/// read at a glance however big the battle. A money dragon crossing the battle is kept in view too, so
+/// the player can tap it.
 /// </summary>
 public sealed class BattleFraming : Component
 {
-    public const float Pitch = 50f;
+    public const float Pitch = 38f;
 
     /// <summary>A long lens from far back: the far end of the battle shows nearly as big as the near end.</summary>
     public const float FieldOfView = 32f;
@@ -26,7 +27,11 @@ public sealed class BattleFraming : Component
     public List<RectTransform> above = new();
     public List<RectTransform> below = new();
 
+    /// <summary>The fight is cut into this many slices along the field, each framed with its own box, so a lone unit near the camera does not count as wide as the army behind it.</summary>
+    public const int Slices = 4;
+
     private readonly List<ViewBound> _bounds = new();
+    private readonly FieldBox[] _slices = new FieldBox[Slices];
     private Action? _onBattleStart;
     private bool _snap;
 
@@ -47,12 +52,24 @@ public sealed class BattleFraming : Component
         foreach (var unit in battle.AliveUnits)
             if (!unit.IsDead && !unit.IsDestroyed) box.AddUnit(unit.Transform.Position, unit.Transform.LocalScale.X);
         if (box.IsEmpty) return;
+        for (var i = 0; i < Slices; i++) _slices[i] = FieldBox.Empty;
+        var depth = MathF.Max(box.Max.Z - box.Min.Z, 0.001f);
+        foreach (var unit in battle.AliveUnits)
+        {
+            if (unit.IsDead || unit.IsDestroyed) continue;
+            var feet = unit.Transform.Position;
+            var slice = Math.Clamp((int)((feet.Z - box.Min.Z) / depth * Slices), 0, Slices - 1);
+            _slices[slice].AddUnit(feet, unit.Transform.LocalScale.X);
+        }
+
+        var dragon = GMgr.Instance.IsAlive() ? GMgr.Instance.flyingMoneyDragon : null;
+        if (dragon.IsAlive() && dragon.SceneObject.ActiveInHierarchy) _slices[Slices - 1].AddUnit(dragon.Transform.Position, 1f);
 
         var band = ScreenBand.Between(above, below);
         var aspect = (float)Screen.Width / MathF.Max(1, Screen.Height);
         var across = ScreenBand.Across(aspect);
         _bounds.Clear();
-        box.AddBounds(_bounds, -across, across, band.Bottom, band.Top);
+        foreach (var slice in _slices) slice.AddBounds(_bounds, -across, across, band.Bottom, band.Top);
         var centre = (box.Min.X + box.Max.X) * 0.5f;
         if (ViewFit.Fit(_bounds, Pitch, FieldOfView, aspect, centre, MinDistance, MaxDistance) is not { } pose) return;
 
