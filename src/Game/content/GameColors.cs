@@ -15,7 +15,8 @@ public static class GameColors
     public static readonly Color SceneAmbient = new(0.55f, 0.6f, 0.7f);
 
     // Screens and dialogs.
-    public static readonly Color Panel = Color.FromHex("#FFFFFF").WithAlpha(0.92f);
+    // Opaque: nothing behind a card shows through its text; a dialog's only translucent layer is the dim behind it.
+    public static readonly Color Panel = Color.FromHex("#FFFFFF");
     public static readonly Color PanelOutline = Color.FromHex("#2B3A55");
     public static readonly Color PanelShadow = new(0f, 0f, 0f, 0.25f);
     public static readonly Color PrimaryButton = Color.FromHex("#FF9F1C");
