@@ -144,18 +144,21 @@ public sealed class ModelPoser : Component
     private void Place(PosePart part, Vector3 shift, Vector3 turn)
     {
         ref var p = ref _parts[(int)part];
-        if (p.Node is not { } node || (shift == p.Shift && turn == p.Turn)) return;
+        var turned = turn != p.Turn;
+        var moved = shift != p.Shift;
+        if (p.Node is not { } node || (!turned && !moved)) return;
         p.Shift = shift;
         p.Turn = turn;
         if (turn == Vector3.Zero)
         {
             node.LocalPosition = p.Position + shift;
-            node.LocalRotation = p.Rotation;
+            if (turned) node.LocalRotation = p.Rotation;
             return;
         }
 
         var q = MathX.Euler(turn);
-        node.LocalPosition = p.Pivot + Vector3.Transform(p.Position - p.Pivot, q) + shift;
+        // A part turning about its own centre stays where it is.
+        if (moved || p.Pivot != p.Position) node.LocalPosition = p.Pivot + Vector3.Transform(p.Position - p.Pivot, q) + shift;
         node.LocalRotation = q * p.Rotation;
     }
 
