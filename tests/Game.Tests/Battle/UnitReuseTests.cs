@@ -137,7 +137,8 @@ public sealed class UnitReuseTests
             switch (value)
             {
                 case null: return "null";
-                case float f: return MathF.Round(f, 4).ToString(CultureInfo.InvariantCulture);
+                // Adding 0 makes -0 a 0: the two show the same.
+                case float f: return (MathF.Round(f, 4) + 0f).ToString(CultureInfo.InvariantCulture);
                 case double d: return Math.Round(d, 4).ToString(CultureInfo.InvariantCulture);
                 case Vector3 v: return $"({Value(v.X, paths)},{Value(v.Y, paths)},{Value(v.Z, paths)})";
                 case Quaternion q: return $"({Value(q.X, paths)},{Value(q.Y, paths)},{Value(q.Z, paths)},{Value(q.W, paths)})";
