@@ -10,7 +10,7 @@ public class SpritePainterTests
     {
         PaintedSprite[] sprites = [.. SpritePainter.PaintAll(), AppIcon.Paint()];
 
-        string[] named = ["coin", "gem", "key", "chest", "hand", "sword", "shop", "cards", "gift", "settings", "backpack", "spin", "star", "padlock", "close", "sound", "vibration", "play"];
+        string[] named = ["coin", "gem", "key", "chest", "hand", "sword", "shop", "cards", "gift", "settings", "backpack", "spin", "star", "padlock", "close", "sound", "vibration", "play", "video"];
         var names = sprites.Select(s => s.Name).ToHashSet();
         Assert.Equal(sprites.Length, names.Count);
         // The helmets by the names the game's sprite list gives them, so the two never drift apart.

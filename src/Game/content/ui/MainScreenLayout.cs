@@ -199,21 +199,28 @@ public static class MainScreenLayout
             Ui.Caption("MergeHint", GameTexts.MergeHint, 84, GameColors.PanelOutline, 900).Anchor(UiAnchor.Centre).Size(900, 300).Hidden()
                 .Then(o => o.GetComponent<Text>()!.Wrap = true).Bind(o => Screen(o).mergeHint = o)];
 
-    /// <summary>A buy button with its three looks; the board gives it the buying behaviour.</summary>
+    /// <summary>
+    /// A buy button with its three looks; the board gives it the buying behaviour. The price shows on the
+    /// normal and the unaffordable looks; the video look offers the unit for a video: a camera and "FREE",
+    /// never a number that would read as a price.
+    /// </summary>
     private static UiSpec BuyButton(string name, int index, string portrait) =>
         Ui.Button(name, 270, 320, GameColors.PrimaryButton, GameColors.PrimaryButtonEdge)
             .Bind(o => Screen(o).upgradeButtons[index] = o)[
-            BuyLook("Normal", portrait, GameColors.PrimaryButton, "coin"),
-            BuyLook("Inactive", portrait, GameColors.Disabled, "coin").Hidden(),
-            BuyLook("Ad", portrait, GameColors.BattleButton, "play").Hidden()];
+            BuyLook("Normal", portrait, GameColors.PrimaryButton, "coin", Ui.Label(BuyLine, "0", 72, Color.White, 160, TextAlignment.MiddleLeft)),
+            BuyLook("Inactive", portrait, GameColors.Disabled, "coin", Ui.Label(BuyLine, "0", 72, Color.White, 160, TextAlignment.MiddleLeft)).Hidden(),
+            BuyLook("Ad", portrait, GameColors.BattleButton, "video", Ui.Label("Free", GameTexts.FreeForVideo, 60, Color.White, 160, TextAlignment.MiddleLeft)).Hidden()];
 
-    private static UiSpec BuyLook(string name, string portrait, Color face, string badge) =>
+    /// <summary>The name of a buy look's price, the label the board writes the cost into.</summary>
+    public const string BuyLine = "Price";
+
+    private static UiSpec BuyLook(string name, string portrait, Color face, string badge, UiSpec line) =>
         Ui.Layer(name, face, radius: Ui.ButtonRadius - 6).Fill(6, 6, 6, 6)[
             Ui.Icon("Portrait", portrait, 190).Anchor(UiAnchor.Top).At(0, -10),
-            // The badge and the price share the bottom row side by side with a gap: the price shrinks to
+            // The badge and the line share the bottom row side by side with a gap: the line shrinks to
             // its box for long amounts, so it never runs into the badge.
             Ui.Icon("Badge", badge, 66).Anchor(UiAnchor.Bottom).At(-85, 22),
-            Ui.Label("Price", "0", 72, Color.White, 160, TextAlignment.MiddleLeft).Anchor(UiAnchor.Bottom).At(38, 18)];
+            line.Anchor(UiAnchor.Bottom).At(38, 18)];
 
     private static UiSpec BattleScreen() =>
         Ui.Node("GameUI").Fill().Hidden().Bind(o => Screen(o).gameUI = o)[
@@ -252,7 +259,7 @@ public static class MainScreenLayout
                 b.buttonBase = b.GetComponentInChildren<ButtonBase>(true);
             })[
             Ui.RoundButton("Button", icon, 170, face).OnClick<BoosterAdButton>(b => b.OnButtonClick())[
-                Ui.Icon("Video", "play", 70).Anchor(UiAnchor.BottomRight).At(14, -6)]];
+                Ui.Icon("Video", "video", 70).Anchor(UiAnchor.BottomRight).At(14, -6)]];
 
     /// <summary>A row of three key slots with the keys over them (the main screen has two; the chest room one).</summary>
     internal static UiSpec KeyRow(string name, float width = 330) =>
