@@ -86,6 +86,19 @@ public sealed class MainScreenTests
         Assert.False(Shown(f, "TutorialHand"));
     }
 
+    [Theory]
+    [InlineData(6, true)]
+    [InlineData(7, false)]
+    [InlineData(14, true)]
+    public void A_boss_level_announces_itself_with_the_ribbon_under_its_caption(int level, bool boss)
+    {
+        using var f = ScreensFixture.Start();
+        Storage.LevelTotal.Value = level;
+        f.StartLevel();
+        Assert.Equal(boss, Shown(f, "BossRibbon"));
+        Assert.Equal($"Level {level}", f.Game.Find("LevelCaption").GetComponent<Text>()!.Value);
+    }
+
     [Fact]
     public void On_each_buy_button_look_the_line_sits_beside_the_badge_inside_the_face_and_the_video_look_shows_no_price()
     {

@@ -49,8 +49,9 @@ public static class MainScreenLayout
 
     private static UiSpec TopBar() =>
         Ui.Node("TopBar").Band(1f, 300).With<AspectRatioScaler>(ScreenShapes.FitHeight)[
-            Ui.Label("LevelCaption", "", 96, Color.White, 420).Anchor(UiAnchor.Top).At(0, CAPTION_TOP)
-                .Bind<Text>(t => Screen(t).levelText = t),
+            Ui.Node("Caption").Anchor(UiAnchor.Top).At(0, CAPTION_TOP).Size(640, 134)[
+                BossRibbon(),
+                Ui.Label("LevelCaption", "", 96, Color.White, 420).Bind<Text>(t => Screen(t).levelText = t)],
             Ui.Panel("CoinsPanel", radius: 55).Anchor(UiAnchor.TopLeft).At(MARGIN, PANEL_TOP).Size(350, PANEL_HEIGHT)
                 .With<CanvasGroup>().Bind<CanvasGroup>(g => Screen(g).coinsPanel = g)[
                 Ui.Icon("Coin", "coin", 120).Anchor(UiAnchor.Left).At(-20, 0),
@@ -71,6 +72,15 @@ public static class MainScreenLayout
                 Ui.Label("Hint", GameTexts.TapHint, 96).Anchor(UiAnchor.Centre).At(0, 200)],
             Ui.Layer("MergeBlackBG", GameColors.ScreenDim with { A = 0.35f }).Fill().Hidden().Bind(o => Screen(o).mergeBlackBG = o),
             BottomPanel()];
+
+    /// <summary>
+    /// On a boss level the caption stands on a red ribbon with a skull at each end, so the level
+    /// announces itself before the battle.
+    /// </summary>
+    private static UiSpec BossRibbon() =>
+        Ui.Panel("BossRibbon", GameColors.Danger, radius: 50).Size(640, 112).Hidden().Bind(o => Screen(o).bossRibbon = o)[
+            Ui.Icon("SkullLeft", "skull", 92).Anchor(UiAnchor.Left).At(14, 0).With<ScaleShakeAnimation>().Bind<ScaleShakeAnimation>(a => a.targetTransform = a.Transform),
+            Ui.Icon("SkullRight", "skull", 92).Anchor(UiAnchor.Right).At(-14, 0).With<ScaleShakeAnimation>().Bind<ScaleShakeAnimation>(a => a.targetTransform = a.Transform)];
 
     /// <summary>
     /// The round side buttons, in a row along the bottom just above the bottom panel, left first. They
