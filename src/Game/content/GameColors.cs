@@ -31,6 +31,7 @@ public static class GameColors
     public static readonly Color EmptyKeySlot = new(0f, 0f, 0f, 0.18f);
     public static readonly Color UnlitStar = new(0f, 0f, 0f, 0.2f);
     public static readonly Color LockedSkin = new(0.35f, 0.38f, 0.45f, 0.55f);
+    public static readonly Color LockedUnitSilhouette = new(0.08f, 0.1f, 0.18f, 0.85f);
     public static readonly Color EmptyBackpackCell = new(0f, 0f, 0f, 0.1f);
     public static readonly Color BackpackEntry = SkyBottom;
     public static readonly Color BackpackEntryEdge = SkyTop;

@@ -77,7 +77,7 @@ public static class MyCardsLayout
                     .Size(240, 20).Anchor(UiAnchor.Bottom).At(0, 16).Bind<Slider>(s => Card(s.SceneObject).PowerSlider = s)],
             Ui.Node("UnitUnKnown").Fill().Hidden().Bind(o => Card(o).UnitUnKnown = o)[
                 Ui.Layer("Shade", GameColors.PanelOutline with { A = 0.35f }, radius: 28).Fill(),
-                Ui.Icon("LockedUnitImage", portrait, 150, new Color(0.08f, 0.1f, 0.18f, 0.85f)).Anchor(UiAnchor.Top).At(0, -8)
+                Ui.Icon("LockedUnitImage", portrait, 150, GameColors.LockedUnitSilhouette).Anchor(UiAnchor.Top).At(0, -8)
                     .Bind<Image>(i => Card(i.SceneObject).LockedUnitImage = i),
                 Ui.Icon("Padlock", "padlock", 100).At(0, 14),
                 Ui.Label("Locked", GameTexts.MergeToUnlock, 34, Color.White, 280).Anchor(UiAnchor.Bottom).At(0, 26)],
