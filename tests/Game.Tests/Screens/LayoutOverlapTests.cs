@@ -83,6 +83,25 @@ public sealed class LayoutOverlapTests
         Assert.True(label.FontSize * item.Scale.Y >= MinMoneyPixels, $"the hit money is {label.FontSize * item.Scale.Y:0} px high");
     }
 
+    [Theory]
+    [InlineData(6)]
+    [InlineData(14)]
+    [InlineData(22)]
+    public void No_part_of_a_boss_shows_through_its_own_bar(int bossLevel)
+    {
+        using var scene = LayoutScene.Start(540, 960, banner: false, levelTotal: bossLevel);
+        scene.Settle();
+        var boss = SceneManager.FindObjectOfType<Boss>()!.SceneObject;
+        scene.Game.Click("BattleButton");
+        scene.Game.RunSeconds(0.6f);
+
+        var drawn = DrawnRects.Now();
+        var bar = drawn.Of(boss.GetComponentInChildren<HealthBar>()!.SceneObject)!.Value;
+        foreach (var mesh in boss.GetComponentsInChildren<MeshRenderer>())
+            if (drawn.Of(mesh.SceneObject) is { } part && part.Intersect(bar) is { Width: > 1f, Height: > 1f })
+                Assert.Fail($"The boss's {mesh.Name} reaches over its bar at {part}, the bar at {bar}");
+    }
+
     private const float MinUnitPixels = 36f;
     private const float MinBarPixels = 28f;
     private const float MinMoneyPixels = 18f;

@@ -21,7 +21,7 @@ public static class CardUpgradedLayout
                     Bar("Earnings", "heart", GameColors.PlayerHealthBar).At(0, -72)],
                 Ui.Button("CardDoubleButton", 560, 100, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton)).At(0, -315)
                     .OnClick<CardUpgradedDialog>(d => d.DoubleClicked())[
-                    Ui.Icon("Video", "play", 76).At(-190, 0),
+                    Ui.Icon("Video", "video", 76).At(-190, 0),
                     Ui.Label("Label", GameTexts.UpgradeX2, 60, Color.White, 380).At(50, 0)],
                 DialogParts.NoThanks("CardNoThanksButton").At(0, -400).Hidden()
                     .OnClick<CardUpgradedDialog>(d => d.FinishDialog())]];

@@ -33,7 +33,7 @@ public static class ChestsLayout
             MainScreenLayout.KeyRow("KeyPanel").Anchor(UiAnchor.Centre).At(0, -560),
             Ui.Button("BuyMoreKeysButton", 560, 150, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton)).At(0, -725)
                 .OnClick<ChestsDialog>(d => d.BuyMoreKeysClicked()).Hidden()[
-                Ui.Icon("Video", "play", 96).At(-180, 0),
+                Ui.Icon("Video", "video", 96).At(-180, 0),
                 Ui.Icon("Key", "key", 96).At(-70, 0),
                 Ui.Label("Caption", GameTexts.MoreKeys, 72, Color.White, 300).At(95, 0)],
             DialogParts.NoThanks("BuyMoreKeysNoThanksButton").At(0, -865)

@@ -19,7 +19,7 @@ public static class EarningsLayouts
                 Ui.Label("Amount", "0", 110, GameColors.Money, 800).At(0, -92),
                 Ui.Button("CollectX2", 560, 140, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton)).At(0, -245)
                     .OnClick<OfflineEarningsDialog>(x => x.OnDoubleClicked())[
-                    Ui.Icon("Video", "play", 90).At(-180, 0),
+                    Ui.Icon("Video", "video", 90).At(-180, 0),
                     Ui.Label("Label", GameTexts.CollectX2, 64, Color.White, 360).At(50, 0)],
                 Ui.Button("Collect", 400, 100, GameColors.PrimaryButton, GameColors.PrimaryButtonEdge).At(0, -365)
                     .OnClick<OfflineEarningsDialog>(x => x.OnCollectClicked())[
@@ -43,7 +43,7 @@ public static class EarningsLayouts
                 Ui.Label("Amount", "0", 110, GameColors.Money, 800).At(0, -120),
                 Ui.Button("Collect", 560, 150, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton)).At(0, -300)
                     .OnClick<FlyingDragonEarningsDialog>(x => x.OnButtonClicked())[
-                    Ui.Icon("Video", "play", 90).At(-180, 0),
+                    Ui.Icon("Video", "video", 90).At(-180, 0),
                     Ui.Label("Label", GameTexts.Collect, 64, Color.White, 360).At(50, 0)],
                 Ui.RoundButton("Close", "close", 110, GameColors.Danger).Anchor(UiAnchor.TopRight).At(-20, -20)
                     .OnClick<FlyingDragonEarningsDialog>(x => x.OnContinueClicked())],

@@ -49,7 +49,7 @@ public static class GiftLayouts
                     Ui.Label("Label", GameTexts.Claim, 70, Color.White, 460)],
                 Ui.Button("ClaimNextDayButton", 560, 140, GameColors.PrimaryButton, GameColors.PrimaryButtonEdge).At(0, -680)
                     .OnClick<EverydayGiftDialog>(d => d.ClaimClicked())[
-                    Ui.Icon("Video", "play", 90).At(-190, 0),
+                    Ui.Icon("Video", "video", 90).At(-190, 0),
                     Ui.Label("Label", GameTexts.ClaimNow, 62, Color.White, 360).At(50, 0)],
                 Ui.RoundButton("CloseCalendar", "close", 110, GameColors.Danger).Anchor(UiAnchor.TopRight).At(-20, -20)
                     .OnClick<EverydayGiftDialog>(d => d.CloseClicked())],

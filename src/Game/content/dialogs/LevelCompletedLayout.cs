@@ -34,7 +34,7 @@ public static class LevelCompletedLayout
                     Ui.Node("WrapperMultiplierNormal").At(0, -66).Size(760, 150)[MultiplierBar()],
                     Ui.Button("ButtonPhase1", 600, 140, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton))
                         .At(0, -249).OnClick<LevelCompletedDialog>(d => d.XMoneyClicked())[
-                        Ui.Icon("Video", "play", 90).At(-210, 0),
+                        Ui.Icon("Video", "video", 90).At(-210, 0),
                         Ui.Icon("Coin", "coin", 80).At(-100, 0),
                         Ui.Label("XAmountText", "0", 84, Color.White, 330, TextAlignment.MiddleLeft).At(120, 0)],
                     DialogParts.NoThanks("NoThanksButton").At(0, -370).OnClick<LevelCompletedDialog>(d => d.NoThanksClicked())],

@@ -30,7 +30,7 @@ public static class ShopLayout
                     Ui.Node("Preview").Fill(10, 10, 10, 10).With<CameraView>(),
                     Ui.Button("ExtraGemsButton", 300, 110, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton))
                         .Anchor(UiAnchor.BottomRight).At(-24, 24).OnClick<ShopDialog>(d => d.GetExtraGemsClicked()).Hidden()[
-                        Ui.Icon("Video", "play", 70).At(-95, 0),
+                        Ui.Icon("Video", "video", 70).At(-95, 0),
                         Ui.Icon("Gem", "gem", 70).At(-20, 0),
                         Ui.Label("Amount", "+" + ShopDialog.EXTRA_GEMS, 56, Color.White, 140).At(75, 0)],
                     DialogParts.Shower("GemsAnimation", "gem", GemPieces).Anchor(UiAnchor.BottomRight).At(-174, 79)],

@@ -49,8 +49,9 @@ public static class MainScreenLayout
 
     private static UiSpec TopBar() =>
         Ui.Node("TopBar").Band(1f, 300).With<AspectRatioScaler>(ScreenShapes.FitHeight)[
-            Ui.Label("LevelCaption", "", 96, Color.White, 420).Anchor(UiAnchor.Top).At(0, CAPTION_TOP)
-                .Bind<Text>(t => Screen(t).levelText = t),
+            Ui.Node("Caption").Anchor(UiAnchor.Top).At(0, CAPTION_TOP).Size(640, 134)[
+                BossRibbon(),
+                Ui.Label("LevelCaption", "", 96, Color.White, 420).Bind<Text>(t => Screen(t).levelText = t)],
             Ui.Panel("CoinsPanel", radius: 55).Anchor(UiAnchor.TopLeft).At(MARGIN, PANEL_TOP).Size(350, PANEL_HEIGHT)
                 .With<CanvasGroup>().Bind<CanvasGroup>(g => Screen(g).coinsPanel = g)[
                 Ui.Icon("Coin", "coin", 120).Anchor(UiAnchor.Left).At(-20, 0),
@@ -71,6 +72,15 @@ public static class MainScreenLayout
                 Ui.Label("Hint", GameTexts.TapHint, 96).Anchor(UiAnchor.Centre).At(0, 200)],
             Ui.Layer("MergeBlackBG", GameColors.ScreenDim with { A = 0.35f }).Fill().Hidden().Bind(o => Screen(o).mergeBlackBG = o),
             BottomPanel()];
+
+    /// <summary>
+    /// On a boss level the caption stands on a red ribbon with a skull at each end, so the level
+    /// announces itself before the battle.
+    /// </summary>
+    private static UiSpec BossRibbon() =>
+        Ui.Panel("BossRibbon", GameColors.Danger, radius: 50).Size(640, 112).Hidden().Bind(o => Screen(o).bossRibbon = o)[
+            Ui.Icon("SkullLeft", "skull", 92).Anchor(UiAnchor.Left).At(14, 0).With<ScaleShakeAnimation>().Bind<ScaleShakeAnimation>(a => a.targetTransform = a.Transform),
+            Ui.Icon("SkullRight", "skull", 92).Anchor(UiAnchor.Right).At(-14, 0).With<ScaleShakeAnimation>().Bind<ScaleShakeAnimation>(a => a.targetTransform = a.Transform)];
 
     /// <summary>
     /// The round side buttons, in a row along the bottom just above the bottom panel, left first. They
@@ -199,21 +209,28 @@ public static class MainScreenLayout
             Ui.Caption("MergeHint", GameTexts.MergeHint, 84, GameColors.PanelOutline, 900).Anchor(UiAnchor.Centre).Size(900, 300).Hidden()
                 .Then(o => o.GetComponent<Text>()!.Wrap = true).Bind(o => Screen(o).mergeHint = o)];
 
-    /// <summary>A buy button with its three looks; the board gives it the buying behaviour.</summary>
+    /// <summary>
+    /// A buy button with its three looks; the board gives it the buying behaviour. The price shows on the
+    /// normal and the unaffordable looks; the video look offers the unit for a video: a camera and "FREE",
+    /// never a number that would read as a price.
+    /// </summary>
     private static UiSpec BuyButton(string name, int index, string portrait) =>
         Ui.Button(name, 270, 320, GameColors.PrimaryButton, GameColors.PrimaryButtonEdge)
             .Bind(o => Screen(o).upgradeButtons[index] = o)[
-            BuyLook("Normal", portrait, GameColors.PrimaryButton, "coin"),
-            BuyLook("Inactive", portrait, GameColors.Disabled, "coin").Hidden(),
-            BuyLook("Ad", portrait, GameColors.BattleButton, "play").Hidden()];
+            BuyLook("Normal", portrait, GameColors.PrimaryButton, "coin", Ui.Label(BuyLine, "0", 72, Color.White, 160, TextAlignment.MiddleLeft)),
+            BuyLook("Inactive", portrait, GameColors.Disabled, "coin", Ui.Label(BuyLine, "0", 72, Color.White, 160, TextAlignment.MiddleLeft)).Hidden(),
+            BuyLook("Ad", portrait, GameColors.BattleButton, "video", Ui.Label("Free", GameTexts.FreeForVideo, 60, Color.White, 160, TextAlignment.MiddleLeft)).Hidden()];
 
-    private static UiSpec BuyLook(string name, string portrait, Color face, string badge) =>
+    /// <summary>The name of a buy look's price, the label the board writes the cost into.</summary>
+    public const string BuyLine = "Price";
+
+    private static UiSpec BuyLook(string name, string portrait, Color face, string badge, UiSpec line) =>
         Ui.Layer(name, face, radius: Ui.ButtonRadius - 6).Fill(6, 6, 6, 6)[
             Ui.Icon("Portrait", portrait, 190).Anchor(UiAnchor.Top).At(0, -10),
-            // The badge and the price share the bottom row side by side with a gap: the price shrinks to
+            // The badge and the line share the bottom row side by side with a gap: the line shrinks to
             // its box for long amounts, so it never runs into the badge.
             Ui.Icon("Badge", badge, 66).Anchor(UiAnchor.Bottom).At(-85, 22),
-            Ui.Label("Price", "0", 72, Color.White, 160, TextAlignment.MiddleLeft).Anchor(UiAnchor.Bottom).At(38, 18)];
+            line.Anchor(UiAnchor.Bottom).At(38, 18)];
 
     private static UiSpec BattleScreen() =>
         Ui.Node("GameUI").Fill().Hidden().Bind(o => Screen(o).gameUI = o)[
@@ -252,7 +269,7 @@ public static class MainScreenLayout
                 b.buttonBase = b.GetComponentInChildren<ButtonBase>(true);
             })[
             Ui.RoundButton("Button", icon, 170, face).OnClick<BoosterAdButton>(b => b.OnButtonClick())[
-                Ui.Icon("Video", "play", 70).Anchor(UiAnchor.BottomRight).At(14, -6)]];
+                Ui.Icon("Video", "video", 70).Anchor(UiAnchor.BottomRight).At(14, -6)]];
 
     /// <summary>A row of three key slots with the keys over them (the main screen has two; the chest room one).</summary>
     internal static UiSpec KeyRow(string name, float width = 330) =>
