@@ -40,8 +40,8 @@ public sealed class BattleMgr : SceneSingleton<BattleMgr>
         return null;
     }
 
-    /// <summary>A unit at the origin, as new, or null when no template matches. The caller places and initialises it.</summary>
-    public UnitController? Spawn(UnitType unitType, int level, bool playerSide)
+    /// <summary>A unit at the origin, as new, under <paramref name="parent"/> if given, or null when no template matches. The caller places and initialises it.</summary>
+    public UnitController? Spawn(UnitType unitType, int level, bool playerSide, Transform? parent = null)
     {
         var template = GetUnit(unitType, level, playerSide);
         if (template is null)
@@ -50,7 +50,7 @@ public sealed class BattleMgr : SceneSingleton<BattleMgr>
             return null;
         }
 
-        var unit = _pool.Take(template) ?? Templates.Instantiate(template, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+        var unit = _pool.Take(template, parent) ?? Templates.Instantiate(template, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity, parent);
         unit.SpawnedFrom = template;
         return unit;
     }

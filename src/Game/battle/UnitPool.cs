@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace MergeArena.Game;
 
@@ -11,7 +12,8 @@ namespace MergeArena.Game;
 internal sealed class UnitPool
 {
     private readonly Dictionary<UnitController, Stack<UnitController>> _parked = new();
-    private readonly List<IPooledUnitPart> _parts = new();
+    // A unit's parts never change: they are found once, when it is first parked.
+    private readonly ConditionalWeakTable<UnitController, IPooledUnitPart[]> _parts = new();
     private readonly SceneObject _shelf;
 
     public UnitPool(Transform owner)
@@ -36,24 +38,28 @@ internal sealed class UnitPool
         stack.Push(unit);
     }
 
-    /// <summary>A parked unit of <paramref name="template"/>, placed at the origin as a new copy is, or null when none is parked.</summary>
-    public UnitController? Take(UnitController template)
+    /// <summary>A parked unit of <paramref name="template"/> under <paramref name="parent"/>, at the origin as a new copy is, or null when none is parked.</summary>
+    public UnitController? Take(UnitController template, Transform? parent)
     {
         if (!_parked.TryGetValue(template, out var stack) || !stack.TryPop(out var unit)) return null;
         RestoreAsBuilt(unit.Transform, template.Transform);
         unit.SceneObject.StartAgainWhenEnabled();
         foreach (var part in Parts(unit)) part.OnReused();
-        unit.Transform.SetParent(null, worldPositionStays: false);
+        unit.Transform.SetParent(parent, worldPositionStays: false);
         unit.Transform.Position = Vector3.Zero;
         unit.Transform.Rotation = Quaternion.Identity;
         return unit;
     }
 
-    private List<IPooledUnitPart> Parts(UnitController unit)
+    private IPooledUnitPart[] Parts(UnitController unit)
     {
-        _parts.Clear();
-        unit.SceneObject.GetComponentsInChildren(includeInactive: true, _parts);
-        return _parts;
+        if (!_parts.TryGetValue(unit, out var parts))
+        {
+            parts = unit.SceneObject.GetComponentsInChildren<IPooledUnitPart>(includeInactive: true).ToArray();
+            _parts.Add(unit, parts);
+        }
+
+        return parts;
     }
 
     /// <summary>

@@ -108,7 +108,7 @@ public sealed class UnitMgr : SceneSingleton<UnitMgr>
     {
         var battle = BattleMgr.Instance;
         if (!battle.IsAlive()) return null;
-        var unit = battle.Spawn(unitType, level, true);
+        var unit = battle.Spawn(unitType, level, true, slot.UnitHolder);
         unit?.Initialize(slot);
         return unit;
     }
