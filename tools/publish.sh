@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Builds the game for players, one self-contained folder per platform (no .NET needed on the
-# player's machine): the program as one file, raylib and SQLite beside it, the fonts in assets/.
+# player's machine): the program as one file, compiled ahead of time (ReadyToRun, so a start
+# spends less of itself compiling), raylib and SQLite beside it, the fonts in assets/.
 # On macOS the folder is an application bundle, "Merge Arena.app". The game keeps its save and log
 # in the player's data folder, never beside the program.
 #
@@ -59,7 +60,7 @@ for platform in "${chosen[@]}"; do
   rm -rf "$folder"
   echo "publish: $platform -> $folder"
   dotnet publish src/Desktop/MergeArena.Desktop.csproj -c Release -r "$platform" --self-contained \
-    -p:PublishSingleFile=true -p:DebugType=embedded -o "$folder" -nologo -v:q
+    -p:PublishSingleFile=true -p:PublishReadyToRun=true -p:DebugType=embedded -o "$folder" -nologo -v:q
   if [[ $platform == osx-* ]]; then bundle "$folder"; fi
 done
 echo "publish: done"
