@@ -69,8 +69,19 @@ public static class BattleBalance
     /// <summary>Each boss's own damage asset starts here; the boss rewrites it when it fights.</summary>
     public const float BossBaseDamage = 1f;
 
-    /// <summary>The boss templates' levels, in boss order: the boss's blow is its damage × 2^level.</summary>
-    public static readonly int[] BossLevels = { 1, 2, 3 };
+    /// <summary>
+    /// The boss templates in boss order (every boss battle, a lost one too, meets the next): each one's level
+    /// (its blow is its damage × 2^level) and a factor on that blow. A boss's health follows the army it
+    /// faces but its damage only the level number, so the list climbs with the army's strongest units
+    /// while the board fills, then eases off slowly as the level number grows and the board is full.
+    /// </summary>
+    public static readonly (int Level, float Blow)[] Bosses =
+    {
+        (6, 1.44f), (4, 1.75f), (5, 1.72f), (6, 1.78f), (8, 1.51f), (6, 1.48f), (7, 1.22f), (8, 1.95f),
+        (8, 1.07f), (7, 1.19f), (7, 1.83f), (8, 1.09f), (8, 1.11f), (8, 1.35f), (8, 1.47f), (8, 1.23f),
+        (7, 1.82f), (7, 1.81f), (8, 1.37f), (8, 1.67f), (9, 1.03f), (9, 1.01f), (8, 1.61f), (8, 1.59f),
+        (8, 1.82f), (8, 1.78f), (8, 1.75f), (8, 1.71f), (8, 1.68f), (8, 1.65f), (8, 1.61f), (8, 1.58f),
+    };
 
     public const float BossAttackSpeed = 0.8f;
 

@@ -63,9 +63,11 @@ internal static class UnitParts
     public static void AddAnimator(SceneObject root, UnitModel model, AnimatorController controller) =>
         model.Poser.Follow(root.AddComponent<Animator>(a => a.Controller = controller));
 
-    public static void AddSpecialAttack(SceneObject root, float size) =>
+    /// <summary>The area blow; <paramref name="blow"/> multiplies the striker's damage (a boss's authored strength).</summary>
+    public static void AddSpecialAttack(SceneObject root, float size, float blow = 1f) =>
         root.AddComponent<SpecialMeleeAttack>(s =>
         {
+            s.DamageMultiplier = blow;
             s.PSName = EffectTemplates.Slash;
             s.PositionOffset = new Vector3(0f, 0.5f, 0.6f) * size;
             s.RotationOffset = new Vector3(0f, 0f, -30f);
