@@ -72,16 +72,24 @@ public static class BattleBalance
     /// <summary>
     /// The boss templates in boss order (every boss battle, a lost one too, meets the next): each one's level
     /// (its blow is its damage × 2^level) and a factor on that blow. A boss's health follows the army it
-    /// faces but its damage only the level number, so the list climbs with the army's strongest units
-    /// while the board fills, then eases off slowly as the level number grows and the board is full.
+    /// faces but its damage only the level number, so the list climbs while the board fills and then holds.
+    /// The first stands higher: its stretch holds the tutorial's level.
     /// </summary>
     public static readonly (int Level, float Blow)[] Bosses =
     {
-        (6, 1.44f), (4, 1.75f), (5, 1.72f), (6, 1.78f), (8, 1.51f), (6, 1.48f), (7, 1.22f), (8, 1.95f),
-        (8, 1.07f), (7, 1.19f), (7, 1.83f), (8, 1.09f), (8, 1.11f), (8, 1.35f), (8, 1.47f), (8, 1.23f),
-        (7, 1.82f), (7, 1.81f), (8, 1.37f), (8, 1.67f), (9, 1.03f), (9, 1.01f), (8, 1.61f), (8, 1.59f),
-        (8, 1.82f), (8, 1.78f), (8, 1.75f), (8, 1.71f), (8, 1.68f), (8, 1.65f), (8, 1.61f), (8, 1.58f),
+        (1, 1.87f), (1, 1.07f), (1, 1.27f), (2, 1.00f), (2, 1.87f), (2, 1.87f), (3, 1.15f), (3, 1.87f),
+        (4, 1.15f), (4, 1.15f), (4, 1.15f), (4, 1.23f), (4, 1.32f), (4, 1.52f), (4, 1.52f), (4, 1.52f),
+        (4, 1.62f), (4, 1.62f), (5, 1.07f), (4, 1.62f), (4, 1.62f), (4, 1.62f), (4, 1.62f), (4, 1.62f),
+        (4, 1.62f), (4, 1.62f), (4, 1.62f), (4, 1.62f), (4, 1.62f), (4, 1.62f), (4, 1.62f), (4, 1.62f),
     };
+
+    /// <summary>
+    /// A boss's blow is a slam: every foe within the radius takes all of it (its target twice), so the
+    /// army wears down evenly, its weakest first, and the battle turns on the army's whole strength
+    /// rather than on whether one early blow fells its best unit.
+    /// </summary>
+    public const float BossSlamShare = 1f;
+    public const float BossSlamRadius = 5f;
 
     public const float BossAttackSpeed = 0.8f;
 

@@ -43,7 +43,7 @@ internal static class BossTemplates
         });
         UnitParts.AddBoosts(root, playerSide: false, assets.Palette);
         root.AddComponent<MeleeUnit>();
-        UnitParts.AddSpecialAttack(root, 1f, BattleBalance.Bosses[index].Blow);
+        UnitParts.AddSpecialAttack(root, 1f, BattleBalance.Bosses[index].Blow, BattleBalance.BossSlamShare, BattleBalance.BossSlamRadius);
         root.AddComponent<Boss>();
         UnitParts.AddBody(root, BattleBalance.BossReach, BattleBalance.BossAgentSpeed, BattleBalance.BossStoppingDistance,
             BattleBalance.BossAgentRadius, BattleBalance.BodyRadius);
