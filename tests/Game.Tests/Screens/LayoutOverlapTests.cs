@@ -34,6 +34,20 @@ public sealed class LayoutOverlapTests
         Assert.Empty(LayoutScene.Overlaps(parts).Concat(LayoutScene.OffScreen(parts)));
     }
 
+    [Fact]
+    public void A_fresh_game_s_first_level_keeps_both_armies_clear_of_the_top_bar_from_its_first_frames()
+    {
+        using var scene = LevelCycle.MainSceneFixture.StartUp();
+        var game = scene.Game;
+        var drawn = DrawnRects.Now();
+        var top = new[] { "LevelCaption", "CoinsPanel", "SettingsButton", "KeyPanel", "DiamondsPanel", "ProgressionPanel" }.Select(game.Find);
+        var parts = LayoutScene.Ui(drawn, top).ToList();
+        foreach (var unit in SceneManager.FindObjectsOfType<UnitController>())
+            if (drawn.Of(unit.SceneObject) is { } rect) parts.Add(new ScreenPart(unit.SceneObject.Name, "armies", rect));
+        Assert.Equal(3, parts.Count(p => p.Group == "armies"));
+        Assert.Empty(LayoutScene.Overlaps(parts));
+    }
+
     [Theory]
     [MemberData(nameof(Windows))]
     public void A_battle_at_a_large_level_keeps_every_fighting_unit_clear_of_the_battle_screens_controls(int width, int height, bool banner)
