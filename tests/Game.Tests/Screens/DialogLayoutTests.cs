@@ -88,6 +88,9 @@ public sealed class DialogLayoutTests
         var parts = floating.Concat(controls).ToList();
         faults.AddRange(LayoutScene.Overlaps(parts));
         faults.AddRange(LayoutScene.OffScreen(buttons.Concat(texts).Select(p => new ScreenPart(p.Node.Name, "dialog", p.Rect))));
+        // The dialogs show portraits; a display model they put on the stage stands in no view.
+        if (drawn.Of(NewUnitRender.Instance!.SceneObject) is { } stage && stage.Intersect(new Rect(0, 0, width, height)) is { Width: > 0f, Height: > 0f })
+            faults.Add($"the stage's display model shows at {stage}");
         Assert.True(faults.Count == 0, string.Join("\n", faults.Prepend(name)));
     }
 
