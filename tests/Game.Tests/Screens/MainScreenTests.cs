@@ -258,7 +258,24 @@ public sealed class KeyBubbleTests
         Assert.False(Storage.FirstKeyBubble.Value);
         f.Game.RunSeconds(2.1f);
         Assert.Equal(new System.Numerics.Vector2(-400, 400), bubble.RectTransform().AnchoredPosition);
-        Assert.True(f.Game.Find("KeyBubbleTutorialHand").ActiveSelf);
+        var hand = f.Game.Find("KeyBubbleTutorialHand");
+        Assert.True(hand.ActiveSelf);
+
+        // The hand taps up at the bubble, with a burst, and comes back.
+        var rest = hand.RectTransform().AnchoredPosition.Y;
+        var ring = hand.GetComponentInChildren<TapBurst>(true)!.ring!;
+        var (highest, bursts) = (rest, 0);
+        for (var frame = 0; frame * f.Game.Clock.Step < KeyBubbleTutorialHand.START_DELAY + 1.4f; frame++)
+        {
+            var before = ring.Alpha;
+            f.Game.Step();
+            highest = Math.Max(highest, hand.RectTransform().AnchoredPosition.Y);
+            if (ring.Alpha > before) bursts++;
+        }
+
+        Assert.Equal(rest + KeyBubbleTutorialHand.LIFT, highest, 1);
+        Assert.Equal(1, bursts);
+        Assert.Equal(rest, hand.RectTransform().AnchoredPosition.Y, 1);
 
         f.Game.Click("Bubble");
         Assert.False(f.Game.Find("KeyBubbleTutorialHand").ActiveSelf);
