@@ -164,6 +164,21 @@ public sealed class MainScreenTests
     }
 
     [Fact]
+    public void The_diamond_label_slides_to_every_new_balance_like_the_money_label()
+    {
+        using var f = ScreensFixture.Start();
+        f.StartLevel();
+        var label = f.Game.Find("Diamonds").GetComponent<Text>()!;
+        Assert.Equal("0", label.Value);
+
+        Storage.Diamonds.Value = 300;
+        f.Game.Step(10);
+        Assert.InRange(long.Parse(label.Value, System.Globalization.CultureInfo.InvariantCulture), 1, 299);
+        f.Game.RunSeconds(0.4f);
+        Assert.Equal("300", label.Value);
+    }
+
+    [Fact]
     public void Key_counters_follow_the_stored_keys_up_to_three()
     {
         using var f = ScreensFixture.Start();
