@@ -86,22 +86,43 @@ public sealed class MainScreenTests
         Assert.False(Shown(f, "TutorialHand"));
     }
 
+    [Theory]
+    [InlineData(6, true)]
+    [InlineData(7, false)]
+    [InlineData(14, true)]
+    public void A_boss_level_announces_itself_with_the_ribbon_under_its_caption(int level, bool boss)
+    {
+        using var f = ScreensFixture.Start();
+        Storage.LevelTotal.Value = level;
+        f.StartLevel();
+        Assert.Equal(boss, Shown(f, "BossRibbon"));
+        Assert.Equal($"Level {level}", f.Game.Find("LevelCaption").GetComponent<Text>()!.Value);
+    }
+
     [Fact]
-    public void On_each_buy_button_look_the_price_box_sits_beside_the_badge_inside_the_face()
+    public void On_each_buy_button_look_the_line_sits_beside_the_badge_inside_the_face_and_the_video_look_shows_no_price()
     {
         using var f = ScreensFixture.Start();
         f.StartLevel();
         foreach (var button in new[] { "SpawnMelee", "SpawnRanged" })
-            foreach (var look in new[] { "Normal", "Inactive", "Ad" })
+            foreach (var (look, line) in new[] { ("Normal", "Price"), ("Inactive", "Price"), ("Ad", "Free") })
             {
                 var face = f.Game.Find(button).Transform.Find(look)!;
                 var badge = ScreenRects.ScreenRect(face.Find("Badge")!.SceneObject);
-                var price = ScreenRects.ScreenRect(face.Find("Price")!.SceneObject);
+                var price = ScreenRects.ScreenRect(face.Find(line)!.SceneObject);
                 var inside = ScreenRects.ScreenRect(face.SceneObject);
                 // The price shrinks to its box for long amounts, so the box is what must stay clear.
                 Assert.True(price.X >= badge.XMax, $"{button}/{look}: the price box starts inside the badge");
                 Assert.True(badge.X >= inside.X && price.XMax <= inside.XMax, $"{button}/{look}: the row leaves the face");
             }
+
+        // The prices are written by now; the video look reads "watch to get", never as a price.
+        foreach (var button in new[] { "SpawnMelee", "SpawnRanged" })
+        {
+            var ad = f.Game.Find(button).Transform.Find("Ad")!.SceneObject;
+            Assert.Equal("video", ad.Transform.Find("Badge")!.SceneObject.GetComponent<Image>()!.Sprite);
+            Assert.All(ad.GetComponentsInChildren<Text>(true), t => Assert.DoesNotContain(t.Value, char.IsDigit));
+        }
     }
 
     [Theory]
