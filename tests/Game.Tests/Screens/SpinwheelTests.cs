@@ -53,9 +53,11 @@ public sealed class SpinwheelTests
         f.Game.RunSeconds(0.25f);
         Assert.Equal((before + 90f) % 360f, wheel.Angle, 1);
 
+        Assert.True(wheel.hint!.ActiveSelf);
         f.Game.Click("SpinWheel");
         var stoppedAt = wheel.Angle;
         Assert.False(wheel.RotationEnabled);
+        Assert.False(wheel.hint.ActiveSelf);
         Assert.Equal(RewardedAdType.SPINWHEEL, f.Ads.RewardedAdType);
         f.Game.RunSeconds(0.2f);
         Assert.Equal(stoppedAt, wheel.Angle);
@@ -65,6 +67,7 @@ public sealed class SpinwheelTests
         f.GMgr.FailLevel();
         f.StartLevel();
         Assert.True(wheel.RotationEnabled);
+        Assert.True(wheel.hint.ActiveSelf);
     }
 
     [Fact]

@@ -42,6 +42,9 @@ public sealed class SpinwheelButton : Component
 
     public ButtonBase? buttonBase;
 
+    /// <summary>"Tap to stop!", shown only while the wheel turns.</summary>
+    public SceneObject? hint;
+
     /// <summary>The wheel's angle in degrees, in [0, 360); it grows as the wheel turns.</summary>
     public float Angle { get; private set; }
 
@@ -70,7 +73,7 @@ public sealed class SpinwheelButton : Component
     /// <summary>The tap: the wheel stops where it is and a video is asked for; it stays stopped whether or not one shows.</summary>
     public void OnButtonClick()
     {
-        RotationEnabled = false;
+        SetTurning(false);
         RewardedVideo.Request(RewardedAdType.SPINWHEEL, _onVideoReward ?? OnVideoReward);
     }
 
@@ -100,7 +103,13 @@ public sealed class SpinwheelButton : Component
         return angle >= 360f ? 0f : angle;
     }
 
-    private void OnLevelLoaded() => RotationEnabled = true;
+    private void OnLevelLoaded() => SetTurning(true);
+
+    private void SetTurning(bool turning)
+    {
+        RotationEnabled = turning;
+        if (hint.IsAlive()) hint.SetActive(turning);
+    }
 
     private void OnVideoReward()
     {
