@@ -63,11 +63,17 @@ public sealed class SpinwheelTests
         Assert.Equal(stoppedAt, wheel.Angle);
         Assert.Equal(Texts.Get(SpinwheelLayout.Look(SpinwheelButton.PowerAt(stoppedAt)).Name), BannerText(f));
 
-        // The next level turns it again.
+        // One power a battle: the wheel leaves, so no second tap can pay again.
+        Assert.False(wheel.SceneObject.ActiveSelf);
+
+        // The next level turns it again, and the next battle brings it back.
         f.GMgr.FailLevel();
         f.StartLevel();
         Assert.True(wheel.RotationEnabled);
         Assert.True(wheel.hint.ActiveSelf);
+        f.GMgr.OnBattleButtonClicked();
+        f.Game.RunSeconds(1f);
+        Assert.True(wheel.SceneObject.ActiveInHierarchy);
     }
 
     [Fact]

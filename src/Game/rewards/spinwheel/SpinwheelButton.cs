@@ -6,7 +6,8 @@ namespace MergeArena.Game;
 /// The spin wheel of the battle screen: five battle powers on a wheel that turns until the player
 /// taps it. The tap stops it and asks for a video; when the video pays, the power under the pointer
 /// is granted. The angle, not chance, decides the power, so a player who times the tap gets the
-/// power aimed at. The wheel turns again after the next level load.
+/// power aimed at. A granted power takes the wheel off the screen for the rest of the battle; it turns
+/// again after the next level load.
 /// </summary>
 public sealed class SpinwheelButton : Component
 {
@@ -116,6 +117,9 @@ public sealed class SpinwheelButton : Component
         var ads = AdManager.Instance;
         if (!ads.IsAlive() || ads.RewardedAdType != RewardedAdType.SPINWHEEL) return;
         if (GMgr.Instance.IsAlive()) GMgr.Instance.SpawnSpinwheelPower(GetPowerType(), true);
+        // One power a battle, as each booster button pays once: where videos pay at once (the desktop),
+        // tapping a stopped wheel again would otherwise grant power after power for nothing.
+        SceneObject.SetActive(false);
     }
 }
 
