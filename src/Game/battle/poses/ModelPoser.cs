@@ -9,7 +9,7 @@ namespace MergeArena.Game;
 /// <see cref="Fall"/>: the unit is gone at the end of that frame, the model tips over, sinks into the
 /// ground and goes.
 /// </summary>
-public sealed class ModelPoser : Component
+public sealed class ModelPoser : Component, IPooledUnitPart
 {
     /// <summary>A state entered without a cross-fade (played at once) still eases in over this long.</summary>
     private const float SnapBlendSeconds = 0.15f;
@@ -56,6 +56,15 @@ public sealed class ModelPoser : Component
         _fallTime = 0f;
         _animator = null;
         Transform.SetParent(null);
+    }
+
+    /// <summary>Back at rest with no state played yet; the parts are back at rest already, and Start runs again.</summary>
+    void IPooledUnitPart.OnReused()
+    {
+        _pose = Pose.Rest;
+        _state = null;
+        _snapFrom = default;
+        _snapLeft = 0f;
     }
 
     protected override void Start()
