@@ -88,7 +88,29 @@ public sealed class DialogLayoutTests
         var parts = floating.Concat(controls).ToList();
         faults.AddRange(LayoutScene.Overlaps(parts));
         faults.AddRange(LayoutScene.OffScreen(buttons.Concat(texts).Select(p => new ScreenPart(p.Node.Name, "dialog", p.Rect))));
+        // The dialogs show portraits; a display model they put on the stage stands in no view.
+        if (drawn.Of(NewUnitRender.Instance!.SceneObject) is { } stage && stage.Intersect(new Rect(0, 0, width, height)) is { Width: > 0f, Height: > 0f })
+            faults.Add($"the stage's display model shows at {stage}");
         Assert.True(faults.Count == 0, string.Join("\n", faults.Prepend(name)));
+    }
+
+    [Fact]
+    public void Once_the_reward_is_chosen_the_balance_the_coins_fly_to_stands_clear_of_the_caption_and_the_rest_of_the_dialog()
+    {
+        using var scene = LayoutScene.Start(540, 960, banner: false, levelTotal: 5);
+        scene.Settle();
+        var dialog = With(DialogMgr.Instance!.Create<LevelCompletedDialog>(), d => d.Initialize(true));
+        dialog.RequestShow();
+        scene.Game.RunSeconds(2.5f);
+        scene.Game.Click("NoThanksButton");
+        scene.Game.RunSeconds(0.7f);
+
+        var drawn = DrawnRects.Now();
+        var balance = drawn.Of(scene.Game.Find("CoinsUpperPanel"));
+        Assert.NotNull(balance);
+        var parts = LayoutScene.Ui(drawn, scene.TopBar().Concat(new[] { "Headers", "CoinsCard", "WrapperMultiplierNormal" }.Select(scene.Game.Find)))
+            .Append(new ScreenPart("CoinsUpperPanel", "CoinsUpperPanel", balance!.Value)).ToList();
+        Assert.Empty(LayoutScene.Overlaps(parts));
     }
 
     /// <summary>Pairs that overlap, but for those <paramref name="together"/> allows.</summary>

@@ -25,6 +25,7 @@ public sealed class FieldBandFit : Component
         var unit = parent.LossyScale.Y;
         if (unit <= 0f || rect.Rect.Height <= 0f) return;
         var (bottom, top) = ((band.Bottom + 1f) * 0.5f * Screen.Height, (band.Top + 1f) * 0.5f * Screen.Height);
+        if (top <= bottom) return;
         var scale = MathF.Min(1f, (top - bottom) / unit / rect.Rect.Height);
         rect.LocalScale = new Vector3(scale, scale, 1f);
         var centre = rect.Position.Y + (0.5f - rect.Pivot.Y) * rect.Rect.Height * unit * scale;
