@@ -10,7 +10,7 @@ public class SpritePainterTests
     {
         PaintedSprite[] sprites = [.. SpritePainter.PaintAll(), AppIcon.Paint()];
 
-        string[] named = ["coin", "gem", "key", "chest", "hand", "sword", "shop", "cards", "gift", "settings", "backpack", "spin", "star", "padlock", "close", "sound", "vibration", "play"];
+        string[] named = ["coin", "gem", "key", "chest", "hand", "sword", "shop", "cards", "gift", "settings", "backpack", "spin", "star", "padlock", "close", "sound", "vibration", "play", "video"];
         var names = sprites.Select(s => s.Name).ToHashSet();
         Assert.Equal(sprites.Length, names.Count);
         // The helmets by the names the game's sprite list gives them, so the two never drift apart.
@@ -38,6 +38,24 @@ public class SpritePainterTests
             Assert.True(opaque > size * size / 6, $"{sprite.Name} covers too little");
             Assert.True(colours.Count > 40, $"{sprite.Name} is nearly flat");
             Assert.True(dark > size, $"{sprite.Name} has no outline");
+        }
+    }
+
+    [Theory]
+    [InlineData("unit_melee_")]
+    [InlineData("unit_ranged_")]
+    public void Every_unit_level_has_a_portrait_of_its_own_outline(string kind)
+    {
+        var portraits = SpritePainter.PaintAll().Where(s => s.Name.StartsWith(kind)).OrderBy(s => int.Parse(s.Name[kind.Length..])).ToList();
+        Assert.Equal(UnitPortraits.Levels, portraits.Count);
+        // Told apart by shape, not only by the colour ramp: some neighbouring colours are close.
+        for (var level = 1; level < portraits.Count; level++)
+        {
+            var (below, above) = (portraits[level - 1], portraits[level]);
+            var differing = 0;
+            for (var i = 0; i < below.Size * below.Size; i++)
+                if ((below.Rgba[i * 4 + 3] > 127) != (above.Rgba[i * 4 + 3] > 127)) differing++;
+            Assert.True(differing > below.Size * below.Size / 200, $"{above.Name} has the outline of {below.Name}");
         }
     }
 

@@ -110,6 +110,7 @@ public class WindowTests
     [InlineData("--frames", "99999999999")]
     [InlineData("--seed", "many")]
     [InlineData("--data-dir", "")]
+    [InlineData("--import-save", "")]
     [InlineData("--screenshot", "shot")]
     [InlineData("--screenshot", "shot.jpg")]
     [InlineData("--screenshot", "{temp}")]
@@ -192,6 +193,10 @@ public class WindowTests
         var data = Path.Combine(folder.Path, "data");
         using (var seed = new SqliteSettingsStore(data)) seed.SetInt("levelTotal", 7);
         var exported = Path.Combine(folder.Path, "copy.db");
+
+        var unnamed = ProgramRunner.RunWithoutDisplay("--data-dir", data, "--export-save", "");
+        Assert.Equal(DesktopRun.ExitFailed, unnamed.ExitCode);
+        Assert.DoesNotContain("   at ", unnamed.Errors);
 
         var export = ProgramRunner.RunWithoutDisplay("--data-dir", data, "--export-save", exported);
         Assert.True(export.ExitCode == 0, $"exit code {export.ExitCode}\n{export.Errors}");

@@ -10,12 +10,8 @@ internal static class CommandLine
     public static RootCommand Build(Func<DesktopOptions, int> run)
     {
         var dataDir = new Option<string?>("--data-dir") { HelpName = "DIR", Description = "Folder of the save data and logs (created if missing); default: the system's user data folder." };
-        dataDir.Validators.Add(result =>
-        {
-            // An empty path would quietly fall back to the user data folder: the player's real save.
-            if (result.GetValueOrDefault<string?>() is { } text && string.IsNullOrWhiteSpace(text))
-                result.AddError("--data-dir takes the path of a folder; got an empty one.");
-        });
+        // An empty path would quietly fall back to the user data folder: the player's real save.
+        RefuseEmpty(dataDir, "--data-dir takes the path of a folder; got an empty one.");
         var window = new Option<string?>("--window") { Description = "Window size in pixels, WxH (default: as the window was left, else 540x960).", HelpName = "WxH" };
         window.Validators.Add(result =>
         {
@@ -59,6 +55,8 @@ internal static class CommandLine
         };
         var exportSave = new Option<string?>("--export-save") { Description = "Write a copy of the save to FILE and exit.", HelpName = "FILE" };
         var importSave = new Option<string?>("--import-save") { Description = "Check FILE, keep the current save as a backup, put FILE in its place and exit.", HelpName = "FILE" };
+        RefuseEmpty(exportSave, "--export-save takes the name of a file to write; got an empty one.");
+        RefuseEmpty(importSave, "--import-save takes the name of a save file; got an empty one.");
 
         var root = new RootCommand("Merge Arena: merge units, win battles.")
         {
@@ -100,6 +98,12 @@ internal static class CommandLine
         });
         return root;
     }
+
+    private static void RefuseEmpty(Option<string?> option, string message) =>
+        option.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string?>() is { } text && string.IsNullOrWhiteSpace(text)) result.AddError(message);
+        });
 
     // Parsed here rather than by the option itself, so a word or a number too large gets a sentence, not a stack trace.
     private static int? WholeNumber(ArgumentResult result, string option, int min)

@@ -160,6 +160,14 @@ internal static class ButtonGlyphs
         c.Sticker(new Polygon(3f, V(40, 34), V(68, 52), V(40, 70)), Palette.White, gloss: false, outline: 3f);
     }
 
+    /// <summary>A video camera with a play mark on its side: what a rewarded video offer shows.</summary>
+    public static void Video(IconCanvas c)
+    {
+        c.Sticker(new Polygon(3f, V(66, 46), V(90, 32), V(90, 72), V(66, 58)), Palette.Danger);
+        c.Sticker(new RoundBox(V(40, 52), V(32, 24), 9), Palette.Danger);
+        c.Sticker(new Polygon(2.5f, V(32, 40), V(52, 52), V(32, 64)), Palette.White, gloss: false, outline: 3f);
+    }
+
     /// <summary>The tutorial's pointing hand, finger up.</summary>
     public static void Hand(IconCanvas c)
     {

@@ -7,7 +7,7 @@ internal sealed record PaintedSprite(string Name, int Size, byte[] Rgba);
 /// Every icon the game names, painted in code. Names are what an image's sprite field holds:
 /// "coin", "gem", "key", "chest", "star", "heart", "padlock", "skull", "crown", "bolt", "flame",
 /// "snowflake", "sword", "shop", "cards", "gift", "calendar", "check", "settings", "backpack", "spin", "close", "sound",
-/// "music", "vibration", "globe", "play", "hand", "chest_open", "helmet_0" to "helmet_23", and the portraits "unit_melee_0" to
+/// "music", "vibration", "globe", "play", "video", "hand", "chest_open", "helmet_0" to "helmet_23", and the portraits "unit_melee_0" to
 /// "unit_melee_10" and "unit_ranged_0" to "unit_ranged_10" (by level index).
 /// </summary>
 internal static class SpritePainter
@@ -65,6 +65,7 @@ internal static class SpritePainter
             ("vibration", ButtonGlyphs.Vibration),
             ("globe", ButtonGlyphs.Globe),
             ("play", ButtonGlyphs.Play),
+            ("video", ButtonGlyphs.Video),
             ("hand", ButtonGlyphs.Hand),
         };
         for (var id = 0; id < HelmetIcons.Count; id++)

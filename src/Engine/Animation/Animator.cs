@@ -68,6 +68,17 @@ public sealed class Animator : Component, ILiveListMember
         return slot < 0 ? 0f : _parameters[slot];
     }
 
+    /// <summary>Back to how a new animator starts: every parameter at its default, the first state from its start.</summary>
+    public void Rewind()
+    {
+        _controller?.CopyDefaultsInto(_parameters);
+        _previous = -1;
+        _previousTime = 0;
+        _fadeDuration = 0;
+        _fadeElapsed = 0;
+        Enter(_controller is null ? -1 : 0);
+    }
+
     /// <summary>Switches to the state at once, from its start.</summary>
     public void Play(string stateName)
     {

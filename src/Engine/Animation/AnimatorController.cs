@@ -44,6 +44,8 @@ public sealed class AnimatorController
 
     internal float[] NewParameterValues() => _defaults.ToArray();
 
+    internal void CopyDefaultsInto(float[] values) => _defaults.CopyTo(values);
+
     private int Declare(string name, float defaultValue)
     {
         if (_parameters.TryGetValue(name, out var slot)) return slot;

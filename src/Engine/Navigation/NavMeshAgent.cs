@@ -76,6 +76,19 @@ public sealed class NavMeshAgent : Component, ILiveListMember
         Resting = false;
     }
 
+    /// <summary>Forgets the destination and stands still, going again, as a new agent stands.</summary>
+    public void ResetPath()
+    {
+        HasDestination = false;
+        IsStopped = false;
+        Resting = false;
+        _destination = Vector2.Zero;
+        _velocity = Vector2.Zero;
+        _restDistance = 0f;
+        _restsInCrowd = false;
+        _blocked = false;
+    }
+
     protected internal override void OnEnable()
     {
         _world = NavigationWorld.For(SceneObject.World!.Host);

@@ -155,6 +155,17 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>
+    /// The Start hooks of the object's components and its children's run again when they are next
+    /// enabled, as a new copy's do: for an object a pool hands out again.
+    /// </summary>
+    public void StartAgainWhenEnabled()
+    {
+        foreach (var c in _components) c.Started = false;
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].SceneObject.StartAgainWhenEnabled();
+    }
+
     /// <summary>Destroys the object and its children at the end of the frame; it counts as none at once.</summary>
     public void Destroy()
     {

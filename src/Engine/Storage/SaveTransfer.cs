@@ -14,6 +14,9 @@ public static class SaveTransfer
         if (!File.Exists(save)) return $"there is no save in {folder} yet";
         if (SettingsDatabase.Problem(save) is { } damaged) return $"the save {save} is damaged ({damaged})";
         var target = Path.GetFullPath(file);
+        // Moved over the save, the copy would take its place under a running game, which goes on writing to the file it lost.
+        if (string.Equals(target, Path.GetFullPath(save), OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase))
+            return $"{target} is the save itself";
         var part = target + ".part";
         try
         {

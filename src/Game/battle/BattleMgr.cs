@@ -1,11 +1,13 @@
 namespace MergeArena.Game;
 
 /// <summary>
-/// Knows every unit template, creates units from them, keeps the list of living units, finds each
-/// unit's closest foe and decides when a battle is over.
+/// Knows every unit template, creates units from them (reusing those a level load parked), keeps
+/// the list of living units, finds each unit's closest foe and decides when a battle is over.
 /// </summary>
 public sealed class BattleMgr : SceneSingleton<BattleMgr>
 {
+    private UnitPool _pool = null!;
+
     /// <summary>One template per side, type and level.</summary>
     public List<UnitController> TemplateUnits = new();
 
@@ -19,6 +21,7 @@ public sealed class BattleMgr : SceneSingleton<BattleMgr>
     {
         base.Awake();
         if (Instance != this) return;
+        _pool = new UnitPool(Transform);
         GMgr.OnLevelLoaded += GetAllLivingUnits;
         GMgr.OnBeforeBattleStart += GetAllLivingUnits;
     }
@@ -37,7 +40,7 @@ public sealed class BattleMgr : SceneSingleton<BattleMgr>
         return null;
     }
 
-    /// <summary>A new unit at the origin, or null when no template matches. The caller places and initialises it.</summary>
+    /// <summary>A unit at the origin, as new, or null when no template matches. The caller places and initialises it.</summary>
     public UnitController? Spawn(UnitType unitType, int level, bool playerSide)
     {
         var template = GetUnit(unitType, level, playerSide);
@@ -47,7 +50,23 @@ public sealed class BattleMgr : SceneSingleton<BattleMgr>
             return null;
         }
 
-        return Templates.Instantiate(template, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+        var unit = _pool.Take(template) ?? Templates.Instantiate(template, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+        unit.SpawnedFrom = template;
+        return unit;
+    }
+
+    /// <summary>Takes a unit off the board or the field at a level load: parked for the next spawn of its template, or destroyed without a battle manager.</summary>
+    public static void Remove(UnitController unit)
+    {
+        var battle = Instance;
+        if (!battle.IsAlive())
+        {
+            unit.SceneObject.Destroy();
+            return;
+        }
+
+        battle.AliveUnits.Remove(unit);
+        battle._pool.Park(unit);
     }
 
     /// <summary>A new boss at the origin; the boss list cycles.</summary>

@@ -98,7 +98,7 @@ public sealed class EnemyMgr : SceneSingleton<EnemyMgr>
 
             var unit = units[i];
             units.RemoveAt(i);
-            unit.SceneObject.Destroy();
+            BattleMgr.Remove(unit);
         }
     }
 

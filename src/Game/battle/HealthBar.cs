@@ -4,7 +4,7 @@ namespace MergeArena.Game;
 /// The bar over a unit: hidden in preparation, shown at battle start, and hidden again whenever
 /// the unit stands at exactly full or exactly no health.
 /// </summary>
-public sealed class HealthBar : Component
+public sealed class HealthBar : Component, IPooledUnitPart
 {
     private Action? _onBattleStart;
     private Action? _onHealthChanged;
@@ -25,6 +25,7 @@ public sealed class HealthBar : Component
         _onBattleStart = Show;
         _onHealthChanged = OnHealthChanged;
         GMgr.OnBattleStart += _onBattleStart;
+        // Kept while the unit is parked: its health changes only when it is handed out again.
         Health.HealthChanged += _onHealthChanged;
         if (Foreground is not null)
             Foreground.Color = UnitController.PlayerSide ? Brimel.Constants.Const.Colors.AllyHealthbar : Brimel.Constants.Const.Colors.EnemyHealthbar;
@@ -34,6 +35,14 @@ public sealed class HealthBar : Component
     {
         GMgr.OnBattleStart -= _onBattleStart;
         Health.HealthChanged -= _onHealthChanged;
+    }
+
+    void IPooledUnitPart.OnParked() => GMgr.OnBattleStart -= _onBattleStart;
+
+    void IPooledUnitPart.OnReused()
+    {
+        SetAlpha(0f);
+        GMgr.OnBattleStart += _onBattleStart;
     }
 
     public void Show() => SetAlpha(1f);

@@ -1,7 +1,7 @@
 namespace MergeArena.Game;
 
 /// <summary>Shows the helmet skin the player selected on the player's unit models.</summary>
-public sealed class HelmetSkin : Component
+public sealed class HelmetSkin : Component, IPooledUnitPart
 {
     private Action? _refresh;
 
@@ -20,6 +20,11 @@ public sealed class HelmetSkin : Component
     }
 
     protected override void OnDestroy()
+    {
+        if (_refresh is not null) Storage.OnSelectedSkinHelmetChanged -= _refresh;
+    }
+
+    void IPooledUnitPart.OnParked()
     {
         if (_refresh is not null) Storage.OnSelectedSkinHelmetChanged -= _refresh;
     }

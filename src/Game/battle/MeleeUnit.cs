@@ -1,7 +1,7 @@
 namespace MergeArena.Game;
 
 /// <summary>Runs to its target and strikes it; a foe that walks into its reach is struck at once.</summary>
-public sealed class MeleeUnit : Component, ITriggerEnterHandler
+public sealed class MeleeUnit : Component, ITriggerEnterHandler, IPooledUnitPart
 {
     private const float DestinationInterval = 0.25f;
     private const float StrikeDistance = 1f;
@@ -29,6 +29,15 @@ public sealed class MeleeUnit : Component, ITriggerEnterHandler
         GMgr.OnBattleStart -= _onBattleStart;
         controller.OnTargetChanged -= _onTargetChanged;
     }
+
+    void IPooledUnitPart.OnParked()
+    {
+        GMgr.OnBattleStart -= _onBattleStart;
+        IsAttacking = false;
+        timer = 0f;
+    }
+
+    void IPooledUnitPart.OnReused() => GMgr.OnBattleStart += _onBattleStart;
 
     public void StartAttacking()
     {

@@ -1,7 +1,7 @@
 namespace MergeArena.Game;
 
 /// <summary>Stands where the battle found it and shoots arrows at its target.</summary>
-public sealed class RangedUnit : Component, ITriggerEnterHandler, IAnimationEventReceiver
+public sealed class RangedUnit : Component, ITriggerEnterHandler, IAnimationEventReceiver, IPooledUnitPart
 {
     private const float DestinationInterval = 0.25f;
     private static readonly ImpactSound Sound = new(FxType.RANGEDATTACK0, FxType.RANGEDATTACK1, 0.6f);
@@ -39,6 +39,14 @@ public sealed class RangedUnit : Component, ITriggerEnterHandler, IAnimationEven
         controller.OnTargetChanged -= _onTargetChanged;
         controller.OnHittingTarget -= _onHittingTarget;
     }
+
+    void IPooledUnitPart.OnParked()
+    {
+        GMgr.OnBattleStart -= _onBattleStart;
+        timer = 0f;
+    }
+
+    void IPooledUnitPart.OnReused() => GMgr.OnBattleStart += _onBattleStart;
 
     public void StartAttacking()
     {

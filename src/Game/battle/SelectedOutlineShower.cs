@@ -1,7 +1,7 @@
 namespace MergeArena.Game;
 
 /// <summary>The outline that marks the unit the player is dragging (and its merge partner).</summary>
-public sealed class SelectedOutlineShower : Component
+public sealed class SelectedOutlineShower : Component, IPooledUnitPart
 {
     public float NormalOutlineWidth = 1f;
     public int SelectedOutlineWidth = 1;
@@ -12,6 +12,8 @@ public sealed class SelectedOutlineShower : Component
     public List<MeshRenderer> OutlineShader = new();
 
     protected override void Awake() => ShowNormalOutline();
+
+    void IPooledUnitPart.OnReused() => ShowNormalOutline();
 
     public void ShowNormalOutline() => SetOutline(NormalOutlineWidth, NormalColor);
 

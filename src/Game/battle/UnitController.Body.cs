@@ -81,6 +81,26 @@ public sealed partial class UnitController
         Agent.Enabled = false;
     }
 
+    /// <summary>Every tween the unit runs stops: the flash, the drop, the punch of a hit and the shrink into battle.</summary>
+    private void ParkBody()
+    {
+        _flashSequence.Kill();
+        _spawnAnimSequence.Kill();
+        if (SizeTransform is not null) Tweens.Kill(SizeTransform);
+        Tweens.Kill(Transform);
+        _tint = null;
+    }
+
+    /// <summary>The body as a new unit's wakes: animator and agent from their start, the agent off until the battle.</summary>
+    private void ReuseBody()
+    {
+        if (Animator.IsAlive()) Animator.Rewind();
+        SetAnimatorFloat("AttackSpeed", AttackSpeed);
+        if (!Agent.IsAlive()) return;
+        Agent.ResetPath();
+        Agent.Enabled = false;
+    }
+
     private void DestroyBody()
     {
         // A fallen unit's model falls on without it, and its last flash ends there.

@@ -6,7 +6,7 @@ namespace MergeArena.Game;
 /// One fighter of either side: its identity (side, kind, level), its strength, its target, its
 /// reaction to hits and its death. The same component serves on the board and in battle.
 /// </summary>
-public sealed partial class UnitController : Component
+public sealed partial class UnitController : Component, IPooledUnitPart
 {
     private const float HitEffectHeight = 0.25f;
     private const float HitEffectInterval = 0.25f;
@@ -70,6 +70,9 @@ public sealed partial class UnitController : Component
     /// <summary>What boosters multiply the unit's blows by: 1 without any.</summary>
     public float DamageFactor = 1f;
 
+    /// <summary>The template the battle manager made or handed out this unit for; none for a unit made otherwise.</summary>
+    internal UnitController? SpawnedFrom;
+
     public float UpgradeLevel
     {
         get
@@ -94,13 +97,41 @@ public sealed partial class UnitController : Component
         Health = GetComponent<Health>()!;
         Boosts = GetComponent<UnitBoosts>();
         AwakeBody();
+        FindBackpackIcon();
+        BeginLife();
+    }
+
+    /// <summary>What a new unit and a reused one start with: full health for this level, and the battle's events.</summary>
+    private void BeginLife()
+    {
         // The first two levels are gentler for both sides.
         var health = StartHealth * 1.4f;
         if (Storage.LevelTotal.Value <= 2) health *= 0.5f;
         Health.Initialize(health);
-        FindBackpackIcon();
         GMgr.OnBattleStart += _onBattleStart;
         GMgr.OnBattleEnd += _onBattleEnd;
+    }
+
+    void IPooledUnitPart.OnParked()
+    {
+        GMgr.OnBattleStart -= _onBattleStart;
+        GMgr.OnBattleEnd -= _onBattleEnd;
+        Target?.RemoveHunter(this);
+        Target = null;
+        ReleaseHunters();
+        _deathListeners.Clear();
+        ParkBody();
+        OccupiedSlot = null;
+        IsDead = false;
+        hitPSThrottle = 0f;
+        DamageFactor = 1f;
+    }
+
+    void IPooledUnitPart.OnReused()
+    {
+        ReuseBody();
+        FindBackpackIcon();
+        BeginLife();
     }
 
     protected override void OnDestroy()
@@ -245,6 +276,23 @@ public sealed partial class UnitController : Component
         else hunter._nextHunter._previousHunter = hunter._previousHunter;
         hunter._previousHunter = null;
         hunter._nextHunter = null;
+    }
+
+    /// <summary>Those still hunting a unit that leaves the field hunt nothing.</summary>
+    private void ReleaseHunters()
+    {
+        var hunter = _firstHunter;
+        while (hunter is not null)
+        {
+            var next = hunter._nextHunter;
+            hunter._previousHunter = null;
+            hunter._nextHunter = null;
+            hunter.Target = null;
+            hunter = next;
+        }
+
+        _firstHunter = null;
+        _lastHunter = null;
     }
 
     // Those hunting this unit when it died look for another foe; one that takes this unit again

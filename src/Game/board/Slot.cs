@@ -67,7 +67,7 @@ public sealed class Slot : Component, IUnitSlot
     private void Reload()
     {
         ShowMarker(true);
-        if (OccupyingUnit.IsAlive()) OccupyingUnit.SceneObject.Destroy();
+        if (OccupyingUnit.IsAlive()) BattleMgr.Remove(OccupyingUnit);
         OccupyingUnit = null;
         if (StoredExists[ID] != 1) return;
         var battle = BattleMgr.Instance;

@@ -15,7 +15,8 @@ public static class GameColors
     public static readonly Color SceneAmbient = new(0.55f, 0.6f, 0.7f);
 
     // Screens and dialogs.
-    public static readonly Color Panel = Color.FromHex("#FFFFFF").WithAlpha(0.92f);
+    // Opaque: nothing behind a card shows through its text; a dialog's only translucent layer is the dim behind it.
+    public static readonly Color Panel = Color.FromHex("#FFFFFF");
     public static readonly Color PanelOutline = Color.FromHex("#2B3A55");
     public static readonly Color PanelShadow = new(0f, 0f, 0f, 0.25f);
     public static readonly Color PrimaryButton = Color.FromHex("#FF9F1C");
@@ -30,6 +31,7 @@ public static class GameColors
     public static readonly Color EmptyKeySlot = new(0f, 0f, 0f, 0.18f);
     public static readonly Color UnlitStar = new(0f, 0f, 0f, 0.2f);
     public static readonly Color LockedSkin = new(0.35f, 0.38f, 0.45f, 0.55f);
+    public static readonly Color LockedUnitSilhouette = new(0.08f, 0.1f, 0.18f, 0.85f);
     public static readonly Color EmptyBackpackCell = new(0f, 0f, 0f, 0.1f);
     public static readonly Color BackpackEntry = SkyBottom;
     public static readonly Color BackpackEntryEdge = SkyTop;

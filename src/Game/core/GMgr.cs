@@ -105,6 +105,7 @@ public sealed partial class GMgr : SceneSingleton<GMgr>
         OnLevelEnd += OnLevelEnded;
         OnLevelLoaded += OnLevelWasLoaded;
         Storage.SkinUnlockedHelmet[0] = true;
+        Storage.WearOwnedHelmet();
         StoredSwitches.Write(GamePlatform.Settings);
     }
 

@@ -160,6 +160,18 @@ public static class Storage
         return true;
     }
 
+    /// <summary>
+    /// A save that puts on a helmet the player does not own (edited by hand, or damaged) wears the
+    /// default helmet instead, with a log line.
+    /// </summary>
+    public static void WearOwnedHelmet()
+    {
+        var selected = SkinSelectedHelmet;
+        if (SkinUnlockedHelmet[selected]) return;
+        Logs.W("Stored helmet skin " + selected + " is not owned; the default helmet is worn.");
+        SkinSelectedHelmet = 0;
+    }
+
     /// <summary>One id drawn uniformly from a non-empty list.</summary>
     public static SkinResult RollPlate(IReadOnlyList<int> ids) => new() { id = ids[Rng.Range(0, ids.Count)] };
 

@@ -36,7 +36,7 @@ public static class StoredRanges
         ("ExtraHealthBoosterRemainingRounds", 0, 0, MaxCount),
         ("rewardedAdsWatched", 0, 0, MaxCount),
         ("rewardedAdsClicked", 0, 0, MaxCount),
-        ("InterstitialAdFrequency", 0, 1, MaxCount),
+        ("InterstitialAdFrequency", 0, 0, MaxCount),
         ("UnitMgrHighestMeleeLevel", 0, 0, TopBoardLevel),
         ("UnitMgrHighestRangedLevel", 0, 0, TopBoardLevel),
         ("PurchaseMgrMeleeBought", 0, 0, MaxCount),

@@ -1,12 +1,14 @@
 namespace MergeArena.Game;
 
-/// <summary>Swaps the background scenery every two levels, round the list of backgrounds.</summary>
+/// <summary>Swaps the background scenery every two levels, round the list of backgrounds; a level that keeps its theme keeps the scenery it stands in.</summary>
 public sealed class ThemeChanger : Component
 {
     /// <summary>The background templates, in the order they take turns.</summary>
     public List<Template> BGs = new();
 
     public SceneObject? CurrentBG;
+
+    private Template? _shown;
 
     protected override void Awake() => GMgr.OnLevelLoaded += OnLevelLoaded;
 
@@ -24,7 +26,10 @@ public sealed class ThemeChanger : Component
 
     private void Show(Template background)
     {
+        // The scenery holds nothing that changes, so the same theme is the same picture.
+        if (background == _shown && CurrentBG.IsAlive()) return;
         SceneObject.Destroy(CurrentBG);
         CurrentBG = Templates.Instantiate(background);
+        _shown = background;
     }
 }

@@ -30,6 +30,24 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void An_object_handed_out_again_starts_its_children_again_once_enabled_but_never_wakes_twice()
+    {
+        using var host = TestHost.Start();
+        Probe.Log.Clear();
+        var parent = new SceneObject("parent");
+        new SceneObject("child", parent.Transform).AddComponent<Probe>(p => p.Tag = "c");
+        host.Step();
+        parent.SetActive(false);
+        parent.StartAgainWhenEnabled();
+        host.Step();
+        Probe.Log.Clear();
+
+        parent.SetActive(true);
+        host.Step();
+        Assert.Equal(new[] { "c:enable", "c:start", "c:update" }, Probe.Log);
+    }
+
+    [Fact]
     public void Destroy_is_deferred_but_the_object_is_none_at_once()
     {
         using var host = TestHost.Start();

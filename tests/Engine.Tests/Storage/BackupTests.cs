@@ -133,6 +133,18 @@ public sealed class BackupTests
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
     }
 
+    [Fact]
+    public void Exporting_onto_the_save_itself_is_refused_and_changes_nothing()
+    {
+        using var folder = new StoreFolder();
+        using (var store = folder.Open()) store.SetInt("levelTotal", 7);
+        var before = File.ReadAllBytes(folder.DbPath);
+
+        Assert.NotNull(SaveTransfer.Export(folder.Path, Path.Combine(folder.Path, ".", SqliteSettingsStore.FileName)));
+
+        Assert.Equal(before, File.ReadAllBytes(folder.DbPath));
+    }
+
     public enum NotASave
     {
         TextFile,

@@ -143,7 +143,7 @@ public class EnemyArmyTests
     }
 
     [Fact]
-    public void Clearing_removes_the_survivors_of_both_sides_and_leaves_the_dead_in_the_list()
+    public void Clearing_takes_the_survivors_of_both_sides_off_the_field_and_leaves_the_dead_in_the_list()
     {
         using var world = BattleWorld.Start(levelTotal: 12);
         world.Step();
@@ -155,7 +155,8 @@ public class EnemyArmyTests
         world.Enemies.ClearExisting();
         Assert.Empty(world.Enemies.EnemySlots);
         Assert.Equal(new[] { fallen }, world.Battle.AliveUnits);
-        Assert.False(survivor.IsAlive());
+        Assert.False(survivor.SceneObject.ActiveInHierarchy);
+        Assert.DoesNotContain(survivor, SceneManager.FindObjectsOfType<UnitController>());
     }
 
     private static void Record(ISettingsStore store, int i, int slot, int type, int level)

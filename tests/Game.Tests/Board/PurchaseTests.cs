@@ -46,8 +46,9 @@ public sealed class PurchaseTests
         Assert.Equal((UnitType.Melee, 0), world.Contents()[0]);
         Assert.Equal(1, world.Played(FxType.PURCHASESUCCESS));
         Assert.Equal(SpawnPawnButtonState.INACTIVE, world.MeleeButton.ButtonState);
-        Assert.Equal(MathUtils.FormatNumber(prices.MeleeCost), world.MeleeButton.priceTexts[0].Value);
-        Assert.Equal(3, world.MeleeButton.priceTexts.Count);
+        // The normal and the unaffordable looks show the price; the video look offers the unit for free.
+        Assert.Equal(2, world.MeleeButton.priceTexts.Count);
+        Assert.All(world.MeleeButton.priceTexts, t => Assert.Equal(MathUtils.FormatNumber(prices.MeleeCost), t.Value));
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed class SceneryAndCameraTests
     [InlineData(5, 3)]
     [InlineData(6, 0)]
     [InlineData(9, 1)]
-    public void The_background_changes_on_every_even_level_round_four_themes(int levelTotal, int expected)
+    public void The_background_changes_on_every_even_level_round_four_themes_and_stays_within_one(int levelTotal, int expected)
     {
         using var world = BoardWorld.Start(prepare: () => Storage.LevelTotal.Value = 1);
         var themes = world.Board.Themes;
@@ -24,7 +24,8 @@ public sealed class SceneryAndCameraTests
         Storage.LevelTotal.Value = levelTotal;
         GMgr.RaiseLevelStart();
         Assert.Equal(themes.BGs[expected].Name, themes.CurrentBG!.Name);
-        Assert.False(first.IsAlive());
+        if (expected == 1) Assert.Same(first, themes.CurrentBG);
+        else Assert.False(first.IsAlive());
         Assert.Single(SceneManager.ActiveScene.RootObjects, o => o.IsAlive() && themes.BGs.Exists(t => t.Name == o.Name));
     }
 

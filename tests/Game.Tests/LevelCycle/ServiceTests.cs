@@ -19,6 +19,8 @@ public sealed class ServiceTests
         Assert.Equal(new[] { "3", "3", "4" }, events.Select(e => e.GetProperty("progression3").GetString()));
         Assert.All(events, e => Assert.Equal("world1", e.GetProperty("progression1").GetString()));
         Assert.Equal("2026-12-22T10:00:00.000Z", events[0].GetProperty("time").GetString());
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(folder.Path, "analytics.jsonl")));
     }
 
     [Fact]
@@ -75,6 +77,18 @@ public sealed class ServiceTests
         Assert.False(Storage.AB_FlyingDragonEnabled.Value);
         Assert.Equal(4, Storage.InterstitialAdFrequency.Value);
         Assert.Equal("every_5_level_complete", Storage.KeysChestroomFrequency.Value);
+    }
+
+    [Fact]
+    public void A_setting_of_no_interstitials_stands_from_one_start_to_the_next_without_a_warning()
+    {
+        var store = new InMemorySettingsStore();
+        // What the start before wrote from the same setting.
+        store.SetInt("InterstitialAdFrequency", 0);
+        using var scene = MainSceneFixture.Start(store, before: () => GamePlatform.Settings = new ServiceSettings { InterstitialAdFrequency = 0 });
+
+        Assert.Equal(0, Storage.InterstitialAdFrequency.Value);
+        Assert.DoesNotContain(scene.Game.LogLines, l => l.Contains("InterstitialAdFrequency", StringComparison.Ordinal));
     }
 
     [Fact]

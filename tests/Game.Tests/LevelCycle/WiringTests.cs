@@ -27,7 +27,6 @@ public sealed class WiringTests
         ["DeveloperTools.eventSystem"] = "input events are a service of the host here, not an object the tools could give up",
         ["UnitBoosts.healthRing"] = "enemy units carry no rings: no booster helps them",
         ["UnitBoosts.attackRing"] = "enemy units carry no rings: no booster helps them",
-        ["UIMgr.myCardsButton"] = "the card collection and its button are not built yet",
     };
 
     [Theory]

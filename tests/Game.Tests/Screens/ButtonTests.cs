@@ -41,6 +41,26 @@ public sealed class ButtonTests
     }
 
     [Fact]
+    public void A_held_button_shrinks_and_sinks_onto_its_edge_and_clicks_only_on_release()
+    {
+        var (game, button, probe) = StartWithButton();
+        using var _ = game;
+        var face = button.GetComponent<Image>()!;
+        var edge = face.ShadowOffset;
+        game.Press(game.ScreenPoint("Button"));
+        game.RunSeconds(0.5f);
+        Assert.Equal(0, probe.Clicks);
+        Assert.Equal(0.9f, button.Transform.LocalScale.X, 3);
+        Assert.Equal(edge * ButtonBase.HeldEdge, face.ShadowOffset);
+
+        game.Release();
+        game.RunSeconds(0.2f);
+        Assert.Equal(1, probe.Clicks);
+        Assert.Equal(1f, button.Transform.LocalScale.X, 3);
+        Assert.Equal(edge, face.ShadowOffset);
+    }
+
+    [Fact]
     public void A_press_that_slides_off_gives_no_click_and_springs_back()
     {
         var (game, button, probe) = StartWithButton();
@@ -56,6 +76,7 @@ public sealed class ButtonTests
         Assert.Equal(1, probe.Cancels);
         Assert.False(button.IsDown);
         Assert.Equal(1f, button.Transform.LocalScale.X, 3);
+        Assert.Equal(new Vector2(0, -12), button.GetComponent<Image>()!.ShadowOffset);
     }
 
     [Fact]

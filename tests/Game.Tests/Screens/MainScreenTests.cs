@@ -86,22 +86,43 @@ public sealed class MainScreenTests
         Assert.False(Shown(f, "TutorialHand"));
     }
 
+    [Theory]
+    [InlineData(6, true)]
+    [InlineData(7, false)]
+    [InlineData(14, true)]
+    public void A_boss_level_announces_itself_with_the_ribbon_under_its_caption(int level, bool boss)
+    {
+        using var f = ScreensFixture.Start();
+        Storage.LevelTotal.Value = level;
+        f.StartLevel();
+        Assert.Equal(boss, Shown(f, "BossRibbon"));
+        Assert.Equal($"Level {level}", f.Game.Find("LevelCaption").GetComponent<Text>()!.Value);
+    }
+
     [Fact]
-    public void On_each_buy_button_look_the_price_box_sits_beside_the_badge_inside_the_face()
+    public void On_each_buy_button_look_the_line_sits_beside_the_badge_inside_the_face_and_the_video_look_shows_no_price()
     {
         using var f = ScreensFixture.Start();
         f.StartLevel();
         foreach (var button in new[] { "SpawnMelee", "SpawnRanged" })
-            foreach (var look in new[] { "Normal", "Inactive", "Ad" })
+            foreach (var (look, line) in new[] { ("Normal", "Price"), ("Inactive", "Price"), ("Ad", "Free") })
             {
                 var face = f.Game.Find(button).Transform.Find(look)!;
                 var badge = ScreenRects.ScreenRect(face.Find("Badge")!.SceneObject);
-                var price = ScreenRects.ScreenRect(face.Find("Price")!.SceneObject);
+                var price = ScreenRects.ScreenRect(face.Find(line)!.SceneObject);
                 var inside = ScreenRects.ScreenRect(face.SceneObject);
                 // The price shrinks to its box for long amounts, so the box is what must stay clear.
                 Assert.True(price.X >= badge.XMax, $"{button}/{look}: the price box starts inside the badge");
                 Assert.True(badge.X >= inside.X && price.XMax <= inside.XMax, $"{button}/{look}: the row leaves the face");
             }
+
+        // The prices are written by now; the video look reads "watch to get", never as a price.
+        foreach (var button in new[] { "SpawnMelee", "SpawnRanged" })
+        {
+            var ad = f.Game.Find(button).Transform.Find("Ad")!.SceneObject;
+            Assert.Equal("video", ad.Transform.Find("Badge")!.SceneObject.GetComponent<Image>()!.Sprite);
+            Assert.All(ad.GetComponentsInChildren<Text>(true), t => Assert.DoesNotContain(t.Value, char.IsDigit));
+        }
     }
 
     [Theory]
@@ -161,6 +182,21 @@ public sealed class MainScreenTests
 
         f.GMgr.CompleteLevel();
         Assert.Equal(0f, f.Screen.coinsPanel!.Alpha);
+    }
+
+    [Fact]
+    public void The_diamond_label_slides_to_every_new_balance_like_the_money_label()
+    {
+        using var f = ScreensFixture.Start();
+        f.StartLevel();
+        var label = f.Game.Find("Diamonds").GetComponent<Text>()!;
+        Assert.Equal("0", label.Value);
+
+        Storage.Diamonds.Value = 300;
+        f.Game.Step(10);
+        Assert.InRange(long.Parse(label.Value, System.Globalization.CultureInfo.InvariantCulture), 1, 299);
+        f.Game.RunSeconds(0.4f);
+        Assert.Equal("300", label.Value);
     }
 
     [Fact]
@@ -258,7 +294,24 @@ public sealed class KeyBubbleTests
         Assert.False(Storage.FirstKeyBubble.Value);
         f.Game.RunSeconds(2.1f);
         Assert.Equal(new System.Numerics.Vector2(-400, 400), bubble.RectTransform().AnchoredPosition);
-        Assert.True(f.Game.Find("KeyBubbleTutorialHand").ActiveSelf);
+        var hand = f.Game.Find("KeyBubbleTutorialHand");
+        Assert.True(hand.ActiveSelf);
+
+        // The hand taps up at the bubble, with a burst, and comes back.
+        var rest = hand.RectTransform().AnchoredPosition.Y;
+        var ring = hand.GetComponentInChildren<TapBurst>(true)!.ring!;
+        var (highest, bursts) = (rest, 0);
+        for (var frame = 0; frame * f.Game.Clock.Step < KeyBubbleTutorialHand.START_DELAY + 1.4f; frame++)
+        {
+            var before = ring.Alpha;
+            f.Game.Step();
+            highest = Math.Max(highest, hand.RectTransform().AnchoredPosition.Y);
+            if (ring.Alpha > before) bursts++;
+        }
+
+        Assert.Equal(rest + KeyBubbleTutorialHand.LIFT, highest, 1);
+        Assert.Equal(1, bursts);
+        Assert.Equal(rest, hand.RectTransform().AnchoredPosition.Y, 1);
 
         f.Game.Click("Bubble");
         Assert.False(f.Game.Find("KeyBubbleTutorialHand").ActiveSelf);

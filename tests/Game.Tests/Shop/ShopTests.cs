@@ -82,7 +82,11 @@ public sealed class ShopTests
     [InlineData(19, ShopDialog.PAGE_BONUS)]
     public void The_shop_opens_on_the_page_of_the_selected_skin_and_the_bonus_page_sells_nothing(int selected, int page)
     {
-        using var scene = StartWith(5000, seed: () => Storage.SkinSelectedHelmet = selected);
+        using var scene = StartWith(5000, seed: () =>
+        {
+            Storage.SkinUnlockedHelmet[selected] = true;
+            Storage.SkinSelectedHelmet = selected;
+        });
         var shop = OpenShop(scene);
 
         Assert.Equal(page, shop.scrollSnap!.CurrentPage);

@@ -26,4 +26,20 @@ public sealed class StoredRangesTests
         Assert.True(player.UnitCount() > 0);
         player.Battle();
     }
+
+    [Theory]
+    [InlineData(30, false, 0, 2)]
+    [InlineData(7, false, 0, 1)]
+    [InlineData(7, true, 7, 0)]
+    public void A_stored_helmet_the_player_does_not_own_gives_way_to_the_default_one(int selected, bool owned, int worn, int warnings)
+    {
+        var store = new InMemorySettingsStore();
+        store.SetInt("SkinSelectedHelmet", selected);
+        if (owned) store.SetInt("SkinUnlockedHelmet" + selected, 1);
+
+        using var scene = MainSceneFixture.Start(store);
+
+        Assert.Equal(worn, Storage.SkinSelectedHelmet);
+        Assert.Equal(warnings, scene.Game.LogLines.Count(l => l.Contains("SkinSelectedHelmet", StringComparison.Ordinal) || l.StartsWith("Stored helmet skin ", StringComparison.Ordinal)));
+    }
 }

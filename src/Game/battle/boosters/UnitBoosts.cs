@@ -6,7 +6,7 @@ namespace MergeArena.Game;
 /// burst of sparks), a freeze (an icy tint, drifting frost, slow steps and slow blows). Every battle
 /// starts from none (<see cref="Clear"/>).
 /// </summary>
-public sealed class UnitBoosts : Component
+public sealed class UnitBoosts : Component, IPooledUnitPart
 {
     private const string AttackSpeedParameter = "AttackSpeed";
 
@@ -42,6 +42,8 @@ public sealed class UnitBoosts : Component
         _healthParticles = null;
         _frost = null;
     }
+
+    void IPooledUnitPart.OnParked() => Clear();
 
     /// <summary>No booster or power on the unit, as every battle starts; health a booster added stays with the hit points.</summary>
     public void Clear()

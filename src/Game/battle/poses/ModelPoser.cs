@@ -9,7 +9,7 @@ namespace MergeArena.Game;
 /// <see cref="Fall"/>: the unit is gone at the end of that frame, the model tips over, sinks into the
 /// ground and goes.
 /// </summary>
-public sealed class ModelPoser : Component
+public sealed class ModelPoser : Component, IPooledUnitPart
 {
     /// <summary>A state entered without a cross-fade (played at once) still eases in over this long.</summary>
     private const float SnapBlendSeconds = 0.15f;
@@ -22,7 +22,7 @@ public sealed class ModelPoser : Component
     /// <summary>How far back a full draw pulls the string, in the bow's units.</summary>
     private const float StringPull = 0.16f;
 
-    private readonly RestPlacement[] _parts = new RestPlacement[(int)PosePart.Arrow + 1];
+    private readonly PosedPart[] _parts = new PosedPart[(int)PosePart.Arrow + 1];
     private Animator? _animator;
     private float _crowdPhase;
     private Pose _pose = Pose.Rest;
@@ -36,12 +36,9 @@ public sealed class ModelPoser : Component
     /// <summary>The model left its unit and is falling.</summary>
     public bool Fallen { get; private set; }
 
-    /// <summary>The pose applied last.</summary>
-    public Pose Current => _pose;
-
     /// <summary>Takes <paramref name="node"/>'s placement now as its rest. A turn pivots on <paramref name="pivot"/>, in the node's own units (its centre by default).</summary>
     internal void Rig(PosePart part, Transform node, Vector3 pivot = default) =>
-        _parts[(int)part] = new RestPlacement(node, node.LocalPosition + Vector3.Transform(pivot * node.LocalScale, node.LocalRotation));
+        _parts[(int)part] = new PosedPart(node, node.LocalPosition + Vector3.Transform(pivot * node.LocalScale, node.LocalRotation));
 
     /// <summary>The model is an archer's: its attack is a shot rather than a bite.</summary>
     internal bool IsArcher { get; set; }
@@ -59,6 +56,15 @@ public sealed class ModelPoser : Component
         _fallTime = 0f;
         _animator = null;
         Transform.SetParent(null);
+    }
+
+    /// <summary>Back at rest with no state played yet; the parts are back at rest already, and Start runs again.</summary>
+    void IPooledUnitPart.OnReused()
+    {
+        _pose = Pose.Rest;
+        _state = null;
+        _snapFrom = default;
+        _snapLeft = 0f;
     }
 
     protected override void Start()
@@ -140,40 +146,61 @@ public sealed class ModelPoser : Component
         Size(PosePart.Arrow, pose.Arrow);
     }
 
-    /// <summary>Moves a part by <paramref name="shift"/> and turns it by <paramref name="turn"/> (degrees, in its parent's axes) about its pivot.</summary>
+    /// <summary>
+    /// Moves a part by <paramref name="shift"/> and turns it by <paramref name="turn"/> (degrees, in its
+    /// parent's axes) about its pivot. A part already placed so is left alone: most clips hold some parts still.
+    /// </summary>
     private void Place(PosePart part, Vector3 shift, Vector3 turn)
     {
-        ref readonly var rest = ref _parts[(int)part];
-        if (rest.Node is not { } node) return;
-        var q = turn == Vector3.Zero ? Quaternion.Identity : MathX.Euler(turn);
-        node.LocalPosition = rest.Pivot + Vector3.Transform(rest.Position - rest.Pivot, q) + shift;
-        node.LocalRotation = q * rest.Rotation;
+        ref var p = ref _parts[(int)part];
+        var turned = turn != p.Turn;
+        var moved = shift != p.Shift;
+        if (p.Node is not { } node || (!turned && !moved)) return;
+        p.Shift = shift;
+        p.Turn = turn;
+        if (turn == Vector3.Zero)
+        {
+            node.LocalPosition = p.Position + shift;
+            if (turned) node.LocalRotation = p.Rotation;
+            return;
+        }
+
+        var q = MathX.Euler(turn);
+        // A part turning about its own centre stays where it is.
+        if (moved || p.Pivot != p.Position) node.LocalPosition = p.Pivot + Vector3.Transform(p.Position - p.Pivot, q) + shift;
+        node.LocalRotation = q * p.Rotation;
     }
 
     private void Size(PosePart part, float factor)
     {
-        ref readonly var rest = ref _parts[(int)part];
-        if (rest.Node is { } node) node.LocalScale = rest.Scale * factor;
+        ref var p = ref _parts[(int)part];
+        if (p.Node is not { } node || factor == p.Factor) return;
+        p.Factor = factor;
+        node.LocalScale = p.Scale * factor;
     }
 
     private static float Fraction(float x) => x - MathF.Floor(x);
 
-    /// <summary>A part's node and where it stands at rest, in its parent's space.</summary>
-    private readonly struct RestPlacement
+    /// <summary>A part's node, where it stands at rest in its parent's space, and how it was placed last.</summary>
+    private struct PosedPart
     {
         public readonly Transform? Node;
         public readonly Vector3 Position;
         public readonly Quaternion Rotation;
         public readonly Vector3 Scale;
         public readonly Vector3 Pivot;
+        public Vector3 Shift;
+        public Vector3 Turn;
+        public float Factor;
 
-        public RestPlacement(Transform node, Vector3 pivot)
+        public PosedPart(Transform node, Vector3 pivot)
         {
             Node = node;
             Position = node.LocalPosition;
             Rotation = node.LocalRotation;
             Scale = node.LocalScale;
             Pivot = pivot;
+            Factor = 1f;
         }
     }
 }

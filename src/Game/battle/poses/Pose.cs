@@ -6,7 +6,7 @@ namespace MergeArena.Game;
 /// How far a model's parts stand from their rest pose at one moment: shifts in the model's own units,
 /// turns in degrees. A model moves the parts it has (an archer has no wings, a dragon no bow).
 /// </summary>
-public struct Pose
+internal struct Pose
 {
     /// <summary>The whole body, from its feet.</summary>
     public Vector3 BodyShift;

@@ -1,7 +1,7 @@
 namespace MergeArena.Game;
 
 /// <summary>What a model does in an animation state; a state of another name stands at rest.</summary>
-public enum PoseClip
+internal enum PoseClip
 {
     Rest = 0,
     Idle = 1,

@@ -1,7 +1,7 @@
 namespace MergeArena.Game;
 
 /// <summary>The poses of every clip, by the animation state's name and the cycle's phase.</summary>
-public static class PoseClips
+internal static class PoseClips
 {
     public static PoseClip ForState(string stateName) => stateName switch
     {

@@ -1,7 +1,7 @@
 namespace MergeArena.Game;
 
 /// <summary>The parts of a model its poses move; a model rigs those it has.</summary>
-public enum PosePart
+internal enum PosePart
 {
     Body = 0,
     Head = 1,

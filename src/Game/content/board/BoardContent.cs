@@ -55,20 +55,34 @@ public static class BoardContent
     private static (Camera, VirtualCamera, VirtualCamera) BuildCameras()
     {
         var main = new SceneObject("MainCamera") { Tag = Camera.MainCameraTag };
-        Place(main.Transform, BoardLayout.BoardCameraPosition, BoardLayout.BoardCameraTarget);
-        var camera = main.AddComponent<Camera>();
+        Place(main.Transform, BoardLayout.CameraStartPosition, BoardLayout.CameraStartTarget);
+        var camera = main.AddComponent<Camera>(c => c.FieldOfView = BoardFraming.FieldOfView);
         // Measures the view once it wakes, after the camera it measures.
         main.AddComponent<ScreenUtils>();
         main.AddComponent<CameraBrain>(b => b.BlendTime = 0.5f);
 
         var boardView = new SceneObject("BoardCamera");
-        Place(boardView.Transform, BoardLayout.BoardCameraPosition, BoardLayout.BoardCameraTarget);
-        var boardCamera = boardView.AddComponent<VirtualCamera>(c => c.Priority = BoardCameraPriority);
+        Place(boardView.Transform, BoardLayout.CameraStartPosition, BoardLayout.CameraStartTarget);
+        var boardCamera = boardView.AddComponent<VirtualCamera>(c =>
+        {
+            c.Priority = BoardCameraPriority;
+            c.FieldOfView = BoardFraming.FieldOfView;
+        });
+        boardView.AddComponent<BoardFraming>(f =>
+        {
+            f.View = boardCamera;
+            f.Tiles = BoardLayout.Tiles();
+        });
 
         var battleView = new SceneObject("BattleCamera");
-        Place(battleView.Transform, BoardLayout.BattleCameraPosition, BoardLayout.BattleCameraTarget);
-        var battleCamera = battleView.AddComponent<VirtualCamera>(c => c.Priority = CameraSwitcher.BoardPriority);
+        Place(battleView.Transform, BoardLayout.CameraStartPosition, BoardLayout.CameraStartTarget);
+        var battleCamera = battleView.AddComponent<VirtualCamera>(c =>
+        {
+            c.Priority = CameraSwitcher.BoardPriority;
+            c.FieldOfView = BattleFraming.FieldOfView;
+        });
         battleView.AddComponent<CameraSwitcher>(s => s.BattleCamera = battleCamera);
+        battleView.AddComponent<BattleFraming>(f => f.View = battleCamera);
         return (camera, boardCamera, battleCamera);
     }
 
@@ -89,7 +103,7 @@ public static class BoardContent
         {
             var node = new SceneObject("Slot" + id, board.Transform) { Layer = Layers.NameToLayer("Slot") };
             node.Transform.Position = BoardLayout.SlotPosition(id);
-            var marker = Props.Part(node.Transform, "Tile", PrimitiveShape.Cube, tile, new Vector3(0f, 0.03f, 0f), new Vector3(1.4f, 0.06f, 1.4f));
+            var marker = Props.Part(node.Transform, "Tile", PrimitiveShape.Cube, tile, new Vector3(0f, 0.03f, 0f), new Vector3(BoardLayout.TileHalf * 2f, 0.06f, BoardLayout.TileHalf * 2f));
             var glow = Props.Part(node.Transform, "Highlight", PrimitiveShape.Cube, highlight, new Vector3(0f, 0.02f, 0f), new Vector3(1.56f, 0.04f, 1.56f));
             glow.SetActive(false);
             var holder = new SceneObject("UnitHolder", node.Transform);

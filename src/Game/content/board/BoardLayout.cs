@@ -4,7 +4,7 @@ namespace MergeArena.Game;
 
 /// <summary>
 /// Where things stand on the field: the player's board of 5 x 3 slots on the near half (z below 0),
-/// the enemy army on the far half, and the views of the two cameras.
+/// the enemy army on the far half, and where the cameras start.
 /// </summary>
 public static class BoardLayout
 {
@@ -23,11 +23,14 @@ public static class BoardLayout
         return new Vector3((column - (Columns - 1) * 0.5f) * Spacing, 0f, FrontRowZ - row * Spacing);
     }
 
-    /// <summary>Looks down at about 55 degrees onto the board, with the front of the enemy half in view.</summary>
-    public static readonly Vector3 BoardCameraPosition = new(0f, 11.5f, -10.6f);
-    public static readonly Vector3 BoardCameraTarget = new(0f, 0f, -2.6f);
+    /// <summary>Half the side of a slot's tile.</summary>
+    public const float TileHalf = 0.7f;
 
-    /// <summary>Pulled back to frame both armies.</summary>
-    public static readonly Vector3 BattleCameraPosition = new(0f, 13.5f, -9f);
-    public static readonly Vector3 BattleCameraTarget = new(0f, 0f, 1f);
+    /// <summary>Where both views start, until they frame what they show: looking down at about 55 degrees onto the board.</summary>
+    public static readonly Vector3 CameraStartPosition = new(0f, 11.5f, -10.6f);
+    public static readonly Vector3 CameraStartTarget = new(0f, 0f, -2.6f);
+
+    /// <summary>The ground the tiles cover.</summary>
+    public static FieldBox Tiles() =>
+        FieldBox.Of(SlotPosition(Columns * Rows - Columns) - new Vector3(TileHalf, 0f, TileHalf), SlotPosition(Columns - 1) + new Vector3(TileHalf, 0f, TileHalf));
 }

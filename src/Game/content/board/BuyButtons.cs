@@ -23,7 +23,7 @@ public static class BuyButtons
             b.inactiveWrapper = looks[1];
             b.adWrapper = looks[2];
             foreach (var look in looks)
-                if (look.Transform.Find("Price")?.SceneObject.GetComponent<Text>() is { } price) b.priceTexts.Add(price);
+                if (look.Transform.Find(MainScreenLayout.BuyLine)?.SceneObject.GetComponent<Text>() is { } price) b.priceTexts.Add(price);
         });
         var trigger = node.GetComponent<ButtonBaseEventTrigger>() ?? node.AddComponent<ButtonBaseEventTrigger>();
         trigger.AddClick(button.OnButtonClicked);

@@ -33,8 +33,8 @@ public static class MoneyDragonContent
             d.mask = Layers.GetMask("Dragon");
             d.hand = hand;
             // Across the part of the field the battle camera frames, from just off its left edge.
-            d.startX = -5.5f;
-            d.endX = 5.5f;
+            d.startX = -4.8f;
+            d.endX = 4.8f;
             d.minZ = 1f;
             d.maxZ = 6f;
         });

@@ -1,8 +1,9 @@
 namespace MergeArena.Game;
 
 /// <summary>
-/// The chest room: the diamond balance on top, the title, the grand prize (a helmet skin), nine chests
-/// in a grid, the room's keys, and the extra-keys video offer with its "No thanks".
+/// The chest room, a room of its own over the whole screen: the diamond balance on top, the title, the
+/// grand prize (a helmet skin), nine chests in a grid, the room's keys, and the extra-keys video offer
+/// with its "No thanks".
 /// </summary>
 public static class ChestsLayout
 {
@@ -18,6 +19,8 @@ public static class ChestsLayout
             chests[i] = Chest("Chest" + i).At((i % Columns - 1) * (Cell + 20), (1 - i / Columns) * (Cell - 10));
 
         return Ui.Node("ChestsDialog").Fill().With<ChestsDialog>().Bind<ChestsDialog>(Wire)[
+            // Opaque: the main screen's money, keys and buttons would show through between the chests.
+            Ui.Layer("Room", GameColors.PlayerDeep).Fill()[
             Ui.Panel("DiamondsPanel", radius: 55).At(0, 820).Size(440, 110)[
                 Ui.Icon("GemTarget", "gem", 110).Anchor(UiAnchor.Left).At(-10, 0),
                 Ui.Label("DiamondsCount", "0", 80, GameColors.Diamonds, 300).At(40, 0)],
@@ -30,13 +33,12 @@ public static class ChestsLayout
             MainScreenLayout.KeyRow("KeyPanel").Anchor(UiAnchor.Centre).At(0, -560),
             Ui.Button("BuyMoreKeysButton", 560, 150, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton)).At(0, -725)
                 .OnClick<ChestsDialog>(d => d.BuyMoreKeysClicked()).Hidden()[
-                Ui.Icon("Video", "play", 96).At(-180, 0),
+                Ui.Icon("Video", "video", 96).At(-180, 0),
                 Ui.Icon("Key", "key", 96).At(-70, 0),
                 Ui.Label("Caption", GameTexts.MoreKeys, 72, Color.White, 300).At(95, 0)],
-            DialogParts.PlainButton("BuyMoreKeysNoThanksButton", 420, 100).At(0, -865)
-                .OnClick<ChestsDialog>(d => d.NoThanksClicked()).Hidden()[
-                Ui.Label("Caption", GameTexts.NoThanks, 62, Color.White, 400)],
-            DialogParts.Shower("GemsAnimation", "gem", GemPieces)];
+            DialogParts.NoThanks("BuyMoreKeysNoThanksButton").At(0, -865)
+                .OnClick<ChestsDialog>(d => d.NoThanksClicked()).Hidden(),
+            DialogParts.Shower("GemsAnimation", "gem", GemPieces)]];
     }
 
     /// <summary>A chest: its glow, the closed chest, the two opened looks, and the ring that bursts when it opens.</summary>
@@ -71,7 +73,7 @@ public static class ChestsLayout
 
     private static void Wire(ChestsDialog d)
     {
-        Transform Find(string path) => d.Transform.Find(path) ?? throw new InvalidOperationException("No " + path + " in the chest room.");
+        Transform Find(string path) => d.Transform.Find("Room/" + path) ?? throw new InvalidOperationException("No " + path + " in the chest room.");
         d.chestButtons.Clear();
         foreach (var chest in Find("Chests").Children) d.chestButtons.Add(chest.SceneObject.GetComponent<ChestButton>()!);
         d.keyPanel = Find("KeyPanel").SceneObject.GetComponent<KeyPanel>();

@@ -1,9 +1,12 @@
 namespace MergeArena.Game;
 
-/// <summary>Pieces the dialogs share: an invisible tap area, a bar, the coin shower.</summary>
+/// <summary>Pieces the dialogs share: an invisible tap area, "No thanks", a bar, the coin shower.</summary>
 public static class DialogParts
 {
     public const int CoinCount = 50;
+
+    /// <summary>The name of the text of <see cref="NoThanks"/>.</summary>
+    public const string NoThanksText = "NoThanksText";
 
     /// <summary>A button that draws nothing of its own (a "No thanks" line, a star): only its children show.</summary>
     public static UiSpec PlainButton(string name, float width, float height) =>
@@ -13,6 +16,20 @@ public static class DialogParts
             face.OutlineWidth = 0;
             face.ShadowColor = Color.Clear;
         });
+
+    /// <summary>
+    /// "No thanks": white on a dark pill that fades in with the text, so the way out reads at a glance
+    /// on the dim without outshining the offer above it.
+    /// </summary>
+    public static UiSpec NoThanks(string name) =>
+        PlainButton(name, 380, 70).Then(o => o.GetComponent<Image>()!.CornerRadius = 35)
+            .With<BackingFade>().Bind<BackingFade>(f =>
+            {
+                f.backing = f.GetComponent<Image>()!;
+                f.label = f.Transform.Find(NoThanksText)!.SceneObject.GetComponent<Text>()!;
+            })[
+            // No outline: the pill gives the contrast, and a fading outline would tint the text.
+            Ui.Label(NoThanksText, GameTexts.NoThanks, 48, Color.White, 340).Then(o => o.GetComponent<Text>()!.OutlineWidth = 0)];
 
     /// <summary>A bar's track and its fill, driven by the track's <see cref="Slider"/>; size and place it like any node.</summary>
     public static UiSpec Track(string name, Color track, Color fill, float radius, float inset = 0f) =>

@@ -49,7 +49,7 @@ public static class GiftLayouts
                     Ui.Label("Label", GameTexts.Claim, 70, Color.White, 460)],
                 Ui.Button("ClaimNextDayButton", 560, 140, GameColors.PrimaryButton, GameColors.PrimaryButtonEdge).At(0, -680)
                     .OnClick<EverydayGiftDialog>(d => d.ClaimClicked())[
-                    Ui.Icon("Video", "play", 90).At(-190, 0),
+                    Ui.Icon("Video", "video", 90).At(-190, 0),
                     Ui.Label("Label", GameTexts.ClaimNow, 62, Color.White, 360).At(50, 0)],
                 Ui.RoundButton("CloseCalendar", "close", 110, GameColors.Danger).Anchor(UiAnchor.TopRight).At(-20, -20)
                     .OnClick<EverydayGiftDialog>(d => d.CloseClicked())],
@@ -84,7 +84,7 @@ public static class GiftLayouts
                     Ui.Node("Box").At(0, 170).Size(360, 360)[Ui.Icon("Gift", "gift", 360).With<ScaleShakeAnimation>().Bind<ScaleShakeAnimation>(a => a.targetTransform = a.Transform)],
                     Ui.Node("WaitingClaim").Fill()[
                         Ui.Label("Caption", GameTexts.NextGiftIn, 52, GameColors.PlayerBlue, 700).At(0, -50),
-                        Ui.Label("TimeText", "", 110, GameColors.PrimaryButton, 700).At(0, -140)
+                        Ui.Label("TimeText", "", 110, GameColors.PrimaryButton, 700).At(0, -165)
                             .With<GiftTimerText>().Bind<GiftTimerText>(t => t.label = t.GetComponent<Text>()),
                         Ui.Button("OpenGiftLocked", 480, 150, GameColors.Disabled, Ui.Darker(GameColors.Disabled)).At(0, -360)
                             .OnClick<GiftPreviewDialog>(d => d.Claim1Clicked())[

@@ -1,8 +1,10 @@
 namespace MergeArena.Game;
 
 /// <summary>
-/// The reward dialog: a header, the earned amount, the multiplier bar with its running arrow, the
-/// video button with the multiplied amount, "No thanks", and the balance panel the coins fly to.
+/// The reward dialog, in one frame fitted between the top bar and the bottom controls: a header, the
+/// earned amount, the multiplier bar with its running arrow, the video button with the multiplied
+/// amount and "No thanks"; once the player has chosen, the balance panel the coins fly to takes the
+/// buttons' place.
 /// The bar's marks span the arrow's zones: ×2 ±(280..360), ×3 ±(185..280), ×4 ±(90..185), ×5 inside ±90.
 /// </summary>
 public static class LevelCompletedLayout
@@ -20,26 +22,25 @@ public static class LevelCompletedLayout
 
     public static UiSpec Build() =>
         Ui.Node("LevelCompletedDialog").Fill().With<LevelCompletedDialog>().Bind<LevelCompletedDialog>(Wire)[
-            Ui.Node("WrapperPhase1").Fill()[
-                Ui.Node("Headers").At(0, 560).Size(1000, 220)[
-                    Ui.Label("HeaderWin", GameTexts.Victory, 150, GameColors.Money, 1000),
-                    Ui.Label("HeaderLose", GameTexts.Defeat, 150, GameColors.Danger, 1000).Hidden()],
-                Ui.Panel("CoinsCard").At(0, 250).Size(820, 330)[
-                    Ui.Label("CoinsTitleText", GameTexts.YouEarned, 64, GameColors.PlayerBlue, 760).At(0, 85),
-                    Ui.Icon("Coin", "coin", 120).At(-230, -50),
-                    Ui.Label("CoinsEarnedText", "0", 120, GameColors.Money, 460, TextAlignment.MiddleLeft).At(70, -50)],
-                Ui.Node("WrapperMultiplierNormal").At(0, -40).Size(760, 150)[MultiplierBar()],
-                Ui.Button("ButtonPhase1", 660, 190, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton))
-                    .At(0, -300).OnClick<LevelCompletedDialog>(d => d.XMoneyClicked())[
-                    Ui.Icon("Video", "play", 100).At(-230, 0),
-                    Ui.Icon("Coin", "coin", 90).At(-110, 0),
-                    Ui.Label("XAmountText", "0", 96, Color.White, 360, TextAlignment.MiddleLeft).At(130, 0)],
-                DialogParts.PlainButton("NoThanksButton", 420, 100)
-                    .At(0, -480).OnClick<LevelCompletedDialog>(d => d.NoThanksClicked())[
-                    Ui.Label("NoThanksText", GameTexts.NoThanks, 62, Color.White, 400)]],
-            Ui.Panel("CoinsUpperPanel", radius: 55).Anchor(UiAnchor.Top).At(0, -60).Size(480, 110)[
-                Ui.Icon("CoinTarget", "coin", 90).Anchor(UiAnchor.Left).At(20, 0),
-                Ui.Label("CoinsUpperValue", "0", 72, GameColors.Money, 330).At(40, 0)],
+            Ui.Node("Frame").Size(1000, 870).With<FieldBandFit>()[
+                Ui.Node("WrapperPhase1").Fill()[
+                    Ui.Node("Headers").At(0, 355).Size(1000, 160)[
+                        Ui.Label("HeaderWin", GameTexts.Victory, 110, GameColors.Money, 1000),
+                        Ui.Label("HeaderLose", GameTexts.Defeat, 110, GameColors.Danger, 1000).Hidden()],
+                    Ui.Panel("CoinsCard").At(0, 157).Size(820, 220)[
+                        Ui.Label("CoinsTitleText", GameTexts.YouEarned, 52, GameColors.PlayerBlue, 760).At(0, 70),
+                        Ui.Icon("Coin", "coin", 100).At(-230, -40),
+                        Ui.Label("CoinsEarnedText", "0", 96, GameColors.Money, 460, TextAlignment.MiddleLeft).At(70, -40)],
+                    Ui.Node("WrapperMultiplierNormal").At(0, -66).Size(760, 150)[MultiplierBar()],
+                    Ui.Button("ButtonPhase1", 600, 140, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton))
+                        .At(0, -249).OnClick<LevelCompletedDialog>(d => d.XMoneyClicked())[
+                        Ui.Icon("Video", "video", 90).At(-210, 0),
+                        Ui.Icon("Coin", "coin", 80).At(-100, 0),
+                        Ui.Label("XAmountText", "0", 84, Color.White, 330, TextAlignment.MiddleLeft).At(120, 0)],
+                    DialogParts.NoThanks("NoThanksButton").At(0, -370).OnClick<LevelCompletedDialog>(d => d.NoThanksClicked())],
+                Ui.Panel("CoinsUpperPanel", radius: 55).At(0, -249).Size(480, 110)[
+                    Ui.Icon("CoinTarget", "coin", 90).Anchor(UiAnchor.Left).At(20, 0),
+                    Ui.Label("CoinsUpperValue", "0", 72, GameColors.Money, 330).At(40, 0)]],
             DialogParts.Coins()];
 
     private static UiSpec MultiplierBar()
@@ -48,22 +49,24 @@ public static class LevelCompletedLayout
         var children = new List<UiSpec>();
         foreach (var (name, text, from, to, face) in Marks)
             children.Add(Ui.Layer(name, face, radius: 18).At((from + to) / 2f, 0).Size(to - from - 6, 90)[
-                Ui.Label("Label", text, 52, Color.White, to - from)]);
-        children.Add(Arrow("XCoinsArrow", 88));
-        children.Add(Arrow("XCoinsArrow2", -88).Rotated(180));
+                // Narrow enough that a mark swelling as the arrow passes stays clear of its neighbours' labels.
+                Ui.Label("Label", text, 52, Color.White, MathF.Min(to - from - 12, 64))]);
+        children.Add(Arrow("XCoinsArrow", 80));
+        children.Add(Arrow("XCoinsArrow2", -80).Rotated(180));
         return bar[children.ToArray()];
     }
 
     /// <summary>A pointer over (or under) the bar; it runs along x, so its node's x is the arrow's place.</summary>
     private static UiSpec Arrow(string name, float y) =>
-        Ui.Node(name).At(-360, y).Size(60, 60)[
+        Ui.Node(name).At(-360, y).Size(50, 50)[
             Ui.Layer("Tip", Color.White, radius: 6).Size(38, 38).Rotated(45).At(0, -8)];
 
     private static void Wire(LevelCompletedDialog d)
     {
         Transform Find(string path) => d.Transform.Find(path) ?? throw new InvalidOperationException("No " + path + " in the reward dialog.");
         T Get<T>(string path) where T : class => Find(path).SceneObject.GetComponent<T>()!;
-        const string bar = "WrapperPhase1/WrapperMultiplierNormal/Bar/";
+        const string phase1 = "Frame/WrapperPhase1/";
+        const string bar = phase1 + "WrapperMultiplierNormal/Bar/";
         d.XCoinsArrow = Find(bar + "XCoinsArrow");
         d.XCoinsArrow2 = Find(bar + "XCoinsArrow2");
         d.leftX2 = Find(bar + "leftX2");
@@ -73,27 +76,27 @@ public static class LevelCompletedLayout
         d.rightX4 = Find(bar + "rightX4");
         d.rightX3 = Find(bar + "rightX3");
         d.rightX2 = Find(bar + "rightX2");
-        d.XAmountText = Get<Text>("WrapperPhase1/ButtonPhase1/XAmountText");
-        d.buttonPhase1 = Get<ButtonBase>("WrapperPhase1/ButtonPhase1");
-        d.noThanksButton = Get<ButtonBase>("WrapperPhase1/NoThanksButton");
-        d.noThanksButtonText = Get<Text>("WrapperPhase1/NoThanksButton/NoThanksText");
-        d.coinsEarnedText = Get<Text>("WrapperPhase1/CoinsCard/CoinsEarnedText");
-        d.CoinsTitleText = Get<Text>("WrapperPhase1/CoinsCard/CoinsTitleText");
-        d.coinsUpperPanel = Find("CoinsUpperPanel");
-        d.coinsUpperValue = Get<Text>("CoinsUpperPanel/CoinsUpperValue");
+        d.XAmountText = Get<Text>(phase1 + "ButtonPhase1/XAmountText");
+        d.buttonPhase1 = Get<ButtonBase>(phase1 + "ButtonPhase1");
+        d.noThanksButton = Get<ButtonBase>(phase1 + "NoThanksButton");
+        d.noThanksButtonText = Get<Text>(phase1 + "NoThanksButton/" + DialogParts.NoThanksText);
+        d.coinsEarnedText = Get<Text>(phase1 + "CoinsCard/CoinsEarnedText");
+        d.CoinsTitleText = Get<Text>(phase1 + "CoinsCard/CoinsTitleText");
+        d.coinsUpperPanel = Find("Frame/CoinsUpperPanel");
+        d.coinsUpperValue = Get<Text>("Frame/CoinsUpperPanel/CoinsUpperValue");
         d.animatedElements1 = new List<Transform>
         {
-            Find("WrapperPhase1/Headers"),
-            Find("WrapperPhase1/CoinsCard"),
-            Find("WrapperPhase1/WrapperMultiplierNormal"),
-            Find("WrapperPhase1/ButtonPhase1"),
-            Find("WrapperPhase1/NoThanksButton"),
+            Find(phase1 + "Headers"),
+            Find(phase1 + "CoinsCard"),
+            Find(phase1 + "WrapperMultiplierNormal"),
+            Find(phase1 + "ButtonPhase1"),
+            Find(phase1 + "NoThanksButton"),
         };
-        d.wrapperPhase1 = Find("WrapperPhase1").SceneObject;
-        d.wrapperMultiplierNormal = Find("WrapperPhase1/WrapperMultiplierNormal").SceneObject;
-        d.headerWin = Find("WrapperPhase1/Headers/HeaderWin").SceneObject;
-        d.headerLose = Find("WrapperPhase1/Headers/HeaderLose").SceneObject;
+        d.wrapperPhase1 = Find("Frame/WrapperPhase1").SceneObject;
+        d.wrapperMultiplierNormal = Find(phase1 + "WrapperMultiplierNormal").SceneObject;
+        d.headerWin = Find(phase1 + "Headers/HeaderWin").SceneObject;
+        d.headerLose = Find(phase1 + "Headers/HeaderLose").SceneObject;
         d.uICoinsAnimation = Get<UICoinsAnimation>("CoinsAnimation");
-        d.coinsAnimationTarget = Find("CoinsUpperPanel/CoinTarget");
+        d.coinsAnimationTarget = Find("Frame/CoinsUpperPanel/CoinTarget");
     }
 }

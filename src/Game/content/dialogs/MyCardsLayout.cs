@@ -13,7 +13,9 @@ public static class MyCardsLayout
     private const float CardWidth = 300;
     private const float CardHeight = 296;
     private const float Gap = 20;
-    private const int Rows = (UnitPalette.Levels + Columns - 1) / Columns;
+    /// <summary>One card per level a player's unit can reach by merging, so every card can be turned up.</summary>
+    private const int Cards = UpgradeList.Levels;
+    private const int Rows = (Cards + Columns - 1) / Columns;
 
     public static UiSpec Build() =>
         Ui.Node("MyCardsDialog").Fill()
@@ -40,7 +42,7 @@ public static class MyCardsLayout
 
     private static UiSpec Grid(UnitType type)
     {
-        var cards = new UiSpec[UnitPalette.Levels];
+        var cards = new UiSpec[Cards];
         for (var level = 0; level < cards.Length; level++)
         {
             var (column, row) = (level % Columns, level / Columns);
@@ -70,14 +72,14 @@ public static class MyCardsLayout
         var portrait = UnitNames.Sprite(type, level);
         return Ui.Panel("Card" + level, GameColors.SkyBottom, radius: 28).Size(CardWidth, CardHeight).With<UnitUI>()[
             Ui.Node("UnitKnown").Fill().Bind(o => Card(o).UnitKnown = o)[
-                Ui.Icon("UnitImage", portrait, 170).Anchor(UiAnchor.Top).At(0, -10).Bind<Image>(i => Card(i.SceneObject).UnitImage = i),
-                Ui.Label("UnitName", "", 42, Color.White, 280).Anchor(UiAnchor.Bottom).At(0, 74).Bind<Text>(t => Card(t.SceneObject).UnitName = t),
-                Ui.Label("LevelText", "", 34, GameColors.Money, 280).Anchor(UiAnchor.Bottom).At(0, 38).Bind<Text>(t => Card(t.SceneObject).LevelText = t),
+                Ui.Icon("UnitImage", portrait, 150).Anchor(UiAnchor.Top).At(0, -8).Bind<Image>(i => Card(i.SceneObject).UnitImage = i),
+                Ui.Label("UnitName", "", 40, Color.White, 280).Anchor(UiAnchor.Bottom).At(0, 76).Bind<Text>(t => Card(t.SceneObject).UnitName = t),
+                Ui.Label("LevelText", "", 32, GameColors.Money, 280).Anchor(UiAnchor.Bottom).At(0, 28).Bind<Text>(t => Card(t.SceneObject).LevelText = t),
                 DialogParts.Track("PowerSlider", GameColors.PanelOutline with { A = 0.25f }, GameColors.BattleButton, radius: 11)
                     .Size(240, 20).Anchor(UiAnchor.Bottom).At(0, 16).Bind<Slider>(s => Card(s.SceneObject).PowerSlider = s)],
             Ui.Node("UnitUnKnown").Fill().Hidden().Bind(o => Card(o).UnitUnKnown = o)[
                 Ui.Layer("Shade", GameColors.PanelOutline with { A = 0.35f }, radius: 28).Fill(),
-                Ui.Icon("LockedUnitImage", portrait, 170, new Color(0.08f, 0.1f, 0.18f, 0.85f)).Anchor(UiAnchor.Top).At(0, -10)
+                Ui.Icon("LockedUnitImage", portrait, 150, GameColors.LockedUnitSilhouette).Anchor(UiAnchor.Top).At(0, -8)
                     .Bind<Image>(i => Card(i.SceneObject).LockedUnitImage = i),
                 Ui.Icon("Padlock", "padlock", 100).At(0, 14),
                 Ui.Label("Locked", GameTexts.MergeToUnlock, 34, Color.White, 280).Anchor(UiAnchor.Bottom).At(0, 26)],

@@ -5,7 +5,7 @@ public static class QuitDialogLayout
 {
     public static UiSpec Build() =>
         Ui.Node("QuitDialog").Fill().With<QuitDialog>().Bind<QuitDialog>(Wire)[
-            Ui.Panel("Card").Size(860, 560)[
+            Ui.Panel("Card").Size(860, 560).With<FieldBandFit>()[
                 Ui.Label("Title", GameTexts.QuitTitle, 76, GameColors.PlayerBlue, 780).At(0, 170),
                 Ui.Label("Note", GameTexts.QuitSavedNote, 50, GameColors.PanelOutline, 780).At(0, 50)
                     .Then(o => o.GetComponent<Text>()!.OutlineWidth = 0),

@@ -18,7 +18,7 @@ public static class RateUsLayout
         }
 
         return Ui.Node("RateUsDialog").Fill().With<RateUsDialog>().Bind<RateUsDialog>(Wire)[
-            Ui.Panel("Card").Size(900, 820)[
+            Ui.Panel("Card").Size(900, 820).With<FieldBandFit>()[
                 Ui.Label("Title", GameTexts.EnjoyingTheGame, 72, GameColors.PlayerBlue, 820).At(0, 300),
                 Ui.Label("Question", GameTexts.RateUs, 60, GameColors.PrimaryButton, 820).At(0, 180),
                 Ui.Node("Stars").Size(800, 150).At(0, 20)[stars],

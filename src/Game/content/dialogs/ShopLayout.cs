@@ -20,7 +20,7 @@ public static class ShopLayout
     public static UiSpec Build() =>
         Ui.Node("ShopDialog").Fill().With<ShopDialog>().Bind<ShopDialog>(Wire)[
             Ui.Panel("Card").Size(1000, 1560).At(0, 60)[
-                Ui.Label("Title", GameTexts.Hats, 96, GameColors.PlayerBlue, 620).At(0, 700),
+                Ui.Label("Title", GameTexts.Hats, 96, GameColors.PlayerBlue, 620).At(0, 706),
                 Ui.RoundButton("ShopClose", "close", 110, GameColors.Danger).Anchor(UiAnchor.TopRight).At(-20, -20)
                     .OnClick<ShopDialog>(d => d.ContinueClicked()),
                 Ui.Panel("Balance", GameColors.PlayerDeep, radius: 50).At(0, 585).Size(380, 100)[
@@ -30,7 +30,7 @@ public static class ShopLayout
                     Ui.Node("Preview").Fill(10, 10, 10, 10).With<CameraView>(),
                     Ui.Button("ExtraGemsButton", 300, 110, GameColors.BattleButton, Ui.Darker(GameColors.BattleButton))
                         .Anchor(UiAnchor.BottomRight).At(-24, 24).OnClick<ShopDialog>(d => d.GetExtraGemsClicked()).Hidden()[
-                        Ui.Icon("Video", "play", 70).At(-95, 0),
+                        Ui.Icon("Video", "video", 70).At(-95, 0),
                         Ui.Icon("Gem", "gem", 70).At(-20, 0),
                         Ui.Label("Amount", "+" + ShopDialog.EXTRA_GEMS, 56, Color.White, 140).At(75, 0)],
                     DialogParts.Shower("GemsAnimation", "gem", GemPieces).Anchor(UiAnchor.BottomRight).At(-174, 79)],
@@ -39,8 +39,8 @@ public static class ShopLayout
                         Page("Hats", NormalSkins),
                         Page("EpicHats", EpicSkins),
                         Page("BonusHats", BonusSkins)]],
-                Arrow("PagePrevious", -1).At(-458, -175),
-                Arrow("PageNext", 1).At(458, -175),
+                Arrow("PagePrevious", -1).At(-460, -175),
+                Arrow("PageNext", 1).At(460, -175),
                 UnlockButton().At(0, -560),
                 Ui.Label("BonusHint", GameTexts.BonusHatsHint, 58, GameColors.PrimaryButton, 860).At(0, -560).Hidden()]];
 
@@ -81,9 +81,9 @@ public static class ShopLayout
         });
 
     private static UiSpec Arrow(string name, int step) =>
-        Ui.Button(name, 84, 150, GameColors.PlayerBlue, Ui.Darker(GameColors.PlayerBlue), radius: 30)
+        Ui.Button(name, 72, 150, GameColors.PlayerBlue, Ui.Darker(GameColors.PlayerBlue), radius: 30)
             .OnClick<ShopDialog>(d => d.TurnPage(step))[
-            Ui.Icon("Icon", "play", 60).Rotated(step < 0 ? 180 : 0)];
+            Ui.Icon("Icon", "play", 56).Rotated(step < 0 ? 180 : 0)];
 
     private static UiSpec UnlockButton() =>
         Ui.Button("UnlockButton", 540, 170, GameColors.PrimaryButton, GameColors.PrimaryButtonEdge)
@@ -111,6 +111,7 @@ public static class ShopLayout
         Transform Find(string path) => d.Transform.Find(path) ?? throw new InvalidOperationException("No " + path + " in the shop.");
         List<ShopSkinButton> Tiles(string page) =>
             Find("Card/Pages/Content/" + page).Children.Select(c => c.SceneObject.GetComponent<ShopSkinButton>()!).ToList();
+        d.closeButton = Find("Card/ShopClose").SceneObject.GetComponent<ButtonBase>();
         d.buttonsHelmetNormal = Tiles("Hats");
         d.buttonsHelmetEpic = Tiles("EpicHats");
         d.buttonsHelmetEverydayGift = Tiles("BonusHats");

@@ -8,14 +8,14 @@ internal static class HitMoneyLabel
     public static void Build(SceneObject root)
     {
         var canvas = UiNode.CreateCanvas("Label", CanvasRenderMode.WorldSpace, root.Transform);
-        canvas.RectTransform.SizeDelta = new Vector2(240f, 60f);
+        canvas.RectTransform.SizeDelta = new Vector2(320f, 90f);
         canvas.RectTransform.LocalScale = new Vector3(0.01f);
         var text = UiNode.Create("Text", canvas.RectTransform).AddComponent<Text>(t =>
         {
             t.Color = GameColors.Money;
-            t.FontSize = 44f;
+            t.FontSize = 72f;
             t.Bold = true;
-            t.OutlineWidth = 4f;
+            t.OutlineWidth = 7f;
             t.OutlineColor = GameColors.PanelOutline;
             t.Wrap = false;
         });

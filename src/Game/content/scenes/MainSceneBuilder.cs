@@ -63,6 +63,7 @@ public static class MainSceneBuilder
         var money = new SceneObject("MoneyMgr").AddComponent<MoneyMgr>();
         var screens = ScreenContent.CreateScreens();
         BuyButtons.Attach(screens.Main);
+        MainScreenLayout.BindViews(screens.Main, board.BoardCamera.GetComponent<BoardFraming>()!, board.BattleCamera.GetComponent<BattleFraming>()!);
         money.moneyText = screens.Money;
         screens.Main.mergeHand!.Camera = board.MainCamera;
         BuildTransition();

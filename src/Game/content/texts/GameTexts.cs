@@ -11,6 +11,7 @@ public static class GameTexts
     // Main screen.
     public static readonly GameText LevelCaption = new("Level {0}", "关 {0}");
     public static readonly GameText Battle = new("BATTLE", "战斗");
+    public static readonly GameText FreeForVideo = new("FREE", "免费");
     public static readonly GameText TapHint = new("Tap!", "点击!");
     public static readonly GameText MergeHint = new("Drag one onto\nthe other to merge!", "把一个拖到\n另一个上合成!");
 

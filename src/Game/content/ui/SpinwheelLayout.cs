@@ -32,12 +32,13 @@ public static class SpinwheelLayout
             {
                 w.rotationWrapper = w.Transform.Find("Button/RotationWrapper");
                 w.buttonBase = w.GetComponentInChildren<ButtonBase>(true);
+                w.hint = w.Transform.Find("Hint")!.SceneObject;
             })[
             Ui.Button("Button", WHEEL, WHEEL, GameColors.Panel, GameColors.PanelOutline, radius: WHEEL / 2).Anchor(UiAnchor.Top).At(0, -30)
                 .OnClick<SpinwheelButton>(w => w.OnButtonClick())[
                 Ui.Node("RotationWrapper").Size(FACE, FACE)[Slices()],
                 Ui.Panel("Hub", GameColors.Panel, radius: 40).Size(80, 80)[
-                    Ui.Icon("Video", "play", 52)]],
+                    Ui.Icon("Video", "video", 52)]],
             Ui.Panel("Pointer", GameColors.Danger, radius: 8).Anchor(UiAnchor.Top).Pivot(0.5f, 0.5f).At(0, -34).Size(52, 52).Rotated(45)
                 .Then(o => o.GetComponent<Image>()!.RaycastTarget = false),
             Ui.Label("Hint", GameTexts.SpinwheelHint, 48, Color.White, WHEEL + 20).Anchor(UiAnchor.Bottom).At(0, 6)];

@@ -30,7 +30,8 @@ internal static class BossTemplates
         root.Layer = Layers.NameToLayer("Unit");
         root.Transform.LocalScale = new Vector3(BattleBalance.BossScale);
         var look = Looks[index % Looks.Length];
-        var model = DragonModel.Build(root.Transform, playerSide: false, look, assets.Palette);
+        // No crest or crown: they would stick up through the helmet and the bar above it.
+        var model = DragonModel.Build(root.Transform, playerSide: false, look, assets.Palette, headFeatures: false);
         UnitParts.AddCore(root, model, playerSide: false, BattleBalance.BossAttackSpeed, c =>
         {
             c.UnitType = UnitType.Melee;
@@ -61,6 +62,7 @@ internal static class BossTemplates
         }
 
         root.AddComponent<BossHelmetSkin>(b => b.skins.AddRange(helmets));
-        HealthBarModel.Add(root, playerSide: false, 1.4f);
+        // Above the helmet's spike, so no part of the boss shows through its bar.
+        HealthBarModel.Add(root, playerSide: false, 1.6f);
     }
 }

@@ -5,7 +5,8 @@ namespace MergeArena.Game;
 /// <summary>A little dragon: body, belly, head and snout, horns, wings, a tail and feet, each posed. It faces +z.</summary>
 internal static class DragonModel
 {
-    public static UnitModel Build(Transform root, bool playerSide, int level, UnitPalette palette, float bulk = 1f)
+    /// <param name="headFeatures">Whether the head gains its level's crest and crown; a boss wears its helmet instead.</param>
+    public static UnitModel Build(Transform root, bool playerSide, int level, UnitPalette palette, float bulk = 1f, bool headFeatures = true)
     {
         var bodyMaterial = palette.Body(playerSide, level);
         var trim = palette.Trim(playerSide, level);
@@ -37,8 +38,8 @@ internal static class DragonModel
         poser.Rig(PosePart.FootR, feet.Right);
 
         if (level >= UnitFeatures.SpikesFrom) UnitFeatures.AddSpikes(body, trim, 0.78f * bulk, 0.9f * bulk, r);
-        if (level >= UnitFeatures.CrestFrom) UnitFeatures.AddCrest(head, trim, r);
-        if (level >= UnitFeatures.CrownFrom) UnitFeatures.AddCrown(head, palette.Gold, r);
+        if (headFeatures && level >= UnitFeatures.CrestFrom) UnitFeatures.AddCrest(head, trim, r);
+        if (headFeatures && level >= UnitFeatures.CrownFrom) UnitFeatures.AddCrown(head, palette.Gold, r);
         return model;
     }
 }

@@ -25,6 +25,9 @@ public sealed class UiSpec
 
     public string Name { get; }
 
+    /// <summary>The width set with <see cref="Size"/>, for layouts that line nodes up one after another.</summary>
+    public float Width => size.X;
+
     /// <summary>Adds children, drawn after (over) the ones already there.</summary>
     public UiSpec this[params UiSpec[] nodes]
     {

@@ -2,9 +2,18 @@ using System.Numerics;
 
 namespace MergeArena.Game;
 
-/// <summary>The press feedback of a control: it shrinks while held and springs back on release, click or not.</summary>
+/// <summary>
+/// The press feedback of a control: while held it shrinks and sinks onto its darker bottom edge, and
+/// on release it springs back, click or not.
+/// </summary>
 public sealed class ButtonBase : Component
 {
+    /// <summary>How much of its bottom edge a held button still shows.</summary>
+    public const float HeldEdge = 0.3f;
+
+    private Image? _sunkFace;
+    private System.Numerics.Vector2 _restingEdge;
+
     public ButtonBaseEventTrigger eventTrigger = null!;
     public bool scaleOnClick = true;
     public Image? imageToGrey;
@@ -40,11 +49,13 @@ public sealed class ButtonBase : Component
         if (!Scales(out var gob)) return;
         Tweens.Kill(gob.Transform, complete: true);
         TweenXY(gob.Transform, 0.9f);
+        Sink(gob);
     }
 
     public void PointerUp()
     {
         IsDown = false;
+        Rise();
         if (UiInput.Locked) return;
         if (!Scales(out var gob)) return;
         Tweens.Kill(gob.Transform, complete: true);
@@ -54,6 +65,7 @@ public sealed class ButtonBase : Component
     public void PointerUpCancelled()
     {
         IsDown = false;
+        Rise();
         if (!eventTrigger.ButtonEnabled || !Scales(out var gob)) return;
         Tweens.Kill(gob.Transform, complete: true);
         gob.Transform.LocalScale = Vector3.One;
@@ -82,6 +94,22 @@ public sealed class ButtonBase : Component
     {
         // Springs back even when the finger lifts elsewhere or the click was refused.
         if (IsDown && UiInput.PointerReleasedThisFrame()) PointerUp();
+    }
+
+    /// <summary>The face drops onto its edge: the darker strip under it all but disappears.</summary>
+    private void Sink(SceneObject gob)
+    {
+        if (_sunkFace is not null || gob.GetComponent<Image>() is not { } face) return;
+        _sunkFace = face;
+        _restingEdge = face.ShadowOffset;
+        face.ShadowOffset = _restingEdge * HeldEdge;
+    }
+
+    private void Rise()
+    {
+        if (_sunkFace is null) return;
+        if (_sunkFace.IsAlive()) _sunkFace.ShadowOffset = _restingEdge;
+        _sunkFace = null;
     }
 
     private bool Scales(out SceneObject gob)

@@ -3,12 +3,18 @@ using System.Numerics;
 namespace MergeArena.Game;
 
 /// <summary>
-/// Keeps the controls along the bottom of the screen above an ad banner: the bottom panel rises by the
-/// banner's height while it shows and drops back when it goes. A tutorial hand pointing at a panel
-/// button follows it.
+/// Keeps the controls along the bottom of the screen above an ad banner: the bottom panel, the side
+/// buttons above it and the battle's row of offers rise by the banner's height while it shows and drop back when it goes. A
+/// tutorial hand pointing at a panel button follows it.
 /// </summary>
 public sealed partial class UIMgr
 {
+    /// <summary>The battle screen's row of offers along the bottom.</summary>
+    public SceneObject? battleBar;
+
+    /// <summary>The row of side buttons above the bottom panel.</summary>
+    public SceneObject? sideButtons;
+
     private Canvas? _canvas;
 
     /// <summary>Canvas units the bottom controls are raised by now.</summary>
@@ -22,6 +28,8 @@ public sealed partial class UIMgr
         var lift = BannerLift();
         if (MathF.Abs(lift - _bannerLift) < 0.01f) return;
         Raise(botPanel, lift - _bannerLift);
+        Raise(battleBar, lift - _bannerLift);
+        Raise(sideButtons, lift - _bannerLift);
         _bannerLift = lift;
         if (tutorialHand.IsAlive() && tutorialHand.SceneObject.ActiveSelf && _pointedButton.IsAlive() && _pointedButton.ActiveInHierarchy)
             PointAt(_pointedButton, _pointedOffset);

@@ -66,6 +66,7 @@ public sealed partial class UIMgr : SceneSingleton<UIMgr>
     public void UpdateUI()
     {
         if (levelText.IsAlive()) levelText.Show(GameTexts.LevelCaption, Storage.LevelTotal.Value);
+        ShowBossRibbon(EnemyArmyRules.IsBossLevel(Storage.LevelTotal.Value));
     }
 
     /// <summary>A short, light flash over everything, for a moment worth marking: a chest opening, a new best unit.</summary>
