@@ -64,6 +64,7 @@ internal sealed class BattleRecorder
             ArmyPower = armyPower,
             EnemyPower = enemyPower,
             Board = DescribeArmy(),
+            Backpack = DescribeBackpack(),
         }, armyHealth);
     }
 
@@ -135,7 +136,18 @@ internal sealed class BattleRecorder
         if (!battle.IsAlive()) return "";
         var units = battle.AliveUnits.Where(u => u.IsAlive() && u.PlayerSide && !u.IsDead)
             .OrderByDescending(u => u.Level).ThenBy(u => u.UnitType)
-            .Select(u => (u.UnitType == UnitType.Melee ? "M" : "R") + (u.Level + 1));
+            .Select(u => Unit(u.UnitType, u.Level));
         return string.Join(' ', units);
     }
+
+    private static string DescribeBackpack()
+    {
+        var backpack = BackpackMgr.Instance;
+        if (!backpack.IsAlive()) return "";
+        var stored = backpack.entries.Where(e => e.HoldsUnit).OrderByDescending(e => e.Level.Value).ThenBy(e => e.UnitType)
+            .Select(e => Unit(e.UnitType, e.Level.Value));
+        return string.Join(' ', stored);
+    }
+
+    private static string Unit(UnitType type, int level) => (type == UnitType.Melee ? "M" : "R") + (level + 1);
 }

@@ -42,6 +42,21 @@ internal sealed class Curve
         return (hardest, stretches);
     }
 
+    /// <summary>
+    /// Money against prices, stretch by stretch: the most money left unspent at battle start, counted in
+    /// the dearer unit's price (it piles up when that passes <see cref="MoneyPilesUpAt"/>), and the least a
+    /// level's reward buys of the cheaper unit (it falls behind below one).
+    /// </summary>
+    public (Band MostLeft, Band LeastBought)? MoneyAgainstPrices(int size)
+    {
+        var bands = Bands(size).ToList();
+        if (bands.Count == 0) return null;
+        return (bands.MaxBy(b => b.LeftPerPrice)!, bands.MinBy(b => b.RewardPerPrice)!);
+    }
+
+    /// <summary>Money left at battle start worth this many of the dearer unit was not spent though it could have been.</summary>
+    public const double MoneyPilesUpAt = 2;
+
     public IEnumerable<Band> Bands(int size)
     {
         if (_records.Count == 0) yield break;
@@ -51,6 +66,7 @@ internal sealed class Curve
             var band = In(from, from + size - 1).ToList();
             if (band.Count == 0) continue;
             var cheaper = band.Average(r => (double)Math.Min(r.MeleePrice, r.RangedPrice));
+            var dearer = band.Average(r => (double)Math.Max(r.MeleePrice, r.RangedPrice));
             var reward = band.Average(r => (double)r.Reward);
             yield return new Band(from, Math.Min(last, from + size - 1),
                 band.Count(r => r.Won && r.Attempts == 1) / (double)band.Count,
@@ -58,12 +74,15 @@ internal sealed class Curve
                 band.Average(r => r.HealthLost),
                 band.Average(r => r.EnemyPower > 0 ? r.ArmyPower / r.EnemyPower : 0),
                 reward, cheaper, cheaper > 0 ? reward / cheaper : 0,
-                band.Average(r => (double)r.MoneyBefore));
+                band.Average(r => (double)r.MoneyBefore), dearer);
         }
     }
 
     private IEnumerable<LevelRecord> In(int from, int to) => _records.Where(r => r.Level >= from && r.Level <= to);
 
     public sealed record Band(int From, int To, double FirstAttemptWins, int MostAttempts, double HealthLost, double PowerRatio,
-        double Reward, double CheaperPrice, double RewardPerPrice, double MoneyLeft);
+        double Reward, double CheaperPrice, double RewardPerPrice, double MoneyLeft, double DearerPrice)
+    {
+        public double LeftPerPrice => DearerPrice > 0 ? MoneyLeft / DearerPrice : 0;
+    }
 }

@@ -37,6 +37,9 @@ internal sealed record LevelRecord
     /// <summary>The board going into the battle, as type and level per unit ("M3 R2 …").</summary>
     public string Board { get; init; } = "";
 
+    /// <summary>What the backpack held at the start of the battle, in the same form.</summary>
+    public string Backpack { get; init; } = "";
+
     /// <summary>Game seconds and wall seconds of the level, every attempt included.</summary>
     public double GameSeconds { get; init; }
     public double WallSeconds { get; init; }
@@ -44,13 +47,13 @@ internal sealed record LevelRecord
     public static readonly string[] Columns =
     {
         "seed", "level", "boss", "attempts", "won", "money_before", "melee_price", "ranged_price", "army_units", "enemy_units",
-        "army_power", "enemy_power", "health_lost", "battle_money", "reward", "game_seconds", "wall_seconds", "board",
+        "army_power", "enemy_power", "health_lost", "battle_money", "reward", "game_seconds", "wall_seconds", "board", "backpack",
     };
 
     public string ToCsv() => string.Join(",", new object[]
     {
         Seed, Level, Boss ? 1 : 0, Attempts, Won ? 1 : 0, MoneyBefore, MeleePrice, RangedPrice, ArmyUnits, EnemyUnits,
-        Round(ArmyPower), Round(EnemyPower), Math.Round(HealthLost, 4), BattleMoney, Reward, Math.Round(GameSeconds, 2), Math.Round(WallSeconds, 3), Board,
+        Round(ArmyPower), Round(EnemyPower), Math.Round(HealthLost, 4), BattleMoney, Reward, Math.Round(GameSeconds, 2), Math.Round(WallSeconds, 3), Board, Backpack,
     }.Select(v => Convert.ToString(v, CultureInfo.InvariantCulture)));
 
     public static LevelRecord FromCsv(string line)
@@ -62,7 +65,7 @@ internal sealed record LevelRecord
             Seed = Int(f[0]), Level = Int(f[1]), Boss = f[2] == "1", Attempts = Int(f[3]), Won = f[4] == "1",
             MoneyBefore = Long(f[5]), MeleePrice = Long(f[6]), RangedPrice = Long(f[7]), ArmyUnits = Int(f[8]), EnemyUnits = Int(f[9]),
             ArmyPower = Double(f[10]), EnemyPower = Double(f[11]), HealthLost = Double(f[12]), BattleMoney = Long(f[13]), Reward = Long(f[14]),
-            GameSeconds = Double(f[15]), WallSeconds = Double(f[16]), Board = f[17],
+            GameSeconds = Double(f[15]), WallSeconds = Double(f[16]), Board = f[17], Backpack = f[18],
         };
     }
 

@@ -39,17 +39,23 @@ internal static class Report
         md.AppendLine();
 
         md.AppendLine("## The curve").AppendLine();
-        md.AppendLine($"- Levels 1 to 30 won at the first attempt: {Percent(curve.FirstAttemptWins(1, 30))} (level 1's first battle is the tutorial's, fought with the free unit alone).");
-        md.AppendLine($"- Most attempts at any level up to 200: {curve.MostAttempts(1, 200)}; levels that took more than 3: {List(curve.LevelsOver(3, 1, 200))}.");
+        var early = curve.FirstAttemptWins(1, 30);
+        md.AppendLine($"- Levels 1 to 30 won at the first attempt: {Percent(early)} (level 1's first battle is the tutorial's, fought with the free unit alone){Verdict(early >= 0.95)}.");
+        var most = curve.MostAttempts(1, 200);
+        md.AppendLine($"- Most attempts at any level up to 200: {most}; levels that took more than 3: {List(curve.LevelsOver(3, 1, 200))}{Verdict(most <= 3)}.");
         var (hardest, stretches) = curve.BossesHardest();
-        md.AppendLine($"- Bosses that were the hardest level of their stretch (most army health lost since the boss before): {hardest} of {stretches}.");
+        md.AppendLine($"- Bosses that were the hardest level of their stretch (most army health lost since the boss before): {hardest} of {stretches}{Verdict(hardest == stretches)}.");
+        if (curve.MoneyAgainstPrices(10) is ({ } mostLeft, { } leastBought))
+            md.AppendLine($"- Money against prices: money left at battle start is at most {mostLeft.LeftPerPrice:0.0} of the dearer unit's price " +
+                          $"(levels {mostLeft.From}-{mostLeft.To}), and a level's reward buys at least {leastBought.RewardPerPrice:0.0} of the cheaper unit " +
+                          $"(levels {leastBought.From}-{leastBought.To}){Verdict(mostLeft.LeftPerPrice < Curve.MoneyPilesUpAt && leastBought.RewardPerPrice >= 1)}.");
         md.AppendLine("- Charts: ![attempts](attempts.png) ![money](money.png) ![difficulty](difficulty.png)").AppendLine();
 
         md.AppendLine("## By stretch of levels (means over the seeds)").AppendLine();
-        md.AppendLine("| levels | first-attempt wins | most attempts | health lost | army / enemy power | reward | cheaper price | reward / price | money left |");
-        md.AppendLine("|---|---:|---:|---:|---:|---:|---:|---:|---:|");
+        md.AppendLine("| levels | first-attempt wins | most attempts | health lost | army / enemy power | reward | cheaper price | reward / price | money left | left / dearer price |");
+        md.AppendLine("|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
         foreach (var band in curve.Bands(10))
-            md.AppendLine($"| {band.From}-{band.To} | {Percent(band.FirstAttemptWins)} | {band.MostAttempts} | {Percent(band.HealthLost)} | {band.PowerRatio:0.00} | {Short(band.Reward)} | {Short(band.CheaperPrice)} | {band.RewardPerPrice:0.0} | {Short(band.MoneyLeft)} |");
+            md.AppendLine($"| {band.From}-{band.To} | {Percent(band.FirstAttemptWins)} | {band.MostAttempts} | {Percent(band.HealthLost)} | {band.PowerRatio:0.00} | {Short(band.Reward)} | {Short(band.CheaperPrice)} | {band.RewardPerPrice:0.0} | {Short(band.MoneyLeft)} | {band.LeftPerPrice:0.00} |");
 
         File.WriteAllText(path, md.ToString());
     }
@@ -67,6 +73,8 @@ internal static class Report
         };
         return scaled.ToString(unit == "" ? "0" : "0.#", CultureInfo.InvariantCulture) + unit;
     }
+
+    private static string Verdict(bool met) => met ? " — met" : " — NOT met";
 
     private static string Percent(double share) => (100 * share).ToString("0.#", CultureInfo.InvariantCulture) + " %";
 

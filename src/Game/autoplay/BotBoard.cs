@@ -49,29 +49,72 @@ internal static class BotBoard
     }
 
     /// <summary>
+    /// Top units (they merge no more), on the board and in the backpack, from which the bot buys one type at
+    /// a time: beside them, two lines of levels 0 to 8 growing at once would outgrow the board and the backpack.
+    /// </summary>
+    private const int FocusFromTopUnits = 2;
+
+    /// <summary>
     /// The affordable buy button to press: one whose new unit merges at once with a level-0 unit on the
-    /// board, the cheaper of two; else the cheaper one. None when neither is on screen and affordable.
+    /// board, the cheaper of two; else the cheaper one. Once top units crowd the board only the
+    /// <see cref="Focus"/> type is bought. None when no such button is on screen and affordable.
     /// </summary>
     public static SpawnPawn? ButtonToBuy(List<Slot> units)
     {
         var screen = UIMgr.Instance;
         if (!screen.IsAlive()) return null;
+        var focus = Focus();
         SpawnPawn? best = null;
         foreach (var button in new[] { screen.spawnPawnMelee, screen.spawnPawnRanged })
         {
             if (!BotScreen.Shows(button) || button!.ButtonState != SpawnPawnButtonState.NORMAL) continue;
+            if (focus is not null && TypeOf(button) != focus) continue;
             if (best is null || (Merges(button, units), -button.BuyCost).CompareTo((Merges(best, units), -best.BuyCost)) > 0) best = button;
         }
 
         return best;
     }
 
+    /// <summary>
+    /// Once top units crowd the board, the type to buy: the one whose line of mergeable units (board and
+    /// backpack) is worth more, so it merges up into a top unit and leaves no pieces behind soonest; of two
+    /// equal lines, the cheaper. None before that, when either type will do.
+    /// </summary>
+    public static UnitType? Focus()
+    {
+        var held = Held();
+        if (held.Count(u => u.Level > DragDrop.MaxMergeLevel) < FocusFromTopUnits) return null;
+        var (melee, ranged) = (LineWorth(held, UnitType.Melee), LineWorth(held, UnitType.Ranged));
+        if (melee != ranged) return melee > ranged ? UnitType.Melee : UnitType.Ranged;
+        var prices = PurchaseMgr.Instance;
+        return !prices.IsAlive() || prices.MeleeCost <= prices.RangedCost ? UnitType.Melee : UnitType.Ranged;
+    }
+
+    /// <summary>What a type's mergeable units are worth in level-0 units.</summary>
+    private static long LineWorth(List<(UnitType Type, int Level)> held, UnitType type) =>
+        held.Where(u => u.Type == type && u.Level <= DragDrop.MaxMergeLevel).Sum(u => 1L << u.Level);
+
+    /// <summary>Every unit the player holds: on the board, landing or standing, and in the backpack.</summary>
+    private static List<(UnitType Type, int Level)> Held()
+    {
+        var held = new List<(UnitType, int)>();
+        var board = UnitMgr.Instance;
+        if (board.IsAlive())
+            foreach (var slot in board.Slots)
+                if (!slot.IsEmpty) held.Add((slot.OccupyingUnit!.UnitType, slot.OccupyingUnit.Level));
+        var backpack = BackpackMgr.Instance;
+        if (backpack.IsAlive())
+            foreach (var entry in backpack.entries)
+                if (entry.HoldsUnit) held.Add((entry.UnitType, entry.Level.Value));
+        return held;
+    }
+
     public static UnitType TypeOf(SpawnPawn button) => button.ButtonType == SpawnPawnButtonType.RANGED ? UnitType.Ranged : UnitType.Melee;
 
     /// <summary>
     /// What to put away when the board is full without a pair, so that the purchase or a stored unit finds
-    /// room: the lowest unit, but neither the one the purchase would merge with (a level-0 unit of its type)
-    /// nor one that a stored unit would merge with.
+    /// room: the lowest unit, of the other type than the one bought first, top units last; but neither the
+    /// one the purchase would merge with (a level-0 unit of its type) nor one that a stored unit would merge with.
     /// </summary>
     public static Slot? ToStore(List<Slot> units, UnitType buying)
     {
@@ -80,11 +123,14 @@ internal static class BotBoard
         {
             var unit = slot.OccupyingUnit!;
             if ((unit.Level == 0 && unit.UnitType == buying) || Stored(unit.UnitType, unit.Level)) continue;
-            if (best is null || unit.Level <= best.OccupyingUnit!.Level) best = slot;
+            if (best is null || StoreOrder(unit, buying).CompareTo(StoreOrder(best.OccupyingUnit!, buying)) <= 0) best = slot;
         }
 
         return best;
     }
+
+    private static (bool Top, bool Bought, int Level) StoreOrder(UnitController unit, UnitType buying) =>
+        (unit.Level > DragDrop.MaxMergeLevel, unit.UnitType == buying, unit.Level);
 
     /// <summary>Whether storing a unit to make room now leads to a merge: the purchase, or a stored unit, has a partner on the board.</summary>
     public static bool RoomLeadsToMerge(List<Slot> units, UnitType buying) =>

@@ -124,6 +124,9 @@ internal sealed class BotPlan
             return open ? ("bring back", Tap(partner.SceneObject)) : ("open backpack", TapBackpackButton(screen));
 
         var buy = BotBoard.ButtonToBuy(units);
+        // Buying one type at a time, the bot lets the board settle first: the merges still landing may
+        // complete a line, and then the other type is next.
+        if (buy is not null && BotBoard.Focus() is not null && BotBoard.Landing()) return ("wait", Idle(5));
         if (buy is not null && !full && Allowed("buy"))
             return open ? ("close backpack", TapBackpackButton(screen)) : ("buy", Tap(buy.SceneObject));
 

@@ -69,8 +69,27 @@ public static class BattleBalance
     /// <summary>Each boss's own damage asset starts here; the boss rewrites it when it fights.</summary>
     public const float BossBaseDamage = 1f;
 
-    /// <summary>The boss templates' levels, in boss order: the boss's blow is its damage × 2^level.</summary>
-    public static readonly int[] BossLevels = { 1, 2, 3 };
+    /// <summary>
+    /// The boss templates in boss order (every boss battle, a lost one too, meets the next): each one's level
+    /// (its blow is its damage × 2^level) and a factor on that blow. A boss's health follows the army it
+    /// faces but its damage only the level number, so the list climbs while the board fills and then holds.
+    /// The first stands higher: its stretch holds the tutorial's level.
+    /// </summary>
+    public static readonly (int Level, float Blow)[] Bosses =
+    {
+        (1, 1.87f), (1, 1.07f), (1, 1.27f), (2, 1.00f), (2, 1.87f), (2, 1.87f), (3, 1.15f), (3, 1.87f),
+        (4, 1.15f), (4, 1.15f), (4, 1.15f), (4, 1.23f), (4, 1.32f), (4, 1.52f), (4, 1.52f), (4, 1.52f),
+        (4, 1.62f), (4, 1.62f), (5, 1.07f), (4, 1.62f), (4, 1.62f), (4, 1.62f), (4, 1.62f), (4, 1.62f),
+        (4, 1.62f), (4, 1.62f), (4, 1.62f), (4, 1.62f), (4, 1.62f), (4, 1.62f), (4, 1.62f), (4, 1.62f),
+    };
+
+    /// <summary>
+    /// A boss's blow is a slam: every foe within the radius takes all of it (its target twice), so the
+    /// army wears down evenly, its weakest first, and the battle turns on the army's whole strength
+    /// rather than on whether one early blow fells its best unit.
+    /// </summary>
+    public const float BossSlamShare = 1f;
+    public const float BossSlamRadius = 5f;
 
     public const float BossAttackSpeed = 0.8f;
 

@@ -31,6 +31,7 @@ public sealed class ShopDialog : RewardedVideoDialog
     public SceneObject? bonusHint;
     public Text? coinsText;
     public ButtonBase? extraGemsButton;
+    public ButtonBase? closeButton;
     public UICoinsAnimation? gemsAnimation;
     public Transform? gemsAnimationTarget;
     public CameraView? preview;
@@ -47,6 +48,8 @@ public sealed class ShopDialog : RewardedVideoDialog
     public int RollResult { get; private set; } = -1;
 
     public override DialogAnimationType GetAnimationType() => DialogAnimationType.INSTANT_AND_SCALE;
+
+    protected internal override ButtonBase? EscapeButton => closeButton;
 
     public override float AnimationInTime() => 0.25f;
 

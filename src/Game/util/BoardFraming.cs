@@ -48,9 +48,9 @@ public sealed class BoardFraming : Component
         var aspect = (float)Screen.Width / MathF.Max(1, Screen.Height);
         if (!_armiesChanged && band == _band && aspect == _aspect) return;
         (_band, _aspect) = (band, aspect);
-        if (_armiesChanged) MeasureArmies();
         _armiesChanged = false;
-        Frame();
+        MeasureArmies();
+        if (band.Top > band.Bottom) Frame();
     }
 
     /// <summary>The board's tiles with the units standing on them, and the enemy army, as the level starts.</summary>

@@ -26,6 +26,9 @@ public readonly record struct ScreenBand(float Bottom, float Top)
         return new ScreenBand((bottom + gap) / height * 2f - 1f, (top - gap) / height * 2f - 1f);
     }
 
-    /// <summary>A control counts unless it is switched off itself: hiding its screen for a moment (a tutorial step) moves nothing.</summary>
-    private static bool Shown(RectTransform node) => node.SceneObject.ActiveSelf;
+    /// <summary>
+    /// A control counts while it shows: the parts of a hidden screen are not laid out, so where they
+    /// stand is not known, and the field may use their room (the side buttons during the tutorial).
+    /// </summary>
+    private static bool Shown(RectTransform node) => node.SceneObject.ActiveInHierarchy;
 }

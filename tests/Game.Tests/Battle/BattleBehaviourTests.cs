@@ -214,7 +214,7 @@ public class BattleBehaviourTests
         }
 
         Assert.Equal(damage, ordinary.Damage);
-        Assert.Equal(3, world.Battle.BossTemplateUnits.Count);
+        Assert.Equal(BattleBalance.Bosses.Length, world.Battle.BossTemplateUnits.Count);
         Assert.Equal(4, world.Battle.BossTemplateUnits[0].GetComponent<BossHelmetSkin>()!.skins.Count);
     }
 

@@ -20,6 +20,7 @@ public sealed class BackpackTests
     [InlineData("-- M3", "", "touch 1", "You can't hide your last unit", "-- M3", "")]
     [InlineData("M0 R0", FullBackpack, "touch 0", "Your backpack is full", "M0 R0", FullBackpack)]
     [InlineData(FullBoard, "3:R8", "entry 3", "Board is full!", FullBoard, "3:R8")]
+    [InlineData("M0 R0", "", "buy 0", "", "M0 R0 M0", "")]
     public void A_touched_unit_goes_into_the_first_free_entry_and_a_touched_entry_comes_back_to_the_first_free_slot(
         string board, string backpack, string action, string message, string boardAfter, string backpackAfter)
     {
@@ -28,12 +29,17 @@ public sealed class BackpackTests
 
         var index = int.Parse(action.Split(' ')[1]);
         if (action.StartsWith("touch")) world.Drag(index);
-        else world.Game.Click(BackpackMgr.Instance!.entries[index].SceneObject);
+        else if (action.StartsWith("entry")) world.Game.Click(BackpackMgr.Instance!.entries[index].SceneObject);
+        else
+        {
+            Storage.Money = PurchaseMgr.Instance!.MeleeCost;
+            world.Click("SpawnMelee");
+        }
 
         Assert.Equal(message, world.Message ?? "");
         Assert.Equal(boardAfter, BoardText(world));
         Assert.Equal(backpackAfter, BackpackText(world.Game.Store));
-        // While the backpack is open every unit on the board wears the marker, one brought back too.
+        // While the backpack is open every unit on the board wears the marker, one brought back or bought too.
         foreach (var slot in world.Units.Slots.Where(s => !s.IsEmpty))
             Assert.True(slot.OccupyingUnit!.backpackIcon!.SceneObject.ActiveSelf);
     }

@@ -66,6 +66,35 @@ public sealed class DialogLayoutTests
         scene.Game.RunSeconds(4f);
         Assert.True(dialog.IsActive, name + " closed by itself");
 
+        var controls = scene.TopBar().Concat(new[] { "KeyPanel", "DiamondsPanel", "ProgressionPanel", "BotPanel", MainScreenLayout.SideButtonsRow }.Select(scene.Game.Find));
+        var faults = Faults(scene, dialog, controls, Band(scene, "ProgressionPanel", MainScreenLayout.SideButtonsRow));
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Prepend(name)));
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, false)]
+    [InlineData(540, 960, true)]
+    public void The_reward_dialog_after_a_battle_keeps_clear_of_the_battle_screens_controls(int width, int height, bool banner)
+    {
+        using var scene = LayoutScene.Start(width, height, banner, levelTotal: 5);
+        scene.Settle();
+        scene.Game.Click("BattleButton");
+        scene.Game.RunUntil(() => DialogMgr.Instance!.CurrentDialog is LevelCompletedDialog { IsActive: true }, seconds: 60);
+        scene.Game.RunSeconds(3f);
+
+        var dialog = DialogMgr.Instance!.CurrentDialog!;
+        var controls = scene.TopBar().Append(scene.Game.Find("BattleBar"));
+        var faults = Faults(scene, dialog, controls, Band(scene, "CoinsPanel", "BattleBar"));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// What is wrong with a dialog as drawn now: a button off its card, buttons or texts over each other,
+    /// its floating parts (and any card that fits <paramref name="band"/>) over the screen's
+    /// <paramref name="controls"/>, a part off the screen, the display stage in view.
+    /// </summary>
+    private static List<string> Faults(LayoutScene scene, BaseDialog dialog, IEnumerable<SceneObject> controls, Rect band)
+    {
         var drawn = DrawnRects.Now();
         var faults = new List<string>();
         var buttons = dialog.SceneObject.GetComponentsInChildren<ButtonBase>()
@@ -82,13 +111,34 @@ public sealed class DialogLayoutTests
 
         var floating = buttons.Where(b => Card(b.Node, dialog) is null)
             .Concat(texts.Where(t => Card(t.Node, dialog) is null && Button(t.Node, dialog) is null))
-            .Concat(Cards(dialog, drawn).Where(c => c.Rect.Height <= Band(scene).Height))
+            .Concat(Cards(dialog, drawn).Where(c => c.Rect.Height <= band.Height))
             .Select(p => new ScreenPart(p.Node.Name, "dialog", p.Rect));
-        var controls = LayoutScene.Ui(drawn, scene.TopBar().Concat(new[] { "KeyPanel", "DiamondsPanel", "ProgressionPanel", "BotPanel", MainScreenLayout.SideButtonsRow }.Select(scene.Game.Find)));
-        var parts = floating.Concat(controls).ToList();
-        faults.AddRange(LayoutScene.Overlaps(parts));
+        faults.AddRange(LayoutScene.Overlaps(floating.Concat(LayoutScene.Ui(drawn, controls)).ToList()));
         faults.AddRange(LayoutScene.OffScreen(buttons.Concat(texts).Select(p => new ScreenPart(p.Node.Name, "dialog", p.Rect))));
-        Assert.True(faults.Count == 0, string.Join("\n", faults.Prepend(name)));
+        // The dialogs show portraits; a display model they put on the stage stands in no view.
+        var screen = new Rect(0, 0, MergeArena.Engine.Screen.Width, MergeArena.Engine.Screen.Height);
+        if (drawn.Of(NewUnitRender.Instance!.SceneObject) is { } stage && stage.Intersect(screen) is { Width: > 0f, Height: > 0f })
+            faults.Add($"the stage's display model shows at {stage}");
+        return faults;
+    }
+
+    [Fact]
+    public void Once_the_reward_is_chosen_the_balance_the_coins_fly_to_stands_clear_of_the_caption_and_the_rest_of_the_dialog()
+    {
+        using var scene = LayoutScene.Start(540, 960, banner: false, levelTotal: 5);
+        scene.Settle();
+        var dialog = With(DialogMgr.Instance!.Create<LevelCompletedDialog>(), d => d.Initialize(true));
+        dialog.RequestShow();
+        scene.Game.RunSeconds(2.5f);
+        scene.Game.Click("NoThanksButton");
+        scene.Game.RunSeconds(0.7f);
+
+        var drawn = DrawnRects.Now();
+        var balance = drawn.Of(scene.Game.Find("CoinsUpperPanel"));
+        Assert.NotNull(balance);
+        var parts = LayoutScene.Ui(drawn, scene.TopBar().Concat(new[] { "Headers", "CoinsCard", "WrapperMultiplierNormal" }.Select(scene.Game.Find)))
+            .Append(new ScreenPart("CoinsUpperPanel", "CoinsUpperPanel", balance!.Value)).ToList();
+        Assert.Empty(LayoutScene.Overlaps(parts));
     }
 
     /// <summary>Pairs that overlap, but for those <paramref name="together"/> allows.</summary>
@@ -133,11 +183,11 @@ public sealed class DialogLayoutTests
                 yield return (image.SceneObject, rect);
     }
 
-    /// <summary>The part of the screen between the top bar's lowest control and the bottom panel's top.</summary>
-    private static Rect Band(LayoutScene scene)
+    /// <summary>The part of the screen between the lowest control along the top and the highest along the bottom.</summary>
+    private static Rect Band(LayoutScene scene, string lowestTop, string highestBottom)
     {
-        var top = ScreenRects.ScreenRect(scene.Game.Find("ProgressionPanel")).Y;
-        var bottom = ScreenRects.ScreenRect(scene.Game.Find(MainScreenLayout.SideButtonsRow)).YMax;
+        var top = ScreenRects.ScreenRect(scene.Game.Find(lowestTop)).Y;
+        var bottom = ScreenRects.ScreenRect(scene.Game.Find(highestBottom)).YMax;
         return new Rect(0, bottom, MergeArena.Engine.Screen.Width, top - bottom);
     }
 }

@@ -77,6 +77,13 @@ public sealed class EscapeKeyTests
                 d.RequestShow();
                 return (d, 0f, 0.3f, money => Assert.Equal(money, Storage.Money));
             }
+            case "shop":
+            {
+                var d = dialogs.Create<ShopDialog>();
+                d.Initialize();
+                d.RequestShow();
+                return (d, 0f, 0.5f, money => Assert.Equal(money, Storage.Money));
+            }
             default:
                 throw new ArgumentOutOfRangeException(nameof(kind));
         }
@@ -90,6 +97,7 @@ public sealed class EscapeKeyTests
     [InlineData("card upgraded")]
     [InlineData("settings")]
     [InlineData("cards")]
+    [InlineData("shop")]
     public void Escape_does_what_the_close_or_no_thanks_button_does_once_that_button_takes_taps(string kind)
     {
         using var scene = MainSceneFixture.Start();

@@ -19,10 +19,7 @@ public sealed class LayoutOverlapTests
     [MemberData(nameof(Windows))]
     public void The_preparation_screen_keeps_a_full_board_and_the_largest_army_clear_of_every_control(int width, int height, bool banner)
     {
-        using var scene = LayoutScene.Start(width, height, banner, levelTotal: 100);
-        scene.FillBoard();
-        scene.LargestEnemyArmy();
-        scene.Settle();
+        using var scene = LayoutScene.WithTheMost(width, height, banner);
 
         var drawn = DrawnRects.Now();
         var controls = scene.TopBar().Concat(new[] { "KeyPanel", "ProgressionPanel", "BotPanel" }.Select(scene.Game.Find))
@@ -34,14 +31,25 @@ public sealed class LayoutOverlapTests
         Assert.Empty(LayoutScene.Overlaps(parts).Concat(LayoutScene.OffScreen(parts)));
     }
 
+    [Fact]
+    public void A_fresh_game_s_first_level_keeps_both_armies_clear_of_the_top_bar_from_its_first_frames()
+    {
+        using var scene = LevelCycle.MainSceneFixture.StartUp();
+        var game = scene.Game;
+        var drawn = DrawnRects.Now();
+        var top = new[] { "LevelCaption", "CoinsPanel", "SettingsButton", "KeyPanel", "DiamondsPanel", "ProgressionPanel" }.Select(game.Find);
+        var parts = LayoutScene.Ui(drawn, top).ToList();
+        foreach (var unit in SceneManager.FindObjectsOfType<UnitController>())
+            if (drawn.Of(unit.SceneObject) is { } rect) parts.Add(new ScreenPart(unit.SceneObject.Name, "armies", rect));
+        Assert.Equal(3, parts.Count(p => p.Group == "armies"));
+        Assert.Empty(LayoutScene.Overlaps(parts));
+    }
+
     [Theory]
     [MemberData(nameof(Windows))]
     public void A_battle_at_a_large_level_keeps_every_fighting_unit_clear_of_the_battle_screens_controls(int width, int height, bool banner)
     {
-        using var scene = LayoutScene.Start(width, height, banner, levelTotal: 100);
-        scene.FillBoard();
-        scene.LargestEnemyArmy();
-        scene.Settle();
+        using var scene = LayoutScene.WithTheMost(width, height, banner);
         scene.Game.Click("BattleButton");
 
         var offersSeen = false;
@@ -62,10 +70,7 @@ public sealed class LayoutOverlapTests
     [Fact]
     public void At_540_x_960_a_fighting_unit_its_bar_and_its_hit_money_read_at_a_glance()
     {
-        using var scene = LayoutScene.Start(540, 960, banner: false, levelTotal: 100);
-        scene.FillBoard();
-        scene.LargestEnemyArmy();
-        scene.Settle();
+        using var scene = LayoutScene.WithTheMost(540, 960, banner: false);
         scene.Game.Click("BattleButton");
         scene.Game.RunUntil(() => SceneManager.FindObjectsOfType<HitMoneyEffectPool>().Count > 0, seconds: 5);
         scene.Game.RunSeconds(0.4f);

@@ -47,6 +47,16 @@ internal sealed class LayoutScene : IDisposable
         return scene;
     }
 
+    /// <summary>Level 100 with a full board of the highest units and the largest enemy army, settled.</summary>
+    public static LayoutScene WithTheMost(int width, int height, bool banner)
+    {
+        var scene = Start(width, height, banner, levelTotal: 100);
+        scene.FillBoard();
+        scene.LargestEnemyArmy();
+        scene.Settle();
+        return scene;
+    }
+
     /// <summary>Every slot holds a unit of the highest level, dragons and archers in turn.</summary>
     public void FillBoard()
     {

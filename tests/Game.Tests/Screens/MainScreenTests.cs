@@ -185,6 +185,21 @@ public sealed class MainScreenTests
     }
 
     [Fact]
+    public void The_diamond_label_slides_to_every_new_balance_like_the_money_label()
+    {
+        using var f = ScreensFixture.Start();
+        f.StartLevel();
+        var label = f.Game.Find("Diamonds").GetComponent<Text>()!;
+        Assert.Equal("0", label.Value);
+
+        Storage.Diamonds.Value = 300;
+        f.Game.Step(10);
+        Assert.InRange(long.Parse(label.Value, System.Globalization.CultureInfo.InvariantCulture), 1, 299);
+        f.Game.RunSeconds(0.4f);
+        Assert.Equal("300", label.Value);
+    }
+
+    [Fact]
     public void Key_counters_follow_the_stored_keys_up_to_three()
     {
         using var f = ScreensFixture.Start();
@@ -279,7 +294,24 @@ public sealed class KeyBubbleTests
         Assert.False(Storage.FirstKeyBubble.Value);
         f.Game.RunSeconds(2.1f);
         Assert.Equal(new System.Numerics.Vector2(-400, 400), bubble.RectTransform().AnchoredPosition);
-        Assert.True(f.Game.Find("KeyBubbleTutorialHand").ActiveSelf);
+        var hand = f.Game.Find("KeyBubbleTutorialHand");
+        Assert.True(hand.ActiveSelf);
+
+        // The hand taps up at the bubble, with a burst, and comes back.
+        var rest = hand.RectTransform().AnchoredPosition.Y;
+        var ring = hand.GetComponentInChildren<TapBurst>(true)!.ring!;
+        var (highest, bursts) = (rest, 0);
+        for (var frame = 0; frame * f.Game.Clock.Step < KeyBubbleTutorialHand.START_DELAY + 1.4f; frame++)
+        {
+            var before = ring.Alpha;
+            f.Game.Step();
+            highest = Math.Max(highest, hand.RectTransform().AnchoredPosition.Y);
+            if (ring.Alpha > before) bursts++;
+        }
+
+        Assert.Equal(rest + KeyBubbleTutorialHand.LIFT, highest, 1);
+        Assert.Equal(1, bursts);
+        Assert.Equal(rest, hand.RectTransform().AnchoredPosition.Y, 1);
 
         f.Game.Click("Bubble");
         Assert.False(f.Game.Find("KeyBubbleTutorialHand").ActiveSelf);

@@ -22,7 +22,8 @@ public sealed class MyCardsDialogTests
         Assert.All(dialog.MeleeUnitsItems, card => Assert.True(card.ActiveInHierarchy));
         Assert.All(dialog.RangedUnitsItems, card => Assert.False(card.ActiveInHierarchy));
         var cards = dialog.MeleeUnitsUI;
-        Assert.Equal(UnitPalette.Levels, cards.Count);
+        // The last card is the highest merge: no card stays face down for ever.
+        Assert.Equal(DragDrop.MaxMergeLevel + 2, cards.Count);
         Assert.Equal(new[] { true, true, true, false }, cards.Take(4).Select(c => c.UnitKnown!.ActiveSelf));
         Assert.All(cards, c => Assert.NotEqual(c.UnitKnown!.ActiveSelf, c.UnitUnKnown!.ActiveSelf));
         Assert.Equal(("Sparky", "unit_melee_0", "Level 1"), (cards[0].UnitName!.Value, cards[0].UnitImage!.Sprite, cards[0].LevelText!.Value));

@@ -53,18 +53,27 @@ public sealed class SpinwheelTests
         f.Game.RunSeconds(0.25f);
         Assert.Equal((before + 90f) % 360f, wheel.Angle, 1);
 
+        Assert.True(wheel.hint!.ActiveSelf);
         f.Game.Click("SpinWheel");
         var stoppedAt = wheel.Angle;
         Assert.False(wheel.RotationEnabled);
+        Assert.False(wheel.hint.ActiveSelf);
         Assert.Equal(RewardedAdType.SPINWHEEL, f.Ads.RewardedAdType);
         f.Game.RunSeconds(0.2f);
         Assert.Equal(stoppedAt, wheel.Angle);
         Assert.Equal(Texts.Get(SpinwheelLayout.Look(SpinwheelButton.PowerAt(stoppedAt)).Name), BannerText(f));
 
-        // The next level turns it again.
+        // One power a battle: the wheel leaves, so no second tap can pay again.
+        Assert.False(wheel.SceneObject.ActiveSelf);
+
+        // The next level turns it again, and the next battle brings it back.
         f.GMgr.FailLevel();
         f.StartLevel();
         Assert.True(wheel.RotationEnabled);
+        Assert.True(wheel.hint.ActiveSelf);
+        f.GMgr.OnBattleButtonClicked();
+        f.Game.RunSeconds(1f);
+        Assert.True(wheel.SceneObject.ActiveInHierarchy);
     }
 
     [Fact]

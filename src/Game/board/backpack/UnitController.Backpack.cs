@@ -14,9 +14,11 @@ public sealed partial class UnitController
         if (show) backpackIcon.RotateToCamera();
     }
 
+    /// <summary>A unit that joins the board while the backpack is open (bought, say) wears the marker like the others.</summary>
     partial void FindBackpackIcon()
     {
         backpackIcon = GetComponentInChildren<BackpackIcon>(includeInactive: true);
-        if (backpackIcon is not null) backpackIcon.SceneObject.SetActive(false);
+        var backpack = BackpackMgr.Instance;
+        ToggleBackpackIcon(backpack.IsAlive() && backpack.BackpackOpened());
     }
 }

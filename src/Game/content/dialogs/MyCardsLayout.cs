@@ -13,7 +13,9 @@ public static class MyCardsLayout
     private const float CardWidth = 300;
     private const float CardHeight = 296;
     private const float Gap = 20;
-    private const int Rows = (UnitPalette.Levels + Columns - 1) / Columns;
+    /// <summary>One card per level a player's unit can reach by merging, so every card can be turned up.</summary>
+    private const int Cards = UpgradeList.Levels;
+    private const int Rows = (Cards + Columns - 1) / Columns;
 
     public static UiSpec Build() =>
         Ui.Node("MyCardsDialog").Fill()
@@ -40,7 +42,7 @@ public static class MyCardsLayout
 
     private static UiSpec Grid(UnitType type)
     {
-        var cards = new UiSpec[UnitPalette.Levels];
+        var cards = new UiSpec[Cards];
         for (var level = 0; level < cards.Length; level++)
         {
             var (column, row) = (level % Columns, level / Columns);

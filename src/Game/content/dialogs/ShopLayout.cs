@@ -111,6 +111,7 @@ public static class ShopLayout
         Transform Find(string path) => d.Transform.Find(path) ?? throw new InvalidOperationException("No " + path + " in the shop.");
         List<ShopSkinButton> Tiles(string page) =>
             Find("Card/Pages/Content/" + page).Children.Select(c => c.SceneObject.GetComponent<ShopSkinButton>()!).ToList();
+        d.closeButton = Find("Card/ShopClose").SceneObject.GetComponent<ButtonBase>();
         d.buttonsHelmetNormal = Tiles("Hats");
         d.buttonsHelmetEpic = Tiles("EpicHats");
         d.buttonsHelmetEverydayGift = Tiles("BonusHats");

@@ -1,7 +1,7 @@
 namespace MergeArena.Game;
 
 /// <summary>
-/// The backpack's panel on the main screen. It opens beside the backpack button, over the enemy half
+/// The backpack's panel on the main screen. It opens under the top bar, over the enemy half
 /// of the field and clear of the board: a hint over two rows of entries, each showing the
 /// stored unit's portrait and level above a faint empty cell.
 /// </summary>
@@ -12,16 +12,16 @@ public static class BackpackLayout
     public const int CAPACITY = COLUMNS * ROWS;
 
     private const float CellWidth = 185;
-    private const float CellHeight = 152;
+    private const float CellHeight = 122;
     private const float Gap = 12;
     private const float Margin = 22;
-    private const float HeaderHeight = 82;
+    private const float HeaderHeight = 72;
     private const float PanelWidth = 2 * Margin + COLUMNS * CellWidth + (COLUMNS - 1) * Gap;
     private const float PanelHeight = HeaderHeight + ROWS * CellHeight + (ROWS - 1) * Gap + Margin;
 
-    /// <summary>Left edge and top of the panel (canvas units from the screen's top-left corner).</summary>
-    private const float PanelLeft = 210;
-    private const float PanelTop = 292;
+    /// <summary>Left edge and top of the panel (canvas units from the screen's top-left corner): centred, just under the top bar's progression strip.</summary>
+    private const float PanelLeft = (1080 - PanelWidth) / 2;
+    private const float PanelTop = 396;
 
     /// <summary>Pivoted at its centre, so it grows out of the button evenly.</summary>
     public static UiSpec Panel()
@@ -64,8 +64,8 @@ public static class BackpackLayout
                     e.levelText = e.Transform.Find("Level")!.SceneObject.GetComponent<Text>();
                 })
                 .OnClick<BackpackEntry>(e => e.OnButtonClick())[
-                Ui.Icon("Portrait", "unit_melee_0", 106).Anchor(UiAnchor.Top).At(0, -2),
-                Ui.Label("Level", "", 38, Color.White, CellWidth - 16).Anchor(UiAnchor.Bottom).At(0, 0)]];
+                Ui.Icon("Portrait", "unit_melee_0", 86).Anchor(UiAnchor.Top).At(0, -2),
+                Ui.Label("Level", "", 34, Color.White, CellWidth - 16).Anchor(UiAnchor.Bottom).At(0, -2)]];
     }
 
     private static BackpackMgr Backpack(SceneObject o) =>

@@ -243,8 +243,9 @@ public static class MainScreenLayout
                     .OnClick<KeyBubble>(k => k.OnButtonClicked())[
                     Ui.Icon("Glow", "star", 200, Color.White with { A = 0.45f }).With<GlowRotator>(),
                     Ui.Icon("Key", "key", 130)]],
-            Ui.Icon("KeyBubbleTutorialHand", "hand", 150).Anchor(0.5f, 0.5f).At(-330, 290).Hidden()
-                .Bind(o => Screen(o).keyBubbleTutorialHand = o)];
+            Ui.Icon("KeyBubbleTutorialHand", "hand", 150).Anchor(0.5f, 0.5f).At(-330, 290).With<KeyBubbleTutorialHand>().Hidden()
+                .Bind<KeyBubbleTutorialHand>(h => { Screen(h).keyBubbleTutorialHand = h.SceneObject; h.ps = h.GetComponentInChildren<TapBurst>(true); })[
+                Burst().At(-30, 70)]];
 
     /// <summary>
     /// The battle's offers in one row along the bottom, where the preparation screen's panel stood: the

@@ -32,6 +32,7 @@ public static class SpinwheelLayout
             {
                 w.rotationWrapper = w.Transform.Find("Button/RotationWrapper");
                 w.buttonBase = w.GetComponentInChildren<ButtonBase>(true);
+                w.hint = w.Transform.Find("Hint")!.SceneObject;
             })[
             Ui.Button("Button", WHEEL, WHEEL, GameColors.Panel, GameColors.PanelOutline, radius: WHEEL / 2).Anchor(UiAnchor.Top).At(0, -30)
                 .OnClick<SpinwheelButton>(w => w.OnButtonClick())[

@@ -10,7 +10,7 @@ internal static class BossTemplates
 {
     private static readonly int[] Looks = { 6, 8, 10 };
 
-    public static int Count => BattleBalance.BossLevels.Length;
+    public static int Count => BattleBalance.Bosses.Length;
 
     public static string TemplateName(int index) => "Boss" + index;
 
@@ -29,21 +29,22 @@ internal static class BossTemplates
     {
         root.Layer = Layers.NameToLayer("Unit");
         root.Transform.LocalScale = new Vector3(BattleBalance.BossScale);
+        var look = Looks[index % Looks.Length];
         // No crest or crown: they would stick up through the helmet and the bar above it.
-        var model = DragonModel.Build(root.Transform, playerSide: false, Looks[index], assets.Palette, headFeatures: false);
+        var model = DragonModel.Build(root.Transform, playerSide: false, look, assets.Palette, headFeatures: false);
         UnitParts.AddCore(root, model, playerSide: false, BattleBalance.BossAttackSpeed, c =>
         {
             c.UnitType = UnitType.Melee;
-            c.Level = BattleBalance.BossLevels[index];
+            c.Level = BattleBalance.Bosses[index].Level;
             c.BaseHealth = health;
             c.BaseDamage = damage;
-            c.Name = GameTexts.BossNames[index];
+            c.Name = GameTexts.BossNames[index % GameTexts.BossNames.Length];
             c.Surname = GameTexts.BossSurname;
-            c.Sprite = UnitNames.Sprite(UnitType.Melee, Looks[index]);
+            c.Sprite = UnitNames.Sprite(UnitType.Melee, look);
         });
         UnitParts.AddBoosts(root, playerSide: false, assets.Palette);
         root.AddComponent<MeleeUnit>();
-        UnitParts.AddSpecialAttack(root, 1f);
+        UnitParts.AddSpecialAttack(root, 1f, BattleBalance.Bosses[index].Blow, BattleBalance.BossSlamShare, BattleBalance.BossSlamRadius);
         root.AddComponent<Boss>();
         UnitParts.AddBody(root, BattleBalance.BossReach, BattleBalance.BossAgentSpeed, BattleBalance.BossStoppingDistance,
             BattleBalance.BossAgentRadius, BattleBalance.BodyRadius);

@@ -5,9 +5,14 @@ namespace MergeArena.Game;
 /// <summary>The models dialogs show: every player unit, standing in its "Shop Idle" pose, with no battle parts.</summary>
 internal static class DisplayModels
 {
+    /// <summary>Below the ground and behind both cameras.</summary>
+    public static readonly Vector3 StagePosition = new(0f, -60f, -200f);
+
     public static NewUnitRender CreateStage(Transform? parent, UnitPalette palette)
     {
+        // Out of every view: the dialogs show portraits, so a model shown here must not stand on the field.
         var stage = new SceneObject("NewUnitRender", parent);
+        stage.Transform.Position = StagePosition;
         var melee = new List<SceneObject>(UnitPalette.Levels);
         var ranged = new List<SceneObject>(UnitPalette.Levels);
         for (var level = 0; level < UnitPalette.Levels; level++)

@@ -63,14 +63,20 @@ internal static class UnitParts
     public static void AddAnimator(SceneObject root, UnitModel model, AnimatorController controller) =>
         model.Poser.Follow(root.AddComponent<Animator>(a => a.Controller = controller));
 
-    public static void AddSpecialAttack(SceneObject root, float size) =>
+    /// <summary>
+    /// The area blow. <paramref name="blow"/> multiplies the striker's damage; every foe within <paramref name="size"/>
+    /// times <paramref name="radius"/> takes <paramref name="areaShare"/> of it.
+    /// </summary>
+    public static void AddSpecialAttack(SceneObject root, float size, float blow = 1f,
+        float areaShare = BattleBalance.AoEDamageMultiplier, float radius = BattleBalance.AoESize) =>
         root.AddComponent<SpecialMeleeAttack>(s =>
         {
+            s.DamageMultiplier = blow;
             s.PSName = EffectTemplates.Slash;
             s.PositionOffset = new Vector3(0f, 0.5f, 0.6f) * size;
             s.RotationOffset = new Vector3(0f, 0f, -30f);
-            s.AoEDamageMultiplier = BattleBalance.AoEDamageMultiplier;
-            s.AoESize = BattleBalance.AoESize * size;
+            s.AoEDamageMultiplier = areaShare;
+            s.AoESize = radius * size;
             s.AoEDamageOffset = new Vector3(0f, 0.5f, 0f);
         });
 }

@@ -37,6 +37,9 @@ public sealed class ChestsDialog : RewardedVideoDialog
 
     public override DialogAnimationType GetAnimationType() => DialogAnimationType.INSTANT_AND_SCALE;
 
+    /// <summary>Escape answers the extra-keys offer with "No thanks" once it shows, as the button would.</summary>
+    protected internal override ButtonBase? EscapeButton => buyMoreKeysNoThanksButton;
+
     public override float AnimationInTime() => 0.25f;
 
     public override float AnimationOutTime() => 0.15f;

@@ -6,7 +6,8 @@ namespace MergeArena.Game;
 /// The spin wheel of the battle screen: five battle powers on a wheel that turns until the player
 /// taps it. The tap stops it and asks for a video; when the video pays, the power under the pointer
 /// is granted. The angle, not chance, decides the power, so a player who times the tap gets the
-/// power aimed at. The wheel turns again after the next level load.
+/// power aimed at. A granted power takes the wheel off the screen for the rest of the battle; it turns
+/// again after the next level load.
 /// </summary>
 public sealed class SpinwheelButton : Component
 {
@@ -42,6 +43,9 @@ public sealed class SpinwheelButton : Component
 
     public ButtonBase? buttonBase;
 
+    /// <summary>"Tap to stop!", shown only while the wheel turns.</summary>
+    public SceneObject? hint;
+
     /// <summary>The wheel's angle in degrees, in [0, 360); it grows as the wheel turns.</summary>
     public float Angle { get; private set; }
 
@@ -70,7 +74,7 @@ public sealed class SpinwheelButton : Component
     /// <summary>The tap: the wheel stops where it is and a video is asked for; it stays stopped whether or not one shows.</summary>
     public void OnButtonClick()
     {
-        RotationEnabled = false;
+        SetTurning(false);
         RewardedVideo.Request(RewardedAdType.SPINWHEEL, _onVideoReward ?? OnVideoReward);
     }
 
@@ -100,13 +104,22 @@ public sealed class SpinwheelButton : Component
         return angle >= 360f ? 0f : angle;
     }
 
-    private void OnLevelLoaded() => RotationEnabled = true;
+    private void OnLevelLoaded() => SetTurning(true);
+
+    private void SetTurning(bool turning)
+    {
+        RotationEnabled = turning;
+        if (hint.IsAlive()) hint.SetActive(turning);
+    }
 
     private void OnVideoReward()
     {
         var ads = AdManager.Instance;
         if (!ads.IsAlive() || ads.RewardedAdType != RewardedAdType.SPINWHEEL) return;
         if (GMgr.Instance.IsAlive()) GMgr.Instance.SpawnSpinwheelPower(GetPowerType(), true);
+        // One power a battle, as each booster button pays once: where videos pay at once (the desktop),
+        // tapping a stopped wheel again would otherwise grant power after power for nothing.
+        SceneObject.SetActive(false);
     }
 }
 
