@@ -27,9 +27,13 @@ public abstract class Listeners<TDelegate> where TDelegate : Delegate
     public void Remove(TDelegate? listener)
     {
         if (listener is null) return;
+        var target = listener.Target;
         for (var i = _count - 1; i >= 0; i--)
         {
-            if (!listener.Equals(_items[i])) continue;
+            // Equal delegates share their target, and comparing targets is cheap where a full
+            // comparison of two different methods asks the runtime: hundreds of listeners are passed over.
+            var item = _items[i]!;
+            if (!ReferenceEquals(item, listener) && (!ReferenceEquals(item.Target, target) || !listener.Equals(item))) continue;
             PrepareChange(_count);
             Array.Copy(_items, i + 1, _items, i, _count - i - 1);
             _items[--_count] = null;
