@@ -61,7 +61,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (renderer.IsDestroyed || !renderer.IsActiveAndEnabled) continue;
             var shape = (int)renderer.Shape;
             var placement = renderer.Transform.LocalToWorld;
-            if (renderer.OutlineWidth > 0f) _outlines[shape].Add(Grown(renderer) * placement, renderer.OutlineColor);
+            if (renderer.OutlineWidth > 0f) _outlines[shape].Add(OutlineGrowth.Of(renderer, camera) * placement, renderer.OutlineColor);
             var color = renderer.EffectiveColor;
             // Blended ones keep their order, after everything solid.
             if (color.A < 1f) _blended.Add(renderer);
@@ -152,13 +152,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         var ambient = world.AmbientColor;
         _shader.SetLight(direction, color, new Vector3(ambient.R, ambient.G, ambient.B), camera.Transform.Position);
-    }
-
-    // The outline is the shape's back faces, grown a little and unlit, behind the shape itself.
-    private static Matrix4x4 Grown(MeshRenderer renderer)
-    {
-        var scale = renderer.Transform.LossyScale;
-        return Matrix4x4.CreateScale(Vector3.One + new Vector3(renderer.OutlineWidth) / Vector3.Max(scale, new Vector3(1e-3f)) * 2f);
     }
 
     private int DrawOutlines()

@@ -19,7 +19,7 @@ public sealed class MeshRenderer : Component, IHasColor
     /// <summary>The colour the backend draws: the override when set, otherwise the material's.</summary>
     public Color EffectiveColor => _colorOverride ?? Material.Color;
 
-    /// <summary>A selection outline around the shape; 0 draws none.</summary>
+    /// <summary>A selection outline around the shape, in pixels of a 960-pixel-high screen; 0 draws none.</summary>
     public float OutlineWidth { get; set; }
 
     public Color OutlineColor { get; set; } = Color.Black;

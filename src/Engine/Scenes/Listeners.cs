@@ -9,9 +9,16 @@ namespace MergeArena.Engine;
 /// </summary>
 public abstract class Listeners<TDelegate> where TDelegate : Delegate
 {
+    // From this many listeners on, a removal finds its listener through an index instead of a search:
+    // a battle's thousands of units leaving one event would otherwise cost the square of their number.
+    private const int IndexedFrom = 32;
+
     private TDelegate?[] _items = new TDelegate?[4];
     private TDelegate?[] _spare = Array.Empty<TDelegate?>();
+    private Dictionary<TDelegate, Copies>? _index;
+    private int _slots;
     private int _count;
+    private int _holes;
     private int _raising;
     private bool _shared;
 
@@ -20,36 +27,52 @@ public abstract class Listeners<TDelegate> where TDelegate : Delegate
     public void Add(TDelegate? listener)
     {
         if (listener is null) return;
-        PrepareChange(_count + 1);
-        _items[_count++] = listener;
+        PrepareChange(_slots + 1);
+        var slot = _slots++;
+        _items[slot] = listener;
+        _count++;
+        if (_index is not null) Index(listener, slot);
+        else if (_count >= IndexedFrom) BuildIndex();
     }
 
     public void Remove(TDelegate? listener)
     {
         if (listener is null) return;
-        for (var i = _count - 1; i >= 0; i--)
+        var slot = LastSlotOf(listener);
+        if (slot < 0) return;
+        PrepareChange(_slots);
+        _items[slot] = null;
+        _count--;
+        _holes++;
+        if (_index is not null) Unindex(listener, slot);
+        while (_slots > 0 && _items[_slots - 1] is null)
         {
-            if (!listener.Equals(_items[i])) continue;
-            PrepareChange(_count);
-            Array.Copy(_items, i + 1, _items, i, _count - i - 1);
-            _items[--_count] = null;
-            return;
+            _slots--;
+            _holes--;
         }
+
+        if (_holes > _count) CloseHoles();
     }
 
     public void Clear()
     {
         PrepareChange(0);
-        Array.Clear(_items, 0, _count);
+        Array.Clear(_items, 0, _slots);
+        _slots = 0;
         _count = 0;
+        _holes = 0;
+        _index?.Clear();
     }
 
-    /// <summary>Starts a raise: the listeners to call, and how many. Pair with <see cref="EndRaise"/>.</summary>
+    /// <summary>
+    /// Starts a raise: the listeners to call, in slots up to <paramref name="count"/> (a removed
+    /// listener leaves an empty slot). Pair with <see cref="EndRaise"/>.
+    /// </summary>
     protected TDelegate?[] BeginRaise(out int count)
     {
         _raising++;
         _shared = true;
-        count = _count;
+        count = _slots;
         return _items;
     }
 
@@ -60,7 +83,10 @@ public abstract class Listeners<TDelegate> where TDelegate : Delegate
     protected TDelegate?[] BeginLastRaise(out int count)
     {
         var items = BeginRaise(out count);
+        _slots = 0;
         _count = 0;
+        _holes = 0;
+        _index?.Clear();
         return items;
     }
 
@@ -80,20 +106,68 @@ public abstract class Listeners<TDelegate> where TDelegate : Delegate
         _spare = raised;
     }
 
+    private int LastSlotOf(TDelegate listener)
+    {
+        if (_index is not null) return _index.TryGetValue(listener, out var copies) ? copies.Last : -1;
+        return PreviousSlotOf(listener, _slots);
+    }
+
+    private int PreviousSlotOf(TDelegate listener, int before)
+    {
+        for (var i = before - 1; i >= 0; i--)
+            if (_items[i] is { } item && listener.Equals(item)) return i;
+        return -1;
+    }
+
+    private void BuildIndex()
+    {
+        _index ??= new Dictionary<TDelegate, Copies>(IndexedFrom * 2);
+        _index.Clear();
+        for (var i = 0; i < _slots; i++)
+            if (_items[i] is { } item) Index(item, i);
+    }
+
+    private void Index(TDelegate listener, int slot)
+    {
+        ref var copies = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_index!, listener, out _);
+        copies = new Copies(slot, copies.Count + 1);
+    }
+
+    private void Unindex(TDelegate listener, int slot)
+    {
+        ref var copies = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrNullRef(_index!, listener);
+        if (copies.Count == 1) _index!.Remove(listener);
+        else copies = new Copies(PreviousSlotOf(listener, slot), copies.Count - 1);
+    }
+
+    private void CloseHoles()
+    {
+        var kept = 0;
+        for (var i = 0; i < _slots; i++)
+            if (_items[i] is { } item) _items[kept++] = item;
+        Array.Clear(_items, kept, _slots - kept);
+        _slots = kept;
+        _holes = 0;
+        if (_index is not null) BuildIndex();
+    }
+
     // While a raise walks the list, a change goes to a copy, so the raise sees the listeners it started with.
     private void PrepareChange(int needed)
     {
         if (_shared)
         {
-            var copy = _spare.Length >= Math.Max(needed, _count) && _spare != _items ? _spare : new TDelegate?[Math.Max(_items.Length, needed)];
+            var copy = _spare.Length >= Math.Max(needed, _slots) && _spare != _items ? _spare : new TDelegate?[Math.Max(_items.Length, needed)];
             _spare = Array.Empty<TDelegate?>();
-            Array.Copy(_items, copy, _count);
+            Array.Copy(_items, copy, _slots);
             _items = copy;
             _shared = false;
         }
 
         if (needed > _items.Length) Array.Resize(ref _items, Math.Max(needed, _items.Length * 2));
     }
+
+    /// <summary>Where the last-added of a listener's equal copies sits, and how many there are.</summary>
+    private readonly record struct Copies(int Last, int Count);
 }
 
 /// <summary>Listeners without arguments.</summary>
@@ -104,7 +178,7 @@ public sealed class ActionListeners : Listeners<Action>
         var items = BeginRaise(out var count);
         try
         {
-            for (var i = 0; i < count; i++) items[i]!();
+            for (var i = 0; i < count; i++) items[i]?.Invoke();
         }
         finally
         {
@@ -118,7 +192,7 @@ public sealed class ActionListeners : Listeners<Action>
         var items = BeginLastRaise(out var count);
         try
         {
-            for (var i = 0; i < count; i++) items[i]!();
+            for (var i = 0; i < count; i++) items[i]?.Invoke();
         }
         finally
         {
@@ -135,7 +209,7 @@ public sealed class ActionListeners<T> : Listeners<Action<T>>
         var items = BeginRaise(out var count);
         try
         {
-            for (var i = 0; i < count; i++) items[i]!(value);
+            for (var i = 0; i < count; i++) items[i]?.Invoke(value);
         }
         finally
         {

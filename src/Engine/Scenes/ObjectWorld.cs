@@ -183,7 +183,9 @@ internal sealed class ObjectWorld
             }
         }
 
-        if (_removedSinceCompact > 256) Compact();
+        // Closing the holes walks every list: waiting for a share of the world, not a fixed number, keeps
+        // a large battle's deaths from walking it again every few units.
+        if (_removedSinceCompact > Math.Max(256, _all.Count / 4)) Compact();
     }
 
     private void RemoveObject(SceneObject obj)

@@ -6,6 +6,7 @@ namespace MergeArena.Game;
 /// </summary>
 public sealed class BattleMgr : SceneSingleton<BattleMgr>
 {
+    private readonly FoeFinder _foes = new();
     private UnitPool _pool = null!;
 
     /// <summary>One template per side, type and level.</summary>
@@ -81,32 +82,18 @@ public sealed class BattleMgr : SceneSingleton<BattleMgr>
     {
         AliveUnits.Clear();
         SceneManager.FindObjectsOfType(AliveUnits);
+        _foes.Forget();
     }
 
     /// <summary>The nearest unit of the other side; of two at the same distance the earlier in the list.</summary>
-    public UnitController? FindClosestFoe(UnitController originUnit)
-    {
-        var origin = originUnit.Transform.Position;
-        UnitController? best = null;
-        var bestDistance = float.PositiveInfinity;
-        foreach (var unit in AliveUnits)
-        {
-            if (unit.PlayerSide == originUnit.PlayerSide) continue;
-            var distance = System.Numerics.Vector3.Distance(origin, unit.Transform.Position);
-            if (distance >= bestDistance) continue;
-            best = unit;
-            bestDistance = distance;
-        }
-
-        return best;
-    }
+    public UnitController? FindClosestFoe(UnitController originUnit) => _foes.Closest(AliveUnits, originUnit);
 
     /// <summary>The battle-end decision, run inside the dying unit's death before it tells its hunters.</summary>
     public void OnUnitDied(UnitController deadUnit)
     {
         var game = GMgr.Instance;
         if (!game.IsAlive() || !game.IsDuringFight) return;
-        AliveUnits.Remove(deadUnit);
+        if (AliveUnits.Remove(deadUnit)) _foes.Left(deadUnit, AliveUnits.Count);
         if (!AnyOnSide(playerSide: false)) game.CompleteLevel();
         else if (!AnyOnSide(playerSide: true)) game.FailLevel();
     }

@@ -2,20 +2,39 @@ namespace MergeArena.Engine.Tests.Scenes;
 
 public sealed class ListenersTests
 {
-    [Fact]
-    public void Listeners_run_in_order_and_a_removal_takes_the_last_added_copy()
+    // Past a few dozen listeners removals go through an index: both ways must keep the same rules.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(40)]
+    [InlineData(300)]
+    public void Listeners_run_in_order_and_a_removal_takes_the_last_added_copy(int others)
     {
         var log = new List<string>();
         var listeners = new ActionListeners();
+        var crowd = Enumerable.Range(0, others).Select(i => (Action)(() => log.Add($"c{i}"))).ToArray();
         Action a = () => log.Add("a");
         Action b = () => log.Add("b");
+        Action aAgain = () => log.Add("a again");
+        foreach (var c in crowd) listeners.Add(c);
         listeners.Add(a);
         listeners.Add(b);
         listeners.Add(a);
+        listeners.Add(aAgain);
         listeners.Remove(a);
         listeners.Remove(() => log.Add("never added"));
+        // Most of the crowd leaves, every other one from the back: the rest keep their order.
+        for (var i = others - 1; i >= 0; i -= 2) listeners.Remove(crowd[i]);
         listeners.Raise();
-        Assert.Equal(new[] { "a", "b" }, log);
+        var kept = Enumerable.Range(0, others).Where(i => (others - 1 - i) % 2 == 1).Select(i => $"c{i}");
+        Assert.Equal(kept.Concat(new[] { "a", "b", "a again" }), log);
+
+        log.Clear();
+        listeners.Remove(a);
+        listeners.Remove(a);
+        listeners.Add(a);
+        listeners.Raise();
+        Assert.Equal(kept.Concat(new[] { "b", "a again", "a" }), log);
+        Assert.Equal(others / 2 + 3, listeners.Count);
     }
 
     [Fact]

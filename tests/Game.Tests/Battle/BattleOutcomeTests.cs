@@ -111,6 +111,53 @@ public class BattleOutcomeTests
     }
 
     [Fact]
+    public void The_closest_foe_is_the_nearest_of_all_the_living_as_the_armies_close_and_fall()
+    {
+        using var world = BattleWorld.Start(withEnemyArmy: false);
+        // Blocks in step, so many foes stand equally far, and stragglers far out on either side.
+        for (var i = 0; i < 24; i++)
+        {
+            var x = (i % 6 - 2.5f) * 1.2f;
+            var z = 1.5f + i / 6 * 1.2f;
+            world.Place(true, i % 3 == 2 ? UnitType.Ranged : UnitType.Melee, 0, x, -z);
+            world.Place(false, i % 3 == 2 ? UnitType.Ranged : UnitType.Melee, 0, x, z);
+        }
+
+        world.Place(true, UnitType.Melee, 0, -60f, 40f);
+        world.Place(false, UnitType.Ranged, 0, 70f, -3f);
+        world.Battle.GetAllLivingUnits();
+        AssertClosestOfAll(world.Battle);
+
+        world.Fight();
+        var start = world.Battle.AliveUnits.Count;
+        for (var frame = 0; frame < 60 * 60 && world.Battle.AliveUnits.Count > start - 8; frame++)
+        {
+            world.Step();
+            AssertClosestOfAll(world.Battle);
+        }
+
+        Assert.True(world.Battle.AliveUnits.Count <= start - 8, "Too few units fell to follow the map through their falls.");
+    }
+
+    private static void AssertClosestOfAll(BattleMgr battle)
+    {
+        foreach (var unit in battle.AliveUnits)
+        {
+            UnitController? nearest = null;
+            var best = float.PositiveInfinity;
+            foreach (var other in battle.AliveUnits)
+            {
+                var distance = System.Numerics.Vector3.Distance(unit.Transform.Position, other.Transform.Position);
+                if (other.PlayerSide == unit.PlayerSide || distance >= best) continue;
+                nearest = other;
+                best = distance;
+            }
+
+            Assert.Same(nearest, battle.FindClosestFoe(unit));
+        }
+    }
+
+    [Fact]
     public void A_missing_template_is_reported_and_yields_none()
     {
         using var world = BattleWorld.Start(withEnemyArmy: false);

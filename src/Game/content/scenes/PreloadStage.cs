@@ -27,7 +27,7 @@ public static class PreloadStage
             {
                 r.Shape = shape;
                 r.Material = material;
-                r.OutlineWidth = 0.04f;
+                r.OutlineWidth = 3f;
                 r.OutlineColor = GameColors.PanelOutline;
                 r.CastsShadow = true;
             });
