@@ -28,6 +28,13 @@ public class MainSceneStartupBench : WindowStartupBench
     [GlobalSetup(Target = nameof(MainSceneFirstInteractiveFrameIconsCached))]
     public void SetupWithIconsCached() => SetupWithIconCache();
 
+    /// <summary>A returning player's start: the data folder as an earlier run of the program left it.</summary>
+    [Benchmark]
+    public int MainSceneFirstInteractiveFrameAfterEarlierRun() => MainSceneFirstInteractiveFrame();
+
+    [GlobalSetup(Target = nameof(MainSceneFirstInteractiveFrameAfterEarlierRun))]
+    public void SetupAfterAnEarlierRun() => SetupAfterEarlierRun();
+
     private static void StartAndQuitWhenInteractive(GameHost host)
     {
         var levelStarted = false;

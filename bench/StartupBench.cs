@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using BenchmarkDotNet.Jobs;
@@ -26,6 +27,13 @@ public class StartupBench : WindowStartupBench
 
     [GlobalSetup(Target = nameof(MergeArenaFirstFrameIconsCached))]
     public void SetupWithIconsCached() => SetupWithIconCache();
+
+    /// <summary>A returning player's start: the data folder as an earlier run of the program left it.</summary>
+    [Benchmark]
+    public int MergeArenaFirstFrameAfterEarlierRun() => MergeArenaFirstFrame();
+
+    [GlobalSetup(Target = nameof(MergeArenaFirstFrameAfterEarlierRun))]
+    public void SetupAfterAnEarlierRun() => SetupAfterEarlierRun();
 }
 
 /// <summary>
@@ -48,6 +56,19 @@ public abstract class WindowStartupBench
     {
         Setup();
         SpriteSheetCache.LoadOrPaint(DataDir, message => throw new InvalidOperationException(message));
+    }
+
+    /// <summary>
+    /// A fresh data folder as an earlier run of the program (its own process, a few seconds into the
+    /// main scene) leaves it: the save, the window's place, the icon sheet and the compile profile.
+    /// </summary>
+    protected void SetupAfterEarlierRun()
+    {
+        Setup();
+        var program = typeof(DesktopRun).Assembly.Location;
+        using var run = Process.Start("dotnet", [program, "--data-dir", DataDir, "--frames", "180"]);
+        run.WaitForExit();
+        if (run.ExitCode != 0) throw new InvalidOperationException($"the earlier run of {program} failed with exit code {run.ExitCode}");
     }
 
     [Benchmark(Baseline = true)]

@@ -64,6 +64,25 @@ public class WindowTests
     }
 
     [Fact]
+    public void A_start_keeps_a_compile_profile_for_the_next_and_a_damaged_one_is_replaced_without_harm()
+    {
+        using var folder = new TempFolder();
+        var profile = Path.Combine(CacheFolder.In(folder.Path), StartupCompilation.ProfileName);
+
+        var first = ProgramRunner.RunWithDisplay("--frames", "30", "--data-dir", folder.Path);
+        Assert.True(first.ExitCode == 0, $"exit code {first.ExitCode}\n{first.Errors}");
+        var whole = new FileInfo(profile);
+        Assert.True(whole.Exists && whole.Length > 0, "the first start kept no compile profile");
+
+        // A start killed while the runtime wrote it leaves a profile cut short.
+        using (var cut = File.Open(profile, FileMode.Open)) cut.SetLength(whole.Length / 2);
+        var second = ProgramRunner.RunWithDisplay("--frames", "30", "--data-dir", folder.Path);
+
+        Assert.True(second.ExitCode == 0, $"exit code {second.ExitCode}\n{second.Errors}");
+        Assert.True(new FileInfo(profile).Length > whole.Length / 2, "the damaged profile was not replaced by a whole one");
+    }
+
+    [Fact]
     public void The_window_opens_again_with_the_size_place_and_full_screen_it_was_left_with()
     {
         using var folder = new TempFolder();

@@ -20,10 +20,25 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     private (AudioClip Clip, float Volume)? _waitingMusic;
     private (string Name, Task<short[]> Samples)? _musicRender;
 
-    /// <summary>False until <see cref="Open"/> found a device; until then, and without one, every call is silent.</summary>
+    private Task? _opening;
+
+    /// <summary>False until the opening found a device; until then, and without one, every call is silent.</summary>
     public bool IsAvailable { get; private set; }
 
-    public void Open(Action<LogLevel, string> log)
+    /// <summary>
+    /// Opens the device and synthesises <paramref name="clips"/> off the main thread, so start-up goes
+    /// on meanwhile (the window opens); <see cref="WaitOpen"/> before the first frame.
+    /// </summary>
+    public void OpenInBackground(Action<LogLevel, string> log, IEnumerable<AudioClip> clips) =>
+        _opening = Task.Run(() =>
+        {
+            Open(log);
+            Preload(clips);
+        });
+
+    public void WaitOpen() => _opening?.GetAwaiter().GetResult();
+
+    private void Open(Action<LogLevel, string> log)
     {
         _log = log;
         AlsaErrors.Quiet();
@@ -33,7 +48,7 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     }
 
     /// <summary>Synthesises the clips now, during start-up, so the first play of each never stalls a frame.</summary>
-    public void Preload(IEnumerable<AudioClip> clips)
+    private void Preload(IEnumerable<AudioClip> clips)
     {
         foreach (var clip in clips) Voices(clip);
     }
@@ -86,6 +101,16 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 
     public void Dispose()
     {
+        // A start that failed while the device was opening closes it only once it is open.
+        try
+        {
+            WaitOpen();
+        }
+        catch (Exception e)
+        {
+            _log(LogLevel.Error, "opening the audio device failed: " + e.Message);
+        }
+
         if (!IsAvailable) return;
         _musicRender?.Samples.Wait();
         foreach (var voices in _clips.Values) voices?.Unload();

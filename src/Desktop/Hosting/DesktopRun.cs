@@ -84,6 +84,7 @@ internal static class DesktopRun
         // Lines wait until the host exists and the log knows its folder.
         DesktopLog.Hold();
         EngineLog.Sink = DesktopLog.Engine;
+        StartupCompilation.Begin(folder);
         // The CPU work of start-up runs on the thread pool while the window and its GL context come up.
         var sheet = Task.Run(() => SpriteSheetCache.LoadOrPaint(folder, DesktopLog.Warning));
         var icon = Task.Run(AppIcon.Paint);
@@ -91,11 +92,13 @@ internal static class DesktopRun
         var store = Task.Run(() => new SqliteSettingsStore(folder));
 
         RaylibLog.Route(verbose: options.Developer || options.Editor);
-        using var window = GameWindow.Open(options, WindowStateFile.Load(folder, DesktopLog.Write));
+        // The sound device needs no window: it opens, and the clips are synthesised, while the window opens.
+        using var audio = new RaylibAudio();
+        audio.OpenInBackground(DesktopLog.At, SoundRecipes.Clips());
+        using var window = GameWindow.Open(options, Task.Run(() => WindowStateFile.Load(folder, DesktopLog.Write)));
         var input = new WindowInput(emulateTouch: options.Phone is not null);
         ScreenState? screen = null;
         IInputSource hands = options.Monkey is { } seed ? new RandomInput(seed, () => (screen!.Width, screen.Height)) : input;
-        using var audio = new RaylibAudio();
         // Disposed after the host's last commit: closing folds the write-ahead log back into the save file.
         using var settings = store.GetAwaiter().GetResult();
         if (settings.Problem == SaveProblem.InUse)
@@ -130,8 +133,7 @@ internal static class DesktopRun
         GamePlatform.UseSettings(ServiceSettings.Load(AppContext.BaseDirectory), options.Ads);
         DesktopLog.Release();
 
-        audio.Open(DesktopLog.At);
-        audio.Preload(SoundRecipes.Clips());
+        audio.WaitOpen();
         using var font = GameFont.Upload(glyphs.GetAwaiter().GetResult());
         // The loading screen names no icon: its first frames need not wait for the sheet.
         using var sprites = SpriteTextures.When(sheet);
@@ -176,7 +178,6 @@ internal static class DesktopRun
             input.Layout = window.Layout;
             pause.Apply(host);
 
-            sprites.UploadIfReady();
             stats.BeginFrame();
             var start = Stopwatch.GetTimestamp();
             host.Step();
@@ -190,6 +191,8 @@ internal static class DesktopRun
             var last = options.Frames is { } n && frame >= n;
             screenshotSaved &= window.Present(drawOverlay, last ? options.ScreenshotPath : null);
             if (last) break;
+            // Between frames, never before the first: the loading screen shows without waiting for the icons.
+            sprites.UploadIfReady();
         }
 
         // Closed or quit before the asked frames (or with no count): the picture is of the last frame drawn.

@@ -37,12 +37,16 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The window as it would be remembered now: its last windowed rectangle, and whether it is full screen.</summary>
     public WindowState State => _windowed with { FullScreen = IsFullScreen };
 
-    /// <summary>Opens the window hidden, places it (the monitors are known only once it exists), then shows it.</summary>
-    public static GameWindow Open(DesktopOptions options, WindowState? saved)
+    /// <summary>
+    /// Opens the window hidden, places it (the monitors are known only once it exists), then shows it.
+    /// The remembered window is read meanwhile: it is needed only once the window exists.
+    /// </summary>
+    public static GameWindow Open(DesktopOptions options, Task<WindowState?> remembered)
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
-        var (width, height) = options.Window ?? (saved is { } s ? (s.Width, s.Height) : (DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight));
+        var (width, height) = options.Window ?? (DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight);
         Raylib.InitWindow(width, height, Title);
+        var saved = remembered.GetAwaiter().GetResult();
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetTargetFPS(60);
         // Escape belongs to the game (dialogs close with it), not to raylib's quit shortcut.

@@ -14,7 +14,7 @@ internal static class SpriteSheetCache
     private const int MaxSize = 8192;
 
     public static string FileIn(string dataFolder) =>
-        Path.Combine(dataFolder, "cache", $"{Prefix}{typeof(SpriteSheetCache).Assembly.ManifestModule.ModuleVersionId:N}-{SpritePainter.Size}.bin");
+        Path.Combine(CacheFolder.In(dataFolder), $"{Prefix}{typeof(SpriteSheetCache).Assembly.ManifestModule.ModuleVersionId:N}-{SpritePainter.Size}.bin");
 
     /// <summary>The sheet from the cache, else painted, packed and cached; safe off the main thread.</summary>
     public static SpriteSheet LoadOrPaint(string dataFolder, Action<string> warn)
