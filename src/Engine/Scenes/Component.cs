@@ -27,6 +27,9 @@ public abstract class Component
     /// <summary>OnEnable has run and OnDisable has not run since.</summary>
     internal bool EnableCalled { get; set; }
 
+    /// <summary>A routine was ever started for this component: one that never had any has none to stop.</summary>
+    internal bool HadRoutine { get; set; }
+
     internal bool DestroyRequested { get; set; }
 
     internal bool Removed { get; set; }

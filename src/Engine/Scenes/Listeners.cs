@@ -114,8 +114,11 @@ public abstract class Listeners<TDelegate> where TDelegate : Delegate
 
     private int PreviousSlotOf(TDelegate listener, int before)
     {
+        // Equal delegates share their target, and comparing targets is cheap where a full
+        // comparison of two different methods asks the runtime.
+        var target = listener.Target;
         for (var i = before - 1; i >= 0; i--)
-            if (_items[i] is { } item && listener.Equals(item)) return i;
+            if (_items[i] is { } item && (ReferenceEquals(item, listener) || (ReferenceEquals(item.Target, target) && listener.Equals(item)))) return i;
         return -1;
     }
 

@@ -22,6 +22,7 @@ internal sealed class RoutineScheduler
             return routine;
         }
 
+        owner.HadRoutine = true;
         _running.Add(routine);
         Step(routine);
         return routine;
@@ -29,6 +30,8 @@ internal sealed class RoutineScheduler
 
     public void StopAll(Component owner)
     {
+        // Most components never run a routine, and every one that is switched off asks.
+        if (!owner.HadRoutine) return;
         foreach (var r in _running)
             if (r.Owner == owner) r.Stop();
         foreach (var r in _endOfFrame)

@@ -38,6 +38,26 @@ public sealed class ListenersTests
     }
 
     [Fact]
+    public void A_removal_finds_an_equal_listener_made_anew_and_leaves_the_same_method_on_another_target()
+    {
+        var log = new List<string>();
+        var first = new Named("first", log);
+        var second = new Named("second", log);
+        var listeners = new ActionListeners();
+        listeners.Add(first.Say);
+        listeners.Add(second.Say);
+        listeners.Add(first.Say);
+        listeners.Add(Named.Static);
+
+        listeners.Remove(first.Say);
+        listeners.Remove(new Named("stranger", log).Say);
+        listeners.Remove(Named.Static);
+        listeners.Raise();
+
+        Assert.Equal(new[] { "first", "second" }, log);
+    }
+
+    [Fact]
     public void A_change_made_while_raising_counts_from_the_next_raise()
     {
         var log = new List<string>();
@@ -81,5 +101,12 @@ public sealed class ListenersTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         Churn();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private sealed class Named(string name, List<string> log)
+    {
+        public static void Static() => throw new InvalidOperationException("removed before the raise");
+
+        public void Say() => log.Add(name);
     }
 }

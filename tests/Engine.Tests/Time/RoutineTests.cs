@@ -83,6 +83,27 @@ public sealed class RoutineTests
         Assert.Equal(host.MainThreadId, ranOn);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Switching_an_object_off_stops_its_routines_and_no_other(bool atEndOfFrame)
+    {
+        using var host = TestHost.Start();
+        var switchedOff = new SceneObject("off").AddComponent<Runner>();
+        var other = new SceneObject("other").AddComponent<Runner>();
+        var log = new List<string>();
+        var wait = atEndOfFrame ? Wait.EndOfFrame : Wait.Seconds(0.5f);
+        var stopped = switchedOff.StartRoutine(Mark(log, wait, "off"));
+        var going = other.StartRoutine(Mark(log, wait, "other"));
+
+        switchedOff.SceneObject.SetActive(false);
+        host.Step(60);
+
+        Assert.False(stopped.IsRunning);
+        Assert.False(going.IsRunning);
+        Assert.Equal(new[] { "other" }, log);
+    }
+
     [Fact]
     public void A_routine_stops_as_soon_as_its_component_is_destroyed()
     {
