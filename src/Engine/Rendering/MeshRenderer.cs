@@ -38,7 +38,10 @@ public sealed class MeshRenderer : Component, IHasColor
 
     public void ClearColorOverride() => _colorOverride = null;
 
-    protected internal override void OnEnable() => RenderWorld.Current.Renderers.Add(this);
+    // The host's list, looked up once: a unit's parts are switched off and on by the dozen at every level load.
+    private ComponentSet<MeshRenderer>? _listedIn;
 
-    protected internal override void OnDisable() => RenderWorld.Current.Renderers.Remove(this);
+    protected internal override void OnEnable() => (_listedIn ??= RenderWorld.Current.Renderers).Add(this);
+
+    protected internal override void OnDisable() => _listedIn?.Remove(this);
 }
