@@ -17,6 +17,7 @@ public sealed class UiSystem
     private OrderKey[] _order = Array.Empty<OrderKey>();
     private Camera? _camera;
     private ScreenMapping _toScreen;
+    private Projection _projected;
     private bool _hitTesting;
     private Vector2 _hitPoint;
     private UiDrawItem _hit;
@@ -62,6 +63,7 @@ public sealed class UiSystem
     {
         _hitTesting = hitTesting;
         _camera = Camera.Main;
+        _projected = default;
         // Cameras have settled: one mapping serves every world canvas of the walk.
         if (_camera is not null) _toScreen = new ScreenMapping(_camera);
         OrderCanvases(overlaysOnly: hitTesting);
@@ -99,7 +101,7 @@ public sealed class UiSystem
             canvas.Place(_host.Screen, _camera);
             canvas.DrawDepth = canvas.IsOverlay || _camera is null ? 0f : _toScreen.WorldToScreenPoint(canvas.Transform.Position).Z;
             if (count == _order.Length) Array.Resize(ref _order, Math.Max(16, count * 2));
-            _order[count] = new OrderKey(canvas, count);
+            _order[count] = new OrderKey(canvas, canvas.IsOverlay, canvas.SortOrder, canvas.DrawDepth, count);
             count++;
         }
 
@@ -116,18 +118,17 @@ public sealed class UiSystem
     // A world canvas whose own group is faded out shows nothing: it is neither placed nor walked.
     private static bool IsFadedOut(RectTransform root) => root.Group is { Enabled: true, Alpha: <= 0f } group && group.IsAlive();
 
-    private readonly record struct OrderKey(Canvas Canvas, int Enabled);
+    // The key carries what the order compares, so a sort of many canvases reads only the keys.
+    private readonly record struct OrderKey(Canvas Canvas, bool IsOverlay, int SortOrder, float DrawDepth, int Enabled);
 
     // One delegate for every sort: a struct comparer would be boxed into a new one each time.
-    private static readonly Comparison<OrderKey> DrawOrder = static (x, y) =>
+    private static readonly Comparison<OrderKey> DrawOrder = static (a, b) =>
     {
-        var a = x.Canvas;
-        var b = y.Canvas;
         if (a.IsOverlay != b.IsOverlay) return a.IsOverlay ? 1 : -1;
         if (a.SortOrder != b.SortOrder) return a.SortOrder.CompareTo(b.SortOrder);
         // World canvases draw far to near.
         if (!a.IsOverlay && a.DrawDepth != b.DrawDepth) return b.DrawDepth.CompareTo(a.DrawDepth);
-        return x.Enabled.CompareTo(y.Enabled);
+        return a.Enabled.CompareTo(b.Enabled);
     };
 
     // Each node's rectangle comes from its parent's, handed down the walk, so none is worked out up the tree again.
@@ -217,13 +218,13 @@ public sealed class UiSystem
         {
             placed = default;
             if (_camera is null) return false;
-            var origin = m.Translation;
-            var screen = _toScreen.WorldToScreenPoint(origin);
-            if (screen.Z <= _camera.NearClip) return false;
-            depth = screen.Z;
-            pivot = new Vector2(screen.X, screen.Y);
-            axisX = Flat(_toScreen.WorldToScreenPoint(origin + new Vector3(m.M11, m.M12, m.M13))) - pivot;
-            axisY = Flat(_toScreen.WorldToScreenPoint(origin + new Vector3(m.M21, m.M22, m.M23))) - pivot;
+            // The parts of a world canvas often stand where it stands (a bar and its fill): mapped once.
+            if (!_projected.Holds || _projected.World != m) _projected = Project(m);
+            if (!_projected.InFront) return false;
+            depth = _projected.Depth;
+            pivot = _projected.Pivot;
+            axisX = _projected.AxisX;
+            axisY = _projected.AxisY;
         }
 
         var scale = new Vector2(axisX.Length(), axisY.Length());
@@ -236,7 +237,21 @@ public sealed class UiSystem
         return true;
     }
 
+    private Projection Project(Matrix4x4 m)
+    {
+        var origin = m.Translation;
+        var screen = _toScreen.WorldToScreenPoint(origin);
+        if (screen.Z <= _camera!.NearClip) return new Projection(true, m, false, default, default, default, 0f);
+        var pivot = new Vector2(screen.X, screen.Y);
+        var axisX = Flat(_toScreen.WorldToScreenPoint(origin + new Vector3(m.M11, m.M12, m.M13))) - pivot;
+        var axisY = Flat(_toScreen.WorldToScreenPoint(origin + new Vector3(m.M21, m.M22, m.M23))) - pivot;
+        return new Projection(true, m, true, pivot, axisX, axisY, screen.Z);
+    }
+
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    /// <summary>Where the last world node placed in this walk maps to the screen, for the camera of the walk.</summary>
+    private readonly record struct Projection(bool Holds, Matrix4x4 World, bool InFront, Vector2 Pivot, Vector2 AxisX, Vector2 AxisY, float Depth);
 
     private readonly record struct Inherited(float Alpha, bool BlocksRaycasts, bool Interactable, Rect Clip, bool IsClipped);
 
