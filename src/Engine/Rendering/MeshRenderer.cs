@@ -38,10 +38,10 @@ public sealed class MeshRenderer : Component, IHasColor
 
     public void ClearColorOverride() => _colorOverride = null;
 
-    // The host's list, looked up once: a unit's parts are switched off and on by the dozen at every level load.
-    private ComponentSet<MeshRenderer>? _listedIn;
+    // Looked up once, as a collider's world is: a unit's parts are switched off and on by the dozen at every level load.
+    private RenderWorld? _world;
 
-    protected internal override void OnEnable() => (_listedIn ??= RenderWorld.Current.Renderers).Add(this);
+    protected internal override void OnEnable() => (_world ??= RenderWorld.Current).Renderers.Add(this);
 
-    protected internal override void OnDisable() => _listedIn?.Remove(this);
+    protected internal override void OnDisable() => _world?.Renderers.Remove(this);
 }
