@@ -38,7 +38,10 @@ public sealed class MeshRenderer : Component, IHasColor
 
     public void ClearColorOverride() => _colorOverride = null;
 
-    protected internal override void OnEnable() => RenderWorld.Current.Renderers.Add(this);
+    // Looked up once, as a collider's world is: a unit's parts are switched off and on by the dozen at every level load.
+    private RenderWorld? _world;
 
-    protected internal override void OnDisable() => RenderWorld.Current.Renderers.Remove(this);
+    protected internal override void OnEnable() => (_world ??= RenderWorld.Current).Renderers.Add(this);
+
+    protected internal override void OnDisable() => _world?.Renderers.Remove(this);
 }

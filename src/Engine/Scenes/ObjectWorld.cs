@@ -9,6 +9,9 @@ internal sealed class ObjectWorld
     private const int SpareListCapacity = 64;
 
     private readonly List<Component?> _all = new();
+    // Each kind's components in the order they were made: a search for a kind nothing derives from
+    // reads only those, where the whole world holds thousands of others.
+    private readonly Dictionary<Type, List<Component?>> _byKind = new();
     private readonly List<Component?> _updates = new();
     private readonly List<Component?> _lateUpdates = new();
     private readonly List<Component?> _pauseListeners = new();
@@ -39,6 +42,9 @@ internal sealed class ObjectWorld
     {
         c.Order = _nextOrder++;
         _all.Add(c);
+        var kind = c.GetType();
+        if (!_byKind.TryGetValue(kind, out var ofKind)) _byKind[kind] = ofKind = new List<Component?>();
+        ofKind.Add(c);
         var hooks = HookTable.For(c.GetType());
         if (hooks.HasUpdate) _updates.Add(c);
         if (hooks.HasLateUpdate) _lateUpdates.Add(c);
@@ -137,7 +143,9 @@ internal sealed class ObjectWorld
     /// <summary>Components of type T on active objects, in creation order.</summary>
     public void FindAll<T>(List<T> results, bool includeInactive) where T : class
     {
-        foreach (var c in _all)
+        var candidates = typeof(T).IsSealed ? _byKind.GetValueOrDefault(typeof(T)) : _all;
+        if (candidates is null) return;
+        foreach (var c in candidates)
         {
             if (c is not T t || c.IsDestroyed) continue;
             if (!includeInactive && !c.SceneObject.ActiveInHierarchy) continue;
@@ -260,6 +268,7 @@ internal sealed class ObjectWorld
     private void Compact()
     {
         _all.RemoveAll(c => c is null || c.Removed);
+        foreach (var ofKind in _byKind.Values) ofKind.RemoveAll(c => c is null || c.Removed);
         _updates.RemoveAll(c => c is null || c.Removed);
         _lateUpdates.RemoveAll(c => c is null || c.Removed);
         _pauseListeners.RemoveAll(c => c is null || c.Removed);

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Brimel.PersistenceStorage;
 
 namespace MergeArena.Game;
 
@@ -15,6 +15,11 @@ public sealed class EnemyMgr : SceneSingleton<EnemyMgr>
 
     /// <summary>The level the stored army was made for; absent in saves from before it was kept.</summary>
     public const string LEVEL_TOTAL_KEY = "EnemyMgrArmyLevelTotal";
+
+    // Each record's keys are built once, not at every level load.
+    private static readonly DynamicIntProperty<int> StoredSlotIndex = new(SLOT_INDEX_KEY, 0);
+    private static readonly DynamicIntProperty<int> StoredUnitType = new(UNIT_TYPE_KEY, 0);
+    private static readonly DynamicIntProperty<int> StoredLevel = new(LEVEL_KEY, 0);
 
     public Transform? SlotParent;
     public List<Transform> SpawnPoints = new();
@@ -53,10 +58,7 @@ public sealed class EnemyMgr : SceneSingleton<EnemyMgr>
         if (_enemyGenerator.CheckSpecialRound()) return;
         for (var i = 0; i < count; i++)
         {
-            var record = new EnemySlot(
-                Store.GetInt(SLOT_INDEX_KEY + Index(i)),
-                (UnitType)Store.GetInt(UNIT_TYPE_KEY + Index(i)),
-                Store.GetInt(LEVEL_KEY + Index(i)));
+            var record = new EnemySlot(StoredSlotIndex[i], (UnitType)StoredUnitType[i], StoredLevel[i]);
             if (!CanSpawn(record))
             {
                 // A damaged record costs one enemy, not the army.
@@ -75,9 +77,9 @@ public sealed class EnemyMgr : SceneSingleton<EnemyMgr>
         Store.SetInt(COUNT_KEY, EnemySlots.Count);
         for (var i = 0; i < EnemySlots.Count; i++)
         {
-            Store.SetInt(SLOT_INDEX_KEY + Index(i), EnemySlots[i].SlotIndex);
-            Store.SetInt(UNIT_TYPE_KEY + Index(i), (int)EnemySlots[i].UnitType);
-            Store.SetInt(LEVEL_KEY + Index(i), EnemySlots[i].Level);
+            StoredSlotIndex[i] = EnemySlots[i].SlotIndex;
+            StoredUnitType[i] = (int)EnemySlots[i].UnitType;
+            StoredLevel[i] = EnemySlots[i].Level;
         }
     }
 
@@ -122,6 +124,4 @@ public sealed class EnemyMgr : SceneSingleton<EnemyMgr>
             CollectSpawnPoints(child);
         }
     }
-
-    private static string Index(int i) => i.ToString(CultureInfo.InvariantCulture);
 }

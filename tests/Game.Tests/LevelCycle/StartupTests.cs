@@ -123,6 +123,23 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void Start_up_makes_the_battle_templates_behind_the_loading_screen_after_its_first_frame_once_and_before_the_main_scene_loads()
+    {
+        using var game = TestGame.Start();
+        FirstScene(game, 720, 1280);
+        game.Step();
+        Assert.Empty(Templates.InFolder(BattleContent.UnitsFolder));
+
+        game.RunUntil(() => SceneManager.FindObjectOfType<InitialScript>() is { sceneLoadingStartTime: > 0 }, seconds: 5);
+        Assert.True(MainSceneAssets.Current.Ready);
+        game.RunUntil(() => SceneManager.ActiveScene.Name == InitialScript.NEXT_SCENE_NAME, seconds: 5);
+
+        var units = Templates.InFolder(BattleContent.UnitsFolder);
+        Assert.Equal(units.Count, units.Select(t => t.Name).Distinct().Count());
+        Assert.Equal(units.Select(t => t.Get<UnitController>()), BattleMgr.Instance!.TemplateUnits);
+    }
+
+    [Fact]
     public void The_real_start_up_reaches_the_main_scene_with_one_free_unit_its_view_measured_and_no_loading_canvas_left()
     {
         using var scene = MainSceneFixture.StartUp(before: () =>

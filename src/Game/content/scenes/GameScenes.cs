@@ -29,6 +29,7 @@ public static class GameScenes
         var camera = new SceneObject("StartupCamera");
         camera.AddComponent<Camera>(c => c.BackgroundColor = GameColors.SkyTop);
         PreloadStage.Build();
+        new SceneObject("MainSceneAssetsLoader").AddComponent<MainSceneAssetsLoader>();
         var developer = ScreenContent.CreateDeveloperPanel();
         // Active only in a developer run; the resolution step decides the rest.
         developer.SetActive(GamePlatform.DeveloperModeRequested || PlatformUtils.IsEditorPlatform());

@@ -4,8 +4,10 @@ namespace MergeArena.Game;
 
 /// <summary>
 /// Builds "MainScene": every manager once, the field, the screens and the dialogs. It yields its
-/// progress between steps of real preparation, so the loading bar follows the work.
-/// Managers come before the game manager, whose first frame starts the first level.
+/// progress between three stretches of work: no loading frame holds it all, and the scene is ready
+/// a few frames after its load starts (the templates it uses were made behind the loading screen,
+/// <see cref="MainSceneAssets"/>). Managers come before the game manager, whose first frame starts
+/// the first level.
 /// </summary>
 public static class MainSceneBuilder
 {
@@ -25,7 +27,6 @@ public static class MainSceneBuilder
         services.AddComponent<BrimelAttribution>();
         services.AddComponent<AttConsent>();
         services.AddComponent<AdManager>();
-        yield return 0.1f;
 
         var clips = SoundRecipes.Clips();
         var audio = new SceneObject("AudioManager");
@@ -42,7 +43,6 @@ public static class MainSceneBuilder
             a.musicAudioSource = music;
             a.clips = clips;
         });
-        yield return 0.25f;
 
         var board = BoardContent.Build();
         RenderSettings.AmbientColor = GameColors.SceneAmbient;
@@ -50,15 +50,12 @@ public static class MainSceneBuilder
         var dragon = MoneyDragonContent.Build();
         yield return 0.3f;
 
-        // The units' meshes and the pooled effects: the biggest share of the work.
-        BattleContent.Register();
-        yield return 0.5f;
+        // Mostly made behind the loading screen already; what is left is made now.
+        MainSceneAssets.Current.Finish();
         BattleContent.CreateBattle();
         BattleContent.CreateNewUnitRender();
         BattleContent.CreateShopPreview();
-        yield return 0.6f;
 
-        RewardDialogTemplates.Register();
         new SceneObject("ScriptableReferences").AddComponent<ScriptableReferences>(r => r._const = Brimel.Constants.Const.Instance!).Preload();
         var money = new SceneObject("MoneyMgr").AddComponent<MoneyMgr>();
         var screens = ScreenContent.CreateScreens();
