@@ -12,8 +12,13 @@ internal sealed class FoeFinder
     private int _frame = -1;
     private int _mapped = -1;
 
-    /// <summary>The living list was made again: the next search maps it afresh.</summary>
-    public void Forget() => _mapped = -1;
+    /// <summary>The living list was made again: the next search maps it afresh, and the old map holds on to no unit meanwhile.</summary>
+    public void Forget()
+    {
+        _mapped = -1;
+        _players.Clear();
+        _enemies.Clear();
+    }
 
     /// <summary>The nearest unit of the other side; of two at the same distance the earlier in the list.</summary>
     public UnitController? Closest(List<UnitController> living, UnitController origin)
