@@ -182,6 +182,9 @@ internal static class DesktopRun
             var start = Stopwatch.GetTimestamp();
             host.Step();
             stats.EndStep(Stopwatch.GetTimestamp() - start);
+            // From the second frame on, after the step: the first frame shows without waiting for it,
+            // and its cost falls inside a frame whose game time is already taken, not before the next one's.
+            if (frame > 0) sprites.UploadIfReady();
             if (host.Screen.TakeScreenshotRequest() is { } shot) window.SaveFrame(shot);
             overlay.HandleToggle(host);
             window.HandleFullScreenKeys(host);
@@ -191,8 +194,6 @@ internal static class DesktopRun
             var last = options.Frames is { } n && frame >= n;
             screenshotSaved &= window.Present(drawOverlay, last ? options.ScreenshotPath : null);
             if (last) break;
-            // Between frames, never before the first: the loading screen shows without waiting for the icons.
-            sprites.UploadIfReady();
         }
 
         // Closed or quit before the asked frames (or with no count): the picture is of the last frame drawn.

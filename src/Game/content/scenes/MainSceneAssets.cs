@@ -1,8 +1,10 @@
+using Brimel.Constants;
+
 namespace MergeArena.Game;
 
 /// <summary>
 /// What "MainScene" uses that belongs to no scene: the battle's templates, each unit's and boss's
-/// tree built, and the level cycle's dialog templates. Start-up makes them a few a frame behind the
+/// tree built, and the dialogs' templates with their trees. Start-up makes them a few a frame behind the
 /// loading screen while its scenes wait (<see cref="MainSceneAssetsLoader"/>); the main scene's
 /// builder makes whatever is left (<see cref="Finish"/>), so a host that goes straight to
 /// "MainScene" ends up with the same.
@@ -47,5 +49,12 @@ public sealed class MainSceneAssets
 
         RewardDialogTemplates.Register();
         yield return true;
+        // By index: a dialog registered meanwhile joins the list.
+        var dialogs = Const.Dialogs.dialogs;
+        for (var i = 0; i < dialogs.Count; i++)
+        {
+            _ = dialogs[i].Asset;
+            yield return true;
+        }
     }
 }
