@@ -50,6 +50,10 @@ internal sealed class AgentGrid
 
     public int Bucket(int x, int z) => (int)(((uint)(x * 73856093) ^ (uint)(z * 19349663)) & (uint)_mask);
 
-    /// <summary>The agents filed in a bucket (a bucket may hold agents of several cells).</summary>
-    public ReadOnlySpan<int> InBucket(int bucket) => _items.AsSpan(_start[bucket], _start[bucket + 1] - _start[bucket]);
+    /// <summary>The agents filed by bucket: those of a bucket (which may hold agents of several cells) lie from <see cref="Start"/> to <see cref="End"/>, in order.</summary>
+    public int[] Items => _items;
+
+    public int Start(int bucket) => _start[bucket];
+
+    public int End(int bucket) => _start[bucket + 1];
 }

@@ -120,6 +120,7 @@ public sealed class NavigationWorld
     private void Separate(int n)
     {
         Span<int> seen = stackalloc int[9];
+        var items = _grid.Items;
         for (var i = 0; i < n; i++)
         {
             var cx = _grid.Cell(_to[i].X);
@@ -129,12 +130,21 @@ public sealed class NavigationWorld
             for (var dz = -1; dz <= 1; dz++)
             {
                 var bucket = _grid.Bucket(cx + dx, cz + dz);
-                if (seen[..buckets].Contains(bucket)) continue;
+                if (Contains(seen, buckets, bucket)) continue;
                 seen[buckets++] = bucket;
-                foreach (var j in _grid.InBucket(bucket))
-                    if (j > i) Push(i, j);
+                var end = _grid.End(bucket);
+                for (var k = _grid.Start(bucket); k < end; k++)
+                    if (items[k] > i) Push(i, items[k]);
             }
         }
+    }
+
+    // At most eight buckets to look through: a plain loop beats a span search's call.
+    private static bool Contains(Span<int> seen, int count, int bucket)
+    {
+        for (var k = 0; k < count; k++)
+            if (seen[k] == bucket) return true;
+        return false;
     }
 
     private void Push(int i, int j)
