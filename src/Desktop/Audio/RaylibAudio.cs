@@ -26,14 +26,14 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     public bool IsAvailable { get; private set; }
 
     /// <summary>
-    /// Opens the device and synthesises <paramref name="clips"/> off the main thread, so start-up goes
-    /// on meanwhile (the window opens); <see cref="WaitOpen"/> before the first frame.
+    /// Opens the device and makes and synthesises the <paramref name="clips"/> off the main thread, so
+    /// start-up goes on meanwhile (the window opens); <see cref="WaitOpen"/> before the first frame.
     /// </summary>
-    public void OpenInBackground(Action<LogLevel, string> log, IEnumerable<AudioClip> clips) =>
+    public void OpenInBackground(Action<LogLevel, string> log, Func<IEnumerable<AudioClip>> clips) =>
         _opening = Task.Run(() =>
         {
             Open(log);
-            Preload(clips);
+            Preload(clips());
         });
 
     public void WaitOpen() => _opening?.GetAwaiter().GetResult();

@@ -94,7 +94,7 @@ internal static class DesktopRun
         RaylibLog.Route(verbose: options.Developer || options.Editor);
         // The sound device needs no window: it opens, and the clips are synthesised, while the window opens.
         using var audio = new RaylibAudio();
-        audio.OpenInBackground(DesktopLog.At, SoundRecipes.Clips());
+        audio.OpenInBackground(DesktopLog.At, SoundRecipes.Clips);
         using var window = GameWindow.Open(options, Task.Run(() => WindowStateFile.Load(folder, DesktopLog.Write)));
         var input = new WindowInput(emulateTouch: options.Phone is not null);
         ScreenState? screen = null;

@@ -70,6 +70,23 @@ public sealed class BattleMgr : SceneSingleton<BattleMgr>
         battle._pool.Park(unit);
     }
 
+    /// <summary>
+    /// Takes every living unit of both sides off the field at a level load, parked as <see cref="Remove"/>
+    /// parks one; the dead stay listed. One pass: a large battle's survivors do not each shift the list.
+    /// </summary>
+    internal void ParkLiving()
+    {
+        var kept = 0;
+        for (var i = 0; i < AliveUnits.Count; i++)
+        {
+            var unit = AliveUnits[i];
+            if (unit.IsDead) AliveUnits[kept++] = unit;
+            else _pool.Park(unit);
+        }
+
+        AliveUnits.RemoveRange(kept, AliveUnits.Count - kept);
+    }
+
     /// <summary>A new boss at the origin; the boss list cycles.</summary>
     public UnitController SpawnBoss(int index)
     {

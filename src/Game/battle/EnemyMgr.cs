@@ -88,20 +88,7 @@ public sealed class EnemyMgr : SceneSingleton<EnemyMgr>
     {
         EnemySlots.Clear();
         var battle = BattleMgr.Instance;
-        if (!battle.IsAlive()) return;
-        var units = battle.AliveUnits;
-        for (var i = 0; i < units.Count;)
-        {
-            if (units[i].IsDead)
-            {
-                i++;
-                continue;
-            }
-
-            var unit = units[i];
-            units.RemoveAt(i);
-            BattleMgr.Remove(unit);
-        }
+        if (battle.IsAlive()) battle.ParkLiving();
     }
 
     private static bool StoredForThisLevel()
