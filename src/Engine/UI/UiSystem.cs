@@ -91,6 +91,9 @@ public sealed class UiSystem
     /// <summary>The canvases to walk, in draw order; with <paramref name="overlaysOnly"/> only those that take the pointer.</summary>
     private void OrderCanvases(bool overlaysOnly)
     {
+        // Room for every canvas there is, so health bars showing one by one through a battle grow nothing.
+        if (_order.Length < Canvases.Count) Array.Resize(ref _order, Math.Max(16, Canvases.Count));
+        _ordered.EnsureCapacity(Canvases.Count);
         var count = 0;
         for (var i = 0; i < Canvases.Count; i++)
         {
@@ -100,7 +103,6 @@ public sealed class UiSystem
             if (!canvas.IsOverlay && IsFadedOut(canvas.RectTransform)) continue;
             canvas.Place(_host.Screen, _camera);
             canvas.DrawDepth = canvas.IsOverlay || _camera is null ? 0f : _toScreen.WorldToScreenPoint(canvas.Transform.Position).Z;
-            if (count == _order.Length) Array.Resize(ref _order, Math.Max(16, count * 2));
             _order[count] = new OrderKey(canvas, canvas.IsOverlay, canvas.SortOrder, canvas.DrawDepth, count);
             count++;
         }
