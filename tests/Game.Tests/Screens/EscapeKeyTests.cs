@@ -153,6 +153,25 @@ public sealed class EscapeKeyTests
     }
 
     [Fact]
+    public void Escape_closes_an_open_backpack_first_and_asks_to_quit_only_after()
+    {
+        using var scene = MainSceneFixture.Start();
+        var game = scene.Game;
+        var backpack = BackpackMgr.Instance!;
+        backpack.ToggleBackpack(true);
+        game.RunSeconds(0.8f);
+
+        Escape(game);
+        game.RunSeconds(0.4f);
+        Assert.False(backpack.BackpackOpened());
+        Assert.Null(scene.Dialog<QuitDialog>());
+
+        Escape(game);
+        game.RunSeconds(0.4f);
+        Assert.NotNull(scene.Dialog<QuitDialog>());
+    }
+
+    [Fact]
     public void Without_a_keyboard_escape_neither_closes_a_dialog_nor_asks_to_quit()
     {
         using var scene = MainSceneFixture.Start(before: () => GamePlatform.HasKeyboard = false);

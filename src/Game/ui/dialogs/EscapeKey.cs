@@ -2,10 +2,11 @@ namespace MergeArena.Game;
 
 /// <summary>
 /// A keyboard's Escape: on a dialog it presses the dialog's close or no-thanks button (a dialog without
-/// one, or one still animating, ignores it); on the main screen it asks before quitting. A phone's back
-/// key stays off every dialog, so without a keyboard nothing happens.
+/// one, or one still animating, ignores it); on the main screen it closes an open panel (the backpack)
+/// as its close button would, and otherwise asks before quitting. A phone's back key stays off every
+/// dialog, so without a keyboard nothing happens.
 /// </summary>
-public sealed class EscapeKey : Component
+public sealed partial class EscapeKey : Component
 {
     protected override void Update()
     {
@@ -18,8 +19,13 @@ public sealed class EscapeKey : Component
             return;
         }
 
-        if (MainScreenAnswers()) AskToQuit(dialogs);
+        if (!MainScreenAnswers()) return;
+        var closed = false;
+        CloseOpenPanel(ref closed);
+        if (!closed) AskToQuit(dialogs);
     }
+
+    static partial void CloseOpenPanel(ref bool closed);
 
     // Not while an ad covers the game (its time stands still), input is locked, or a level change is covered.
     private static bool MainScreenAnswers()
