@@ -19,7 +19,6 @@ internal sealed class SaveBackups
     private const string Prefix = "settings-";
     private const string Suffix = ".db";
     private const string PartSuffix = ".part";
-    private const string JournalSuffix = "-journal";
     private const string TimeFormat = "yyyyMMdd'T'HHmmss'Z'";
 
     private readonly string _savePath;
@@ -78,10 +77,10 @@ internal sealed class SaveBackups
             Rotate();
             return path;
         }
-        catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (SettingsDatabase.IsCopyFailure(e))
         {
             TryDelete(part);
-            TryDelete(part + JournalSuffix);
+            TryDelete(part + SettingsDatabase.JournalSuffix);
             EngineLog.Warning($"A backup of {_savePath} could not be taken ({SettingsDatabase.OneLineMessage(e)}); the older backups stay.");
             return null;
         }
@@ -106,10 +105,10 @@ internal sealed class SaveBackups
                 File.Move(part, _savePath);
                 return taken;
             }
-            catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException)
+            catch (Exception e) when (SettingsDatabase.IsCopyFailure(e))
             {
                 TryDelete(part);
-                TryDelete(part + JournalSuffix);
+                TryDelete(part + SettingsDatabase.JournalSuffix);
                 EngineLog.Warning($"Backup {path} could not be restored ({SettingsDatabase.OneLineMessage(e)}); trying the one before it.");
             }
         }

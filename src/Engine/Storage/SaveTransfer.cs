@@ -27,14 +27,14 @@ public static class SaveTransfer
             File.Move(part, target, overwrite: true);
             return null;
         }
-        catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (SettingsDatabase.IsCopyFailure(e))
         {
             return SettingsDatabase.OneLineMessage(e);
         }
         finally
         {
             File.Delete(part);
-            File.Delete(part + "-journal");
+            File.Delete(part + SettingsDatabase.JournalSuffix);
         }
     }
 
@@ -68,14 +68,14 @@ public static class SaveTransfer
             OwnerOnlyFiles.TryRestrict(save);
             return null;
         }
-        catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (SettingsDatabase.IsCopyFailure(e))
         {
             return SettingsDatabase.OneLineMessage(e);
         }
         finally
         {
             File.Delete(part);
-            File.Delete(part + "-journal");
+            File.Delete(part + SettingsDatabase.JournalSuffix);
         }
     }
 }

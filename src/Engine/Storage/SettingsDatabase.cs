@@ -194,6 +194,12 @@ internal sealed class SettingsDatabase : IDisposable
         Execute(to, "PRAGMA journal_mode=DELETE");
     }
 
+    /// <summary>What SQLite keeps beside a copy in rollback mode while it is written; a copy cut short leaves it.</summary>
+    internal const string JournalSuffix = "-journal";
+
+    /// <summary>How copying a save fails: SQLite or the file system refused.</summary>
+    internal static bool IsCopyFailure(Exception e) => e is SqliteException or IOException or UnauthorizedAccessException;
+
     /// <summary>SQLite's complaint on one line (some carry a line break).</summary>
     internal static string OneLineMessage(Exception e) => LogText.OneLine(e.Message);
 
