@@ -47,6 +47,31 @@ public sealed class LifecycleTests
         Assert.Equal(new[] { "c:enable", "c:start", "c:update" }, Probe.Log);
     }
 
+    private abstract class SwitchProbe : Component
+    {
+        public readonly List<string> Log = new();
+
+        protected internal override void OnEnable() => Log.Add("enable");
+        protected internal override void OnDisable() => Log.Add("disable");
+    }
+
+    private sealed class InheritedSwitchProbe : SwitchProbe
+    {
+    }
+
+    [Fact]
+    public void A_part_whose_switch_hooks_come_from_its_base_type_still_hears_every_switch()
+    {
+        using var host = TestHost.Start();
+        var obj = new SceneObject("a");
+        var probe = obj.AddComponent<InheritedSwitchProbe>();
+        obj.SetActive(false);
+        obj.SetActive(true);
+        probe.Enabled = false;
+
+        Assert.Equal(new[] { "enable", "disable", "enable", "disable" }, probe.Log);
+    }
+
     [Fact]
     public void Destroy_is_deferred_but_the_object_is_none_at_once()
     {
