@@ -15,6 +15,7 @@ internal sealed class HookTable
         HasPause = Overrides(type, nameof(Component.OnApplicationPause));
         HasEnable = Overrides(type, nameof(Component.OnEnable));
         HasDisable = Overrides(type, nameof(Component.OnDisable));
+        HasStart = Overrides(type, nameof(Component.Start));
     }
 
     public bool HasUpdate { get; }
@@ -22,6 +23,7 @@ internal sealed class HookTable
     public bool HasPause { get; }
     public bool HasEnable { get; }
     public bool HasDisable { get; }
+    public bool HasStart { get; }
 
     public static HookTable For(Type type) => Cache.GetOrAdd(type, t => new HookTable(t));
 

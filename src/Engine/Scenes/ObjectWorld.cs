@@ -113,7 +113,7 @@ internal sealed class ObjectWorld
         {
             if (c.Started || !c.IsActiveAndEnabled) continue;
             c.Started = true;
-            Guard(c, "Start", static x => x.Start());
+            if (c.Hooks?.HasStart != false) Guard(c, "Start", static x => x.Start());
         }
 
         _startBatch.Clear();

@@ -53,6 +53,7 @@ public sealed class LifecycleTests
 
         protected internal override void OnEnable() => Log.Add("enable");
         protected internal override void OnDisable() => Log.Add("disable");
+        protected internal override void Start() => Log.Add("start");
     }
 
     private sealed class InheritedSwitchProbe : SwitchProbe
@@ -60,16 +61,17 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void A_part_whose_switch_hooks_come_from_its_base_type_still_hears_every_switch()
+    public void A_part_whose_hooks_come_from_its_base_type_still_hears_its_start_and_every_switch()
     {
         using var host = TestHost.Start();
         var obj = new SceneObject("a");
         var probe = obj.AddComponent<InheritedSwitchProbe>();
+        host.Step();
         obj.SetActive(false);
         obj.SetActive(true);
         probe.Enabled = false;
 
-        Assert.Equal(new[] { "enable", "disable", "enable", "disable" }, probe.Log);
+        Assert.Equal(new[] { "enable", "start", "disable", "enable", "disable" }, probe.Log);
     }
 
     [Fact]
