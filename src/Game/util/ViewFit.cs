@@ -30,6 +30,8 @@ public static class ViewFit
             for (var i = 0; i < 40; i++)
             {
                 var mid = (near + far) * 0.5f;
+                // The two ends are neighbouring floats: no halving moves either again.
+                if (mid == near || mid == far) break;
                 if (Interval(bounds, lens, centreX, mid, out _, out _)) far = mid;
                 else near = mid;
             }
@@ -47,7 +49,10 @@ public static class ViewFit
         return (target - forward * distance, MathX.LookRotation(forward));
     }
 
-    /// <summary>The look-at z values that keep every bound at this distance: [low, high], empty when low &gt; high.</summary>
+    /// <summary>
+    /// The look-at z values that keep every bound at this distance: [low, high]. False once the bounds so
+    /// far leave none, as the rest can only narrow it further; low and high then stand where it stopped.
+    /// </summary>
     private static bool Interval(IReadOnlyList<ViewBound> bounds, Lens lens, float centreX, float distance, out float low, out float high)
     {
         (low, high) = (float.MinValue, float.MaxValue);
@@ -66,6 +71,7 @@ public static class ViewFit
             var wide = lens.Tan * lens.Aspect;
             Keep(b.MaxX * wide * lens.Cos, b.MaxX * wide * depthRest - across, ref low, ref high, p.Z);
             Keep(-b.MinX * wide * lens.Cos, across - b.MinX * wide * depthRest, ref low, ref high, p.Z);
+            if (!(low <= high)) return false;
         }
 
         return low <= high;
