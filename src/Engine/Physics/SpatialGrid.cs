@@ -10,7 +10,13 @@ internal sealed class SpatialGrid
 {
     private const int MaxCellsPerCollider = 64;
 
+    // Past this many cells in the range in use (something far off the field), lookups go through the map alone.
+    private const int MaxDenseCells = 1 << 16;
+
     private readonly Dictionary<long, Cell> _cells = new(CellKeys.Instance);
+    // The cells of the range in use, row by row: the trigger pass looks up dozens of cells per trigger.
+    private Cell?[]? _dense;
+    private int _denseWidth;
     private int _stamp;
 
     public SpatialGrid(float cellSize) => CellSize = cellSize;
@@ -31,12 +37,20 @@ internal sealed class SpatialGrid
 
     public bool HasCells => MinCellX <= MaxCellX;
 
+    /// <summary>The widest a solid in the cells has been in x or z; a solid never reaches further than this beyond its cells.</summary>
+    public float MaxSolidSpan { get; private set; }
+
     public int CellIndex(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
 
     /// <summary>A fresh mark, so a collider filed in several cells is looked at once per query.</summary>
     public int NextStamp() => ++_stamp;
 
-    public Cell? CellAt(int x, int z) => _cells.GetValueOrDefault(Key(x, z));
+    public Cell? CellAt(int x, int z)
+    {
+        if (_dense is null) return _cells.GetValueOrDefault(Key(x, z));
+        if (x < MinCellX || x > MaxCellX || z < MinCellZ || z > MaxCellZ) return null;
+        return _dense[(z - MinCellZ) * _denseWidth + x - MinCellX];
+    }
 
     /// <summary>The cells in use that meet the rectangle; false when there are none.</summary>
     public bool CellRange(float minX, float minZ, float maxX, float maxZ, out int x0, out int z0, out int x1, out int z1)
@@ -56,6 +70,9 @@ internal sealed class SpatialGrid
         var maxX = CellIndex(c.Shape.Max.X);
         var maxZ = CellIndex(c.Shape.Max.Z);
         var large = (long)(maxX - minX + 1) * (maxZ - minZ + 1) > MaxCellsPerCollider;
+        // Before the early outs: a shape can grow without leaving its cells.
+        if (!large && !c.IsTrigger)
+            MaxSolidSpan = MathF.Max(MaxSolidSpan, MathF.Max(c.Shape.Max.X - c.Shape.Min.X, c.Shape.Max.Z - c.Shape.Min.Z));
         if (c.InGrid && c.FiledAsTrigger == c.IsTrigger)
         {
             if (c.InLargeList && large) return;
@@ -78,6 +95,7 @@ internal sealed class SpatialGrid
         c.CellMinZ = minZ;
         c.CellMaxX = maxX;
         c.CellMaxZ = maxZ;
+        if (minX < MinCellX || minZ < MinCellZ || maxX > MaxCellX || maxZ > MaxCellZ) Widen(minX, minZ, maxX, maxZ);
         for (var x = minX; x <= maxX; x++)
         for (var z = minZ; z <= maxZ; z++)
         {
@@ -86,15 +104,36 @@ internal sealed class SpatialGrid
             {
                 cell = new Cell();
                 _cells[key] = cell;
+                if (_dense is not null) _dense[(z - MinCellZ) * _denseWidth + x - MinCellX] = cell;
             }
 
             cell.For(c.FiledAsTrigger).Add(c);
         }
+    }
 
+    // The range in use only grows (emptied cells stay), so the dense table is laid out again a few times a level at most.
+    private void Widen(int minX, int minZ, int maxX, int maxZ)
+    {
         MinCellX = Math.Min(MinCellX, minX);
         MinCellZ = Math.Min(MinCellZ, minZ);
         MaxCellX = Math.Max(MaxCellX, maxX);
         MaxCellZ = Math.Max(MaxCellZ, maxZ);
+        var width = (long)MaxCellX - MinCellX + 1;
+        var area = width * ((long)MaxCellZ - MinCellZ + 1);
+        if (area > MaxDenseCells)
+        {
+            _dense = null;
+            return;
+        }
+
+        _denseWidth = (int)width;
+        _dense = new Cell?[area];
+        foreach (var (key, cell) in _cells)
+        {
+            var x = (int)(key >> 32);
+            var z = (int)key;
+            _dense[(z - MinCellZ) * _denseWidth + x - MinCellX] = cell;
+        }
     }
 
     public void Remove(Collider c)
@@ -111,7 +150,7 @@ internal sealed class SpatialGrid
         for (var z = c.CellMinZ; z <= c.CellMaxZ; z++)
         {
             // Emptied cells stay: units walk back over the same ground.
-            var list = _cells[Key(x, z)].For(c.FiledAsTrigger);
+            var list = CellAt(x, z)!.For(c.FiledAsTrigger);
             var index = list.IndexOf(c);
             var last = list.Count - 1;
             list[index] = list[last];
@@ -128,7 +167,8 @@ internal sealed class SpatialGrid
         for (var x = x0; x <= x1; x++)
         for (var z = z0; z <= z1; z++)
         {
-            if (!_cells.TryGetValue(Key(x, z), out var cell)) continue;
+            var cell = CellAt(x, z);
+            if (cell is null) continue;
             MarkAll(cell.Solids, stamp, into);
             if (includeTriggers) MarkAll(cell.Triggers, stamp, into);
         }
