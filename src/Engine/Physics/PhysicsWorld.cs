@@ -166,14 +166,15 @@ public sealed class PhysicsWorld
         if (_grid.CellRange(shape.Min.X, shape.Min.Z, shape.Max.X, shape.Max.Z, out var x0, out var z0, out var x1, out var z1))
         {
             var round = shape.Kind == ShapeKind.Sphere;
-            var reach = shape.Radius + _grid.MaxSolidSpan + CellSlack;
             for (var x = x0; x <= x1; x++)
             for (var z = z0; z <= z1; z++)
             {
-                // An archer's reach spans 7 by 7 cells; no solid filed in a corner cell outside its round can touch it.
-                if (round && !CellWithin(x, z, shape.A, reach)) continue;
-                var solids = _grid.CellAt(x, z)?.Solids;
-                if (solids is null) continue;
+                var cell = _grid.CellAt(x, z);
+                if (cell is null) continue;
+                // An archer's reach spans 7 by 7 cells; no solid filed in a corner cell outside its round can touch it,
+                // nor meet it there first (the contacts keep the order of a full pass).
+                if (round && !CellWithin(x, z, shape.A, shape.Radius + cell.SolidSpan + CellSlack)) continue;
+                var solids = cell.Solids;
                 for (var i = 0; i < solids.Count; i++) Touch(trigger, solids[i], stamp);
             }
         }

@@ -37,9 +37,6 @@ internal sealed class SpatialGrid
 
     public bool HasCells => MinCellX <= MaxCellX;
 
-    /// <summary>The widest a solid in the cells has been in x or z; a solid never reaches further than this beyond its cells.</summary>
-    public float MaxSolidSpan { get; private set; }
-
     public int CellIndex(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
 
     /// <summary>A fresh mark, so a collider filed in several cells is looked at once per query.</summary>
@@ -70,13 +67,16 @@ internal sealed class SpatialGrid
         var maxX = CellIndex(c.Shape.Max.X);
         var maxZ = CellIndex(c.Shape.Max.Z);
         var large = (long)(maxX - minX + 1) * (maxZ - minZ + 1) > MaxCellsPerCollider;
-        // Before the early outs: a shape can grow without leaving its cells.
-        if (!large && !c.IsTrigger)
-            MaxSolidSpan = MathF.Max(MaxSolidSpan, MathF.Max(c.Shape.Max.X - c.Shape.Min.X, c.Shape.Max.Z - c.Shape.Min.Z));
+        var span = MathF.Max(c.Shape.Max.X - c.Shape.Min.X, c.Shape.Max.Z - c.Shape.Min.Z);
         if (c.InGrid && c.FiledAsTrigger == c.IsTrigger)
         {
             if (c.InLargeList && large) return;
-            if (!c.InLargeList && !large && minX == c.CellMinX && minZ == c.CellMinZ && maxX == c.CellMaxX && maxZ == c.CellMaxZ) return;
+            if (!c.InLargeList && !large && minX == c.CellMinX && minZ == c.CellMinZ && maxX == c.CellMaxX && maxZ == c.CellMaxZ)
+            {
+                // A shape can grow without leaving its cells.
+                if (!c.IsTrigger && span > c.FiledSpan) Widen(c, span);
+                return;
+            }
         }
 
         Remove(c);
@@ -95,7 +95,8 @@ internal sealed class SpatialGrid
         c.CellMinZ = minZ;
         c.CellMaxX = maxX;
         c.CellMaxZ = maxZ;
-        if (minX < MinCellX || minZ < MinCellZ || maxX > MaxCellX || maxZ > MaxCellZ) Widen(minX, minZ, maxX, maxZ);
+        c.FiledSpan = span;
+        if (minX < MinCellX || minZ < MinCellZ || maxX > MaxCellX || maxZ > MaxCellZ) Spread(minX, minZ, maxX, maxZ);
         for (var x = minX; x <= maxX; x++)
         for (var z = minZ; z <= maxZ; z++)
         {
@@ -108,11 +109,23 @@ internal sealed class SpatialGrid
             }
 
             cell.For(c.FiledAsTrigger).Add(c);
+            if (!c.FiledAsTrigger) cell.SolidSpan = MathF.Max(cell.SolidSpan, span);
+        }
+    }
+
+    private void Widen(Collider c, float span)
+    {
+        c.FiledSpan = span;
+        for (var x = c.CellMinX; x <= c.CellMaxX; x++)
+        for (var z = c.CellMinZ; z <= c.CellMaxZ; z++)
+        {
+            var cell = CellAt(x, z)!;
+            cell.SolidSpan = MathF.Max(cell.SolidSpan, span);
         }
     }
 
     // The range in use only grows (emptied cells stay), so the dense table is laid out again a few times a level at most.
-    private void Widen(int minX, int minZ, int maxX, int maxZ)
+    private void Spread(int minX, int minZ, int maxX, int maxZ)
     {
         MinCellX = Math.Min(MinCellX, minX);
         MinCellZ = Math.Min(MinCellZ, minZ);
@@ -150,11 +163,13 @@ internal sealed class SpatialGrid
         for (var z = c.CellMinZ; z <= c.CellMaxZ; z++)
         {
             // Emptied cells stay: units walk back over the same ground.
-            var list = CellAt(x, z)!.For(c.FiledAsTrigger);
+            var cell = CellAt(x, z)!;
+            var list = cell.For(c.FiledAsTrigger);
             var index = list.IndexOf(c);
             var last = list.Count - 1;
             list[index] = list[last];
             list.RemoveAt(last);
+            if (!c.FiledAsTrigger && c.FiledSpan >= cell.SolidSpan) cell.ShrinkSpan();
         }
     }
 
@@ -194,7 +209,16 @@ internal sealed class SpatialGrid
         public readonly List<Collider> Solids = new(16);
         public readonly List<Collider> Triggers = new(8);
 
+        /// <summary>The widest of its solids in x or z: none reaches further than this beyond the cell.</summary>
+        public float SolidSpan;
+
         public List<Collider> For(bool trigger) => trigger ? Triggers : Solids;
+
+        public void ShrinkSpan()
+        {
+            SolidSpan = 0f;
+            for (var i = 0; i < Solids.Count; i++) SolidSpan = MathF.Max(SolidSpan, Solids[i].FiledSpan);
+        }
     }
 
     /// <summary>The default hash of a long folds x onto z, so a block of cells would share a few buckets.</summary>
