@@ -58,7 +58,7 @@ internal sealed unsafe class GameFont : IDisposable
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, baseSize, Padding, 1);
         var (width, height) = (atlas.Width, atlas.Height);
-        var pixels = WhiteWithAlpha(atlas);
+        var pixels = GrayAlphaLevels(atlas);
         Raylib.UnloadImage(atlas);
         return new Prepared(new Font
         {
@@ -79,7 +79,7 @@ internal sealed unsafe class GameFont : IDisposable
             var image = new Image
             {
                 Data = pixels, Width = prepared.Width, Height = prepared.Height,
-                Mipmaps = MipChain.LevelCount(prepared.Width, prepared.Height), Format = PixelFormat.UncompressedR8G8B8A8,
+                Mipmaps = MipChain.LevelCount(prepared.Width, prepared.Height), Format = PixelFormat.UncompressedGrayAlpha,
             };
             font.Texture = Raylib.LoadTextureFromImage(image);
         }
@@ -110,22 +110,30 @@ internal sealed unsafe class GameFont : IDisposable
         _font = default;
     }
 
-    /// <summary>Glyphs and the atlas's RGBA levels, ready for the GPU.</summary>
+    /// <summary>Glyphs and the atlas's grey-and-alpha levels, ready for the GPU.</summary>
     public sealed record Prepared(Font Font, byte[] Pixels, int Width, int Height, float Ascent);
 
-    // The atlas holds coverage only; as white with that alpha it takes the same CPU-made mip levels as the icons.
-    private static byte[] WhiteWithAlpha(Image atlas)
+    // The atlas holds coverage only; as white with that alpha it takes the same CPU-made mip levels as the
+    // icons. Its grey is the same in all three colours, so the GPU gets grey and alpha: half the bytes to upload.
+    private static byte[] GrayAlphaLevels(Image atlas)
     {
         var colors = Raylib.LoadImageColors(atlas);
-        var pixels = new byte[MipChain.TotalBytes(atlas.Width, atlas.Height)];
+        var rgba = new byte[MipChain.TotalBytes(atlas.Width, atlas.Height)];
         for (var i = 0; i < atlas.Width * atlas.Height; i++)
         {
-            pixels[i * 4] = pixels[i * 4 + 1] = pixels[i * 4 + 2] = 255;
-            pixels[i * 4 + 3] = colors[i].A;
+            rgba[i * 4] = rgba[i * 4 + 1] = rgba[i * 4 + 2] = 255;
+            rgba[i * 4 + 3] = colors[i].A;
         }
 
         Raylib.UnloadImageColors(colors);
-        MipChain.Fill(pixels, atlas.Width, atlas.Height);
+        MipChain.Fill(rgba, atlas.Width, atlas.Height);
+        var pixels = new byte[rgba.Length / 2];
+        for (var i = 0; i < pixels.Length / 2; i++)
+        {
+            pixels[i * 2] = rgba[i * 4];
+            pixels[i * 2 + 1] = rgba[i * 4 + 3];
+        }
+
         return pixels;
     }
 
