@@ -57,8 +57,10 @@ internal sealed unsafe class GameFont : IDisposable
 
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, baseSize, Padding, 1);
+        // The atlas holds coverage only, as white with that alpha: grey and alpha is half the bytes of RGBA to upload.
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha) Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedGrayAlpha);
         var (width, height) = (atlas.Width, atlas.Height);
-        var pixels = GrayAlphaLevels(atlas);
+        var pixels = MipChain.WhiteCoverage(new ReadOnlySpan<byte>(atlas.Data, width * height * 2), width, height);
         Raylib.UnloadImage(atlas);
         return new Prepared(new Font
         {
@@ -112,30 +114,6 @@ internal sealed unsafe class GameFont : IDisposable
 
     /// <summary>Glyphs and the atlas's grey-and-alpha levels, ready for the GPU.</summary>
     public sealed record Prepared(Font Font, byte[] Pixels, int Width, int Height, float Ascent);
-
-    // The atlas holds coverage only; as white with that alpha it takes the same CPU-made mip levels as the
-    // icons. Its grey is the same in all three colours, so the GPU gets grey and alpha: half the bytes to upload.
-    private static byte[] GrayAlphaLevels(Image atlas)
-    {
-        var colors = Raylib.LoadImageColors(atlas);
-        var rgba = new byte[MipChain.TotalBytes(atlas.Width, atlas.Height)];
-        for (var i = 0; i < atlas.Width * atlas.Height; i++)
-        {
-            rgba[i * 4] = rgba[i * 4 + 1] = rgba[i * 4 + 2] = 255;
-            rgba[i * 4 + 3] = colors[i].A;
-        }
-
-        Raylib.UnloadImageColors(colors);
-        MipChain.Fill(rgba, atlas.Width, atlas.Height);
-        var pixels = new byte[rgba.Length / 2];
-        for (var i = 0; i < pixels.Length / 2; i++)
-        {
-            pixels[i * 2] = rgba[i * 4];
-            pixels[i * 2 + 1] = rgba[i * 4 + 3];
-        }
-
-        return pixels;
-    }
 
     private static void CopyGlyphs(byte[] file, int size, int[] codes, GlyphInfo* into, int shiftY)
     {
