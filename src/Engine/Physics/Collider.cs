@@ -47,6 +47,7 @@ public abstract class Collider : Component, ILiveListMember
     internal bool InLargeList;
     internal bool FiledAsTrigger;
     internal int CellMinX, CellMinZ, CellMaxX, CellMaxZ;
+    internal float FiledSpan;
     internal int QueryStamp;
     internal int ContactMark;
 

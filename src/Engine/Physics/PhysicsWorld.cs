@@ -14,6 +14,9 @@ public sealed class PhysicsWorld
     public const float CellSize = 2f;
 
     private readonly LiveList<Collider> _colliders = new();
+    // Room for rounding where a cell's edge meets a shape's.
+    private const float CellSlack = 1e-3f;
+
     private readonly SpatialGrid _grid = new(CellSize);
     private readonly List<Collider> _candidates = new();
     private readonly List<Collider> _moved = new();
@@ -162,11 +165,16 @@ public sealed class PhysicsWorld
         for (var i = 0; i < _grid.Large.Count; i++) Touch(trigger, _grid.Large[i], stamp);
         if (_grid.CellRange(shape.Min.X, shape.Min.Z, shape.Max.X, shape.Max.Z, out var x0, out var z0, out var x1, out var z1))
         {
+            var round = shape.Kind == ShapeKind.Sphere;
             for (var x = x0; x <= x1; x++)
             for (var z = z0; z <= z1; z++)
             {
-                var solids = _grid.CellAt(x, z)?.Solids;
-                if (solids is null) continue;
+                var cell = _grid.CellAt(x, z);
+                if (cell is null) continue;
+                // An archer's reach spans 7 by 7 cells; no solid filed in a corner cell outside its round can touch it,
+                // nor meet it there first (the contacts keep the order of a full pass).
+                if (round && !CellWithin(x, z, shape.A, shape.Radius + cell.SolidSpan + CellSlack)) continue;
+                var solids = cell.Solids;
                 for (var i = 0; i < solids.Count; i++) Touch(trigger, solids[i], stamp);
             }
         }
@@ -182,6 +190,15 @@ public sealed class PhysicsWorld
         trigger.Contacts = _overlapping;
         _overlapping = contacts;
         _overlapping.Clear();
+    }
+
+    /// <summary>Whether the cell's square comes within <paramref name="reach"/> of the centre, seen from above.</summary>
+    private bool CellWithin(int x, int z, Vector3 centre, float reach)
+    {
+        var size = _grid.CellSize;
+        var dx = MathF.Max(MathF.Max(x * size - centre.X, centre.X - (x + 1) * size), 0f);
+        var dz = MathF.Max(MathF.Max(z * size - centre.Z, centre.Z - (z + 1) * size), 0f);
+        return dx * dx + dz * dz <= reach * reach;
     }
 
     private void Touch(Collider trigger, Collider other, int stamp)

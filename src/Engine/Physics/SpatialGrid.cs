@@ -10,7 +10,13 @@ internal sealed class SpatialGrid
 {
     private const int MaxCellsPerCollider = 64;
 
+    // Past this many cells in the range in use (something far off the field), lookups go through the map alone.
+    private const int MaxDenseCells = 1 << 16;
+
     private readonly Dictionary<long, Cell> _cells = new(CellKeys.Instance);
+    // The cells of the range in use, row by row: the trigger pass looks up dozens of cells per trigger.
+    private Cell?[]? _dense;
+    private int _denseWidth;
     private int _stamp;
 
     public SpatialGrid(float cellSize) => CellSize = cellSize;
@@ -36,7 +42,12 @@ internal sealed class SpatialGrid
     /// <summary>A fresh mark, so a collider filed in several cells is looked at once per query.</summary>
     public int NextStamp() => ++_stamp;
 
-    public Cell? CellAt(int x, int z) => _cells.GetValueOrDefault(Key(x, z));
+    public Cell? CellAt(int x, int z)
+    {
+        if (_dense is null) return _cells.GetValueOrDefault(Key(x, z));
+        if (x < MinCellX || x > MaxCellX || z < MinCellZ || z > MaxCellZ) return null;
+        return _dense[(z - MinCellZ) * _denseWidth + x - MinCellX];
+    }
 
     /// <summary>The cells in use that meet the rectangle; false when there are none.</summary>
     public bool CellRange(float minX, float minZ, float maxX, float maxZ, out int x0, out int z0, out int x1, out int z1)
@@ -56,10 +67,16 @@ internal sealed class SpatialGrid
         var maxX = CellIndex(c.Shape.Max.X);
         var maxZ = CellIndex(c.Shape.Max.Z);
         var large = (long)(maxX - minX + 1) * (maxZ - minZ + 1) > MaxCellsPerCollider;
+        var span = MathF.Max(c.Shape.Max.X - c.Shape.Min.X, c.Shape.Max.Z - c.Shape.Min.Z);
         if (c.InGrid && c.FiledAsTrigger == c.IsTrigger)
         {
             if (c.InLargeList && large) return;
-            if (!c.InLargeList && !large && minX == c.CellMinX && minZ == c.CellMinZ && maxX == c.CellMaxX && maxZ == c.CellMaxZ) return;
+            if (!c.InLargeList && !large && minX == c.CellMinX && minZ == c.CellMinZ && maxX == c.CellMaxX && maxZ == c.CellMaxZ)
+            {
+                // A shape can grow without leaving its cells.
+                if (!c.IsTrigger && span > c.FiledSpan) Widen(c, span);
+                return;
+            }
         }
 
         Remove(c);
@@ -78,6 +95,8 @@ internal sealed class SpatialGrid
         c.CellMinZ = minZ;
         c.CellMaxX = maxX;
         c.CellMaxZ = maxZ;
+        c.FiledSpan = span;
+        if (minX < MinCellX || minZ < MinCellZ || maxX > MaxCellX || maxZ > MaxCellZ) Spread(minX, minZ, maxX, maxZ);
         for (var x = minX; x <= maxX; x++)
         for (var z = minZ; z <= maxZ; z++)
         {
@@ -86,15 +105,48 @@ internal sealed class SpatialGrid
             {
                 cell = new Cell();
                 _cells[key] = cell;
+                if (_dense is not null) _dense[(z - MinCellZ) * _denseWidth + x - MinCellX] = cell;
             }
 
             cell.For(c.FiledAsTrigger).Add(c);
+            if (!c.FiledAsTrigger) cell.SolidSpan = MathF.Max(cell.SolidSpan, span);
         }
+    }
 
+    private void Widen(Collider c, float span)
+    {
+        c.FiledSpan = span;
+        for (var x = c.CellMinX; x <= c.CellMaxX; x++)
+        for (var z = c.CellMinZ; z <= c.CellMaxZ; z++)
+        {
+            var cell = CellAt(x, z)!;
+            cell.SolidSpan = MathF.Max(cell.SolidSpan, span);
+        }
+    }
+
+    // The range in use only grows (emptied cells stay), so the dense table is laid out again a few times a level at most.
+    private void Spread(int minX, int minZ, int maxX, int maxZ)
+    {
         MinCellX = Math.Min(MinCellX, minX);
         MinCellZ = Math.Min(MinCellZ, minZ);
         MaxCellX = Math.Max(MaxCellX, maxX);
         MaxCellZ = Math.Max(MaxCellZ, maxZ);
+        var width = (long)MaxCellX - MinCellX + 1;
+        var area = width * ((long)MaxCellZ - MinCellZ + 1);
+        if (area > MaxDenseCells)
+        {
+            _dense = null;
+            return;
+        }
+
+        _denseWidth = (int)width;
+        _dense = new Cell?[area];
+        foreach (var (key, cell) in _cells)
+        {
+            var x = (int)(key >> 32);
+            var z = (int)key;
+            _dense[(z - MinCellZ) * _denseWidth + x - MinCellX] = cell;
+        }
     }
 
     public void Remove(Collider c)
@@ -111,11 +163,13 @@ internal sealed class SpatialGrid
         for (var z = c.CellMinZ; z <= c.CellMaxZ; z++)
         {
             // Emptied cells stay: units walk back over the same ground.
-            var list = _cells[Key(x, z)].For(c.FiledAsTrigger);
+            var cell = CellAt(x, z)!;
+            var list = cell.For(c.FiledAsTrigger);
             var index = list.IndexOf(c);
             var last = list.Count - 1;
             list[index] = list[last];
             list.RemoveAt(last);
+            if (!c.FiledAsTrigger && c.FiledSpan >= cell.SolidSpan) cell.ShrinkSpan();
         }
     }
 
@@ -128,7 +182,8 @@ internal sealed class SpatialGrid
         for (var x = x0; x <= x1; x++)
         for (var z = z0; z <= z1; z++)
         {
-            if (!_cells.TryGetValue(Key(x, z), out var cell)) continue;
+            var cell = CellAt(x, z);
+            if (cell is null) continue;
             MarkAll(cell.Solids, stamp, into);
             if (includeTriggers) MarkAll(cell.Triggers, stamp, into);
         }
@@ -154,7 +209,16 @@ internal sealed class SpatialGrid
         public readonly List<Collider> Solids = new(16);
         public readonly List<Collider> Triggers = new(8);
 
+        /// <summary>The widest of its solids in x or z: none reaches further than this beyond the cell.</summary>
+        public float SolidSpan;
+
         public List<Collider> For(bool trigger) => trigger ? Triggers : Solids;
+
+        public void ShrinkSpan()
+        {
+            SolidSpan = 0f;
+            for (var i = 0; i < Solids.Count; i++) SolidSpan = MathF.Max(SolidSpan, Solids[i].FiledSpan);
+        }
     }
 
     /// <summary>The default hash of a long folds x onto z, so a block of cells would share a few buckets.</summary>

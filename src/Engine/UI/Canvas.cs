@@ -53,6 +53,10 @@ public sealed class Canvas : Component
     /// <summary>World canvases: this frame's distance in front of the main camera, for drawing far ones first.</summary>
     internal float DrawDepth { get; set; }
 
+    // Where the last full walk drew it, and which walk that was: the next walk starts its sort from that order.
+    internal int DrawRank;
+    internal int RankedInWalk;
+
     /// <summary>The canvas-local point (canvas units from its pivot) of a screen point in pixels.</summary>
     public Vector2 ScreenToCanvasPoint(Vector2 screen)
     {

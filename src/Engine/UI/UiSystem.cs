@@ -15,6 +15,9 @@ public sealed class UiSystem
     private readonly List<Canvas> _ordered = new();
     private readonly List<UiDrawItem> _items = new();
     private OrderKey[] _order = Array.Empty<OrderKey>();
+    private OrderKey[] _lastOrder = Array.Empty<OrderKey>();
+    // Canvases start unranked (walk 0): the first walk is 2.
+    private int _walk = 1;
     private Camera? _camera;
     private ScreenMapping _toScreen;
     private Projection _projected;
@@ -92,7 +95,12 @@ public sealed class UiSystem
     private void OrderCanvases(bool overlaysOnly)
     {
         // Room for every canvas there is, so health bars showing one by one through a battle grow nothing.
-        if (_order.Length < Canvases.Count) Array.Resize(ref _order, Math.Max(16, Canvases.Count));
+        if (_order.Length < Canvases.Count)
+        {
+            Array.Resize(ref _order, Math.Max(16, Canvases.Count));
+            Array.Resize(ref _lastOrder, _order.Length);
+        }
+
         _ordered.EnsureCapacity(Canvases.Count);
         var count = 0;
         for (var i = 0; i < Canvases.Count; i++)
@@ -108,13 +116,73 @@ public sealed class UiSystem
         }
 
         // Equal canvases keep the order they were enabled in.
-        _order.AsSpan(0, count).Sort(DrawOrder);
+        if (overlaysOnly) _order.AsSpan(0, count).Sort(DrawOrder);
+        else SortFromLastWalk(count);
         _ordered.Clear();
         for (var i = 0; i < count; i++)
         {
             _ordered.Add(_order[i].Canvas);
             _order[i] = default;
         }
+    }
+
+    // From one frame to the next, a battle's hundreds of bars barely change places: laid out in last
+    // frame's order, the keys are nearly sorted, and a few shifts sort them. The order is total, so
+    // the outcome is the one a full sort gives; keys far out of place fall back to one.
+    private void SortFromLastWalk(int count)
+    {
+        var walk = ++_walk;
+        var placed = 0;
+        var fresh = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var key = _order[i];
+            if (key.Canvas.RankedInWalk == walk - 1) { _lastOrder[key.Canvas.DrawRank] = key; placed++; }
+            else _order[fresh++] = key;
+        }
+
+        // Canvases new to the walk go last, in the order they came; last walk's follow their ranks, with holes for those gone since.
+        _order.AsSpan(0, fresh).CopyTo(_order.AsSpan(placed));
+        var kept = 0;
+        for (var i = 0; kept < placed; i++)
+        {
+            if (_lastOrder[i].Canvas is null) continue;
+            _order[kept++] = _lastOrder[i];
+            _lastOrder[i] = default;
+        }
+
+        var keys = _order.AsSpan(0, count);
+        if (!InsertionSort(keys, budget: 4 * count + 64)) keys.Sort(DrawOrder);
+        for (var i = 0; i < count; i++)
+        {
+            keys[i].Canvas.DrawRank = i;
+            keys[i].Canvas.RankedInWalk = walk;
+        }
+    }
+
+    /// <summary>Sorts in place unless more than <paramref name="budget"/> shifts would be needed; false then, the keys merely permuted.</summary>
+    private static bool InsertionSort(Span<OrderKey> keys, int budget)
+    {
+        for (var i = 1; i < keys.Length; i++)
+        {
+            var key = keys[i];
+            var j = i - 1;
+            while (j >= 0 && DrawOrder(keys[j], key) > 0)
+            {
+                if (--budget < 0)
+                {
+                    keys[j + 1] = key;
+                    return false;
+                }
+
+                keys[j + 1] = keys[j];
+                j--;
+            }
+
+            keys[j + 1] = key;
+        }
+
+        return true;
     }
 
     // A world canvas whose own group is faded out shows nothing: it is neither placed nor walked.

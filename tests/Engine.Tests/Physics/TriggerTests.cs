@@ -87,6 +87,51 @@ public sealed class TriggerTests
         Assert.Equal(new[] { "body" }, log.Entered);
     }
 
+    // A wide reach spans many cells, some only at a corner; the round edge counts wherever it falls.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(30f)]
+    [InlineData(45f)]
+    [InlineData(70f)]
+    [InlineData(225f)]
+    public void A_wide_reach_meets_bodies_exactly_at_its_edge_in_every_direction(float degrees)
+    {
+        using var host = TestHost.Start();
+        var centre = new Vector3(0.3f, 0, -0.7f);
+        var striker = new SceneObject("striker");
+        striker.Transform.Position = centre;
+        striker.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 6; });
+        var log = striker.AddComponent<EnterLog>();
+        var direction = new Vector3(MathF.Cos(degrees * MathF.PI / 180f), 0, MathF.Sin(degrees * MathF.PI / 180f));
+        // A capsule's radius is 0.5, so its surface meets the reach 6.5 from the centre.
+        var body = Unit("body", centre + direction * 6.55f);
+        host.Step();
+        Assert.Empty(log.Entered);
+
+        body.Transform.Position = centre + direction * 6.45f;
+        host.Step();
+        Assert.Equal(new[] { "body" }, log.Entered);
+    }
+
+    [Fact]
+    public void A_reach_still_meets_bodies_after_something_far_off_the_field_spreads_the_grid()
+    {
+        using var host = TestHost.Start();
+        var striker = new SceneObject("striker");
+        striker.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 2; });
+        var log = striker.AddComponent<EnterLog>();
+        var near = Unit("near", new Vector3(5, 0, 0));
+        host.Step();
+        var stray = Unit("stray", new Vector3(4000, 0, -4000));
+        host.Step();
+        near.Transform.Position = new Vector3(2, 0, 0);
+        host.Step();
+        stray.Transform.Position = new Vector3(0, 0, 2);
+        host.Step();
+
+        Assert.Equal(new[] { "near", "stray" }, log.Entered);
+    }
+
     private static SceneObject Shaped(string name, string shape, Vector3 position)
     {
         var obj = new SceneObject(name);

@@ -75,4 +75,48 @@ public sealed class DrawListTests
         Assert.False(item.Raycastable);
         Close.Equal(item.Pivot - new Vector2(540, 960), ui.Canvas.WorldToCanvasPoint(new Vector3(2, 1.5f, 1)));
     }
+
+    // A battle's bars change places a little each frame, now and then a lot; they come, go and tie in depth.
+    [Fact]
+    public void World_canvases_draw_far_to_near_and_in_enabling_order_at_equal_depth_as_a_crowd_moves()
+    {
+        using var ui = new UiFixture();
+        var camera = new SceneObject("Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 10, -10);
+        camera.Transform.LookAt(Vector3.Zero);
+        var random = new Random(3);
+        var enabled = new List<Canvas>();
+        Canvas Bar(int n)
+        {
+            var bar = UiNode.CreateCanvas($"Bar{n}", CanvasRenderMode.WorldSpace);
+            bar.SceneObject.AddComponent<Image>();
+            enabled.Add(bar);
+            return bar;
+        }
+
+        Vector3 Somewhere() => new(random.Next(-4, 5), 0, random.Next(-4, 5));
+        for (var i = 0; i < 60; i++) Bar(i).Transform.Position = Somewhere();
+
+        for (var frame = 0; frame < 24; frame++)
+        {
+            foreach (var bar in enabled)
+                if (frame % 8 == 7 || random.Next(10) == 0) bar.Transform.Position = Somewhere();
+                else bar.Transform.Position += new Vector3(0, 0, 0.02f * random.Next(-2, 3));
+            if (frame % 3 == 0)
+            {
+                var gone = enabled[random.Next(enabled.Count)];
+                enabled.Remove(gone);
+                if (frame % 2 == 0) gone.SceneObject.SetActive(false);
+                else gone.SceneObject.Destroy();
+                Bar(100 + frame).Transform.Position = Somewhere();
+            }
+
+            ui.Host.Step();
+            var expected = enabled
+                .Select((bar, order) => (bar.Name, Depth: camera.WorldToScreenPoint(bar.Transform.Position).Z, order))
+                .OrderByDescending(b => b.Depth).ThenBy(b => b.order).Select(b => b.Name);
+            var drawn = UiSystem.Current.DrawItems.ToArray().Where(i => !i.Canvas.IsOverlay).Select(i => i.Canvas.Name);
+            Assert.Equal(expected, drawn);
+        }
+    }
 }
