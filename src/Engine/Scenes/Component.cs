@@ -32,6 +32,9 @@ public abstract class Component
 
     internal bool DestroyRequested { get; set; }
 
+    /// <summary>The hooks its type overrides, known once it joins a world, so switching it off and on calls only those.</summary>
+    internal HookTable? Hooks { get; set; }
+
     internal bool Removed { get; set; }
 
     /// <summary>The <see cref="ComponentSet{T}"/> this component is listed in, and its slot there plus one.</summary>
