@@ -86,7 +86,6 @@ internal static class DesktopRun
         EngineLog.Sink = DesktopLog.Engine;
         StartupCompilation.Begin(folder);
         // The CPU work of start-up runs on the thread pool while the window and its GL context come up.
-        var sheet = Task.Run(() => SpriteSheetCache.LoadOrPaint(folder, DesktopLog.Warning));
         var icon = Task.Run(AppIcon.Paint);
         var glyphs = Task.Run(() => GameFont.Prepare(GameFont.Folder, 64));
         var store = Task.Run(() => new SqliteSettingsStore(folder));
@@ -96,6 +95,9 @@ internal static class DesktopRun
         using var audio = new RaylibAudio();
         audio.OpenInBackground(DesktopLog.At, SoundRecipes.Clips);
         using var window = GameWindow.Open(options, Task.Run(() => WindowStateFile.Load(folder, DesktopLog.Write)));
+        // No icon is drawn before the main screen, behind the loading bar: painting them on every spare core
+        // while the window opened would slow its opening down.
+        var sheet = Task.Run(() => SpriteSheetCache.LoadOrPaint(folder, DesktopLog.Warning));
         var input = new WindowInput(emulateTouch: options.Phone is not null);
         ScreenState? screen = null;
         IInputSource hands = options.Monkey is { } seed ? new RandomInput(seed, () => (screen!.Width, screen.Height)) : input;

@@ -21,13 +21,13 @@ internal static class MipChain
         return levels;
     }
 
-    /// <summary>Bytes of every level together.</summary>
-    public static int TotalBytes(int width, int height)
+    /// <summary>Bytes of every level together, at <paramref name="bytesPerTexel"/> bytes a texel.</summary>
+    public static int TotalBytes(int width, int height, int bytesPerTexel = 4)
     {
         var total = 0;
         for (var i = LevelCount(width, height); i > 0; i--)
         {
-            total += width * height * 4;
+            total += width * height * bytesPerTexel;
             width = Math.Max(1, width / 2);
             height = Math.Max(1, height / 2);
         }
@@ -73,5 +73,46 @@ internal static class MipChain
             source = target;
             (w, h) = (dw, dh);
         }
+    }
+
+    /// <summary>
+    /// Every level of a white picture that holds only coverage, as grey and alpha (two bytes a texel):
+    /// the levels <see cref="Fill"/> makes of white with that alpha, without the three colour bytes that
+    /// are all the same. <paramref name="grayAlpha"/> is the largest level; only its alpha is read.
+    /// </summary>
+    public static byte[] WhiteCoverage(ReadOnlySpan<byte> grayAlpha, int width, int height)
+    {
+        var pixels = new byte[TotalBytes(width, height, 2)];
+        for (var i = 0; i < width * height; i++)
+        {
+            pixels[i * 2] = 255;
+            pixels[i * 2 + 1] = grayAlpha[i * 2 + 1];
+        }
+
+        var source = 0;
+        var (w, h) = (width, height);
+        for (var level = LevelCount(width, height) - 1; level > 0; level--)
+        {
+            var (dw, dh) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
+            var target = source + w * h * 2;
+            for (var y = 0; y < dh; y++)
+            for (var x = 0; x < dw; x++)
+            {
+                var a = 0;
+                for (var dy = 0; dy < 2; dy++)
+                for (var dx = 0; dx < 2; dx++)
+                    a += pixels[source + (Math.Min(h - 1, y * 2 + dy) * w + Math.Min(w - 1, x * 2 + dx)) * 2 + 1];
+
+                var o = target + (y * dw + x) * 2;
+                // As in Fill: clear texels keep no colour, the rest stay white; the alpha rounds half up.
+                pixels[o] = (byte)(a > 0 ? 255 : 0);
+                pixels[o + 1] = (byte)((a + 2) / 4);
+            }
+
+            source = target;
+            (w, h) = (dw, dh);
+        }
+
+        return pixels;
     }
 }

@@ -20,8 +20,9 @@ internal static class SpritePainter
     public static PaintedSprite[] PaintAll()
     {
         var result = new PaintedSprite[Catalogue.Count];
-        // Leave a core or two to the main thread, which opens the window meanwhile.
-        var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 2) };
+        // Half the cores: the main thread draws the loading screen meanwhile, compiling as it goes, and
+        // starved of a core it would show its first frames later than the icons are needed.
+        var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
         Parallel.For(0, Catalogue.Count, workers, i => result[i] = Paint(Catalogue[i].Name, Catalogue[i].Paint, Size));
         return result;
     }

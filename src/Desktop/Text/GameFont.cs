@@ -57,8 +57,10 @@ internal sealed unsafe class GameFont : IDisposable
 
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, baseSize, Padding, 1);
+        // The atlas holds coverage only, as white with that alpha: grey and alpha is half the bytes of RGBA to upload.
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha) Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedGrayAlpha);
         var (width, height) = (atlas.Width, atlas.Height);
-        var pixels = WhiteWithAlpha(atlas);
+        var pixels = MipChain.WhiteCoverage(new ReadOnlySpan<byte>(atlas.Data, width * height * 2), width, height);
         Raylib.UnloadImage(atlas);
         return new Prepared(new Font
         {
@@ -79,7 +81,7 @@ internal sealed unsafe class GameFont : IDisposable
             var image = new Image
             {
                 Data = pixels, Width = prepared.Width, Height = prepared.Height,
-                Mipmaps = MipChain.LevelCount(prepared.Width, prepared.Height), Format = PixelFormat.UncompressedR8G8B8A8,
+                Mipmaps = MipChain.LevelCount(prepared.Width, prepared.Height), Format = PixelFormat.UncompressedGrayAlpha,
             };
             font.Texture = Raylib.LoadTextureFromImage(image);
         }
@@ -110,24 +112,8 @@ internal sealed unsafe class GameFont : IDisposable
         _font = default;
     }
 
-    /// <summary>Glyphs and the atlas's RGBA levels, ready for the GPU.</summary>
+    /// <summary>Glyphs and the atlas's grey-and-alpha levels, ready for the GPU.</summary>
     public sealed record Prepared(Font Font, byte[] Pixels, int Width, int Height, float Ascent);
-
-    // The atlas holds coverage only; as white with that alpha it takes the same CPU-made mip levels as the icons.
-    private static byte[] WhiteWithAlpha(Image atlas)
-    {
-        var colors = Raylib.LoadImageColors(atlas);
-        var pixels = new byte[MipChain.TotalBytes(atlas.Width, atlas.Height)];
-        for (var i = 0; i < atlas.Width * atlas.Height; i++)
-        {
-            pixels[i * 4] = pixels[i * 4 + 1] = pixels[i * 4 + 2] = 255;
-            pixels[i * 4 + 3] = colors[i].A;
-        }
-
-        Raylib.UnloadImageColors(colors);
-        MipChain.Fill(pixels, atlas.Width, atlas.Height);
-        return pixels;
-    }
 
     private static void CopyGlyphs(byte[] file, int size, int[] codes, GlyphInfo* into, int shiftY)
     {

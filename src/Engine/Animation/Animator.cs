@@ -118,7 +118,7 @@ public sealed class Animator : Component, ILiveListMember
 
     protected internal override void OnEnable()
     {
-        _world = AnimationWorld.For(SceneObject.World!.Host);
+        _world ??= AnimationWorld.For(SceneObject.World!.Host);
         _world.Register(this);
     }
 

@@ -91,7 +91,7 @@ public sealed class NavMeshAgent : Component, ILiveListMember
 
     protected internal override void OnEnable()
     {
-        _world = NavigationWorld.For(SceneObject.World!.Host);
+        _world ??= NavigationWorld.For(SceneObject.World!.Host);
         _world.Register(this);
     }
 

@@ -58,7 +58,7 @@ public abstract class Collider : Component, ILiveListMember
 
     protected internal override void OnEnable()
     {
-        _world = PhysicsWorld.For(SceneObject.World!.Host);
+        _world ??= PhysicsWorld.For(SceneObject.World!.Host);
         _shapeDirty = true;
         NextOnNode = Transform.FirstCollider;
         Transform.FirstCollider = this;

@@ -35,6 +35,9 @@ public abstract class Component
     /// <summary>Its object was destroyed: kept here too, so asking whether a component is gone reads the component alone.</summary>
     internal bool ObjectDestroyed { get; set; }
 
+    /// <summary>The hooks its type overrides, known once it joins a world, so switching it off and on calls only those.</summary>
+    internal HookTable? Hooks { get; set; }
+
     internal bool Removed { get; set; }
 
     /// <summary>The <see cref="ComponentSet{T}"/> this component is listed in, and its slot there plus one.</summary>

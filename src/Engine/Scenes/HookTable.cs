@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace MergeArena.Engine;
 
-/// <summary>Which per-frame hooks a component type overrides, so only those are called every frame.</summary>
+/// <summary>Which per-frame and switch hooks a component type overrides, so only those are called.</summary>
 internal sealed class HookTable
 {
     private static readonly ConcurrentDictionary<Type, HookTable> Cache = new();
@@ -13,11 +13,17 @@ internal sealed class HookTable
         HasUpdate = Overrides(type, nameof(Component.Update));
         HasLateUpdate = Overrides(type, nameof(Component.LateUpdate));
         HasPause = Overrides(type, nameof(Component.OnApplicationPause));
+        HasEnable = Overrides(type, nameof(Component.OnEnable));
+        HasDisable = Overrides(type, nameof(Component.OnDisable));
+        HasStart = Overrides(type, nameof(Component.Start));
     }
 
     public bool HasUpdate { get; }
     public bool HasLateUpdate { get; }
     public bool HasPause { get; }
+    public bool HasEnable { get; }
+    public bool HasDisable { get; }
+    public bool HasStart { get; }
 
     public static HookTable For(Type type) => Cache.GetOrAdd(type, t => new HookTable(t));
 

@@ -45,7 +45,7 @@ internal sealed class ObjectWorld
         var kind = c.GetType();
         if (!_byKind.TryGetValue(kind, out var ofKind)) _byKind[kind] = ofKind = new List<Component?>();
         ofKind.Add(c);
-        var hooks = HookTable.For(c.GetType());
+        var hooks = c.Hooks = HookTable.For(kind);
         if (hooks.HasUpdate) _updates.Add(c);
         if (hooks.HasLateUpdate) _lateUpdates.Add(c);
         if (hooks.HasPause) _pauseListeners.Add(c);
@@ -67,7 +67,7 @@ internal sealed class ObjectWorld
     public void CallEnable(Component c)
     {
         c.EnableCalled = true;
-        Guard(c, "OnEnable", static x => x.OnEnable());
+        if (c.Hooks?.HasEnable != false) Guard(c, "OnEnable", static x => x.OnEnable());
         if (!c.Started) _pendingStart.Add(c);
     }
 
@@ -76,21 +76,21 @@ internal sealed class ObjectWorld
         if (!c.EnableCalled) return;
         c.EnableCalled = false;
         Routines.StopAll(c);
-        Guard(c, "OnDisable", static x => x.OnDisable());
+        if (c.Hooks?.HasDisable != false) Guard(c, "OnDisable", static x => x.OnDisable());
     }
 
     /// <summary>The subtree just became active: wake and enable, parents before children.</summary>
     public void Activate(SceneObject obj)
     {
         if (!obj.ActiveInHierarchy) return;
-        var components = obj.Components;
+        var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (!obj.ActiveInHierarchy) return;
             Wake(components[i]);
         }
 
-        var children = obj.Transform.Children;
+        var children = obj.Transform.ChildList;
         for (var i = 0; i < children.Count; i++) Activate(children[i].SceneObject);
     }
 
@@ -98,9 +98,9 @@ internal sealed class ObjectWorld
     public void Deactivate(SceneObject obj)
     {
         if (obj.ActiveInHierarchy) return;
-        var components = obj.Components;
+        var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++) CallDisable(components[i]);
-        var children = obj.Transform.Children;
+        var children = obj.Transform.ChildList;
         for (var i = 0; i < children.Count; i++) Deactivate(children[i].SceneObject);
     }
 
@@ -113,7 +113,7 @@ internal sealed class ObjectWorld
         {
             if (c.Started || !c.IsActiveAndEnabled) continue;
             c.Started = true;
-            Guard(c, "Start", static x => x.Start());
+            if (c.Hooks?.HasStart != false) Guard(c, "Start", static x => x.Start());
         }
 
         _startBatch.Clear();

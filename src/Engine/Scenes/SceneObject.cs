@@ -78,6 +78,8 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    internal List<Component> ComponentList => _components;
+
     public void SetActive(bool active)
     {
         if (_activeSelf == active) return;
@@ -125,7 +127,7 @@ public sealed class SceneObject
         if (!includeInactive && !_activeInHierarchy && !IsAsset) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        var children = Transform.Children;
+        var children = Transform.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
@@ -162,7 +164,7 @@ public sealed class SceneObject
     public void StartAgainWhenEnabled()
     {
         foreach (var c in _components) c.Started = false;
-        var children = Transform.Children;
+        var children = Transform.ChildList;
         for (var i = 0; i < children.Count; i++) children[i].SceneObject.StartAgainWhenEnabled();
     }
 
@@ -249,8 +251,7 @@ public sealed class SceneObject
             ? parent._activeInHierarchy
             : _scene is not null && _scene.IsActivated && !IsAsset;
         _activeInHierarchy = _activeSelf && !Constructing && !IsDestroyed && parentActive;
-        // By index: a foreach over the read-only list would box its enumerator on every toggle.
-        var children = Transform.Children;
+        var children = Transform.ChildList;
         for (var i = 0; i < children.Count; i++) children[i].SceneObject.RefreshActive();
     }
 
@@ -263,7 +264,7 @@ public sealed class SceneObject
             World?.Routines.StopAll(c);
         }
 
-        var children = Transform.Children;
+        var children = Transform.ChildList;
         for (var i = 0; i < children.Count; i++) children[i].SceneObject.MarkDestroyed();
     }
 
@@ -271,7 +272,7 @@ public sealed class SceneObject
     {
         if (!includeInactive && !_activeSelf) return;
         GetComponents(results);
-        var children = Transform.Children;
+        var children = Transform.ChildList;
         for (var i = 0; i < children.Count; i++) children[i].SceneObject.CollectInChildren(results, includeInactive);
     }
 }

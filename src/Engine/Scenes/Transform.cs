@@ -27,6 +27,9 @@ public class Transform
 
     public IReadOnlyList<Transform> Children => _children;
 
+    // The list itself, for the engine's walks over whole subtrees: through the read-only interface each step is a dispatched call.
+    internal List<Transform> ChildList => _children;
+
     public Transform GetChild(int index) => _children[index];
 
     /// <summary>

@@ -9,7 +9,9 @@ internal enum StoredKind
 }
 
 /// <summary>One setting: its kind and the value of that kind.</summary>
-internal readonly struct StoredValue
+// A record, so a store comparing a write with what it holds compares field by field; a plain struct
+// holding a string is compared through reflection, and a level load writes the board's slots again.
+internal readonly record struct StoredValue
 {
     private StoredValue(StoredKind kind, int intValue, float floatValue, string? text)
     {

@@ -105,13 +105,16 @@ public sealed class Canvas : Component
         if (Transform is not Engine.RectTransform) EngineLog.Error($"Canvas on '{Name}' needs a UI node (UiNode.Create).");
     }
 
+    // Found once: a unit's bars are switched off and on with it at every level load.
+    private UiSystem? _ui;
+
     protected internal override void OnEnable()
     {
-        UiSystem.Current.Canvases.Add(this);
+        (_ui ??= UiSystem.Current).Canvases.Add(this);
         _ = EventSystem.Current; // A canvas on screen means pointer events are wanted.
     }
 
-    protected internal override void OnDisable() => UiSystem.Current.Canvases.Remove(this);
+    protected internal override void OnDisable() => _ui?.Canvases.Remove(this);
 
     private float ScaleFor(int width, int height)
     {

@@ -9,6 +9,8 @@ public sealed class HitMoneyEffectPool : PoolableObject
     // Hits repeat the same amounts; their labels are made once.
     private static readonly Dictionary<long, string> Labels = new();
 
+    private static readonly System.Numerics.Quaternion HalfTurn = MathX.Euler(0f, 180f, 0f);
+
     private Sequence _sequence;
 
     /// <summary>Life left, in seconds.</summary>
@@ -67,7 +69,8 @@ public sealed class HitMoneyEffectPool : PoolableObject
         if (camera.IsAlive())
         {
             Transform.LookAt(camera.Transform.Position);
-            Transform.Rotate(new System.Numerics.Vector3(0f, 180f, 0f));
+            // Looking at the camera shows it the label's back: half a turn more shows its face.
+            Transform.LocalRotation = Transform.LocalRotation * HalfTurn;
         }
 
         timeRemaining -= Time.DeltaTime;

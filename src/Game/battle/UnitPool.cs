@@ -12,8 +12,9 @@ namespace MergeArena.Game;
 internal sealed class UnitPool
 {
     private readonly Dictionary<UnitController, Stack<UnitController>> _parked = new();
-    // A unit's parts never change: they are found once, when it is first parked.
+    // A unit's parts and nodes never change: they are found once, when it is first parked and first handed out.
     private readonly ConditionalWeakTable<UnitController, IPooledUnitPart[]> _parts = new();
+    private readonly ConditionalWeakTable<UnitController, UnitAsBuilt> _asBuilt = new();
     private readonly SceneObject _shelf;
 
     public UnitPool(Transform owner)
@@ -42,7 +43,7 @@ internal sealed class UnitPool
     public UnitController? Take(UnitController template, Transform? parent)
     {
         if (!_parked.TryGetValue(template, out var stack) || !stack.TryPop(out var unit)) return null;
-        RestoreAsBuilt(unit.Transform, template.Transform);
+        RestoreAsBuilt(unit, template);
         unit.SceneObject.StartAgainWhenEnabled();
         foreach (var part in Parts(unit)) part.OnReused();
         unit.Transform.SetParent(parent, worldPositionStays: false);
@@ -62,28 +63,15 @@ internal sealed class UnitPool
         return parts;
     }
 
-    /// <summary>
-    /// Every node's placement and switch, and every renderer's, as in the template's stored tree.
-    /// Nodes the template does not have (helmets built when first worn) are their own parts' to show.
-    /// </summary>
-    private static void RestoreAsBuilt(Transform copy, Transform built)
+    /// <summary>Every node's placement and switch, and every renderer's, as in the template's stored tree.</summary>
+    private void RestoreAsBuilt(UnitController unit, UnitController template)
     {
-        // Only what moved: each placement marks the node's subtree for its world placement to be worked out again.
-        if (copy.LocalPosition != built.LocalPosition) copy.LocalPosition = built.LocalPosition;
-        if (copy.LocalRotation != built.LocalRotation) copy.LocalRotation = built.LocalRotation;
-        if (copy.LocalScale != built.LocalScale) copy.LocalScale = built.LocalScale;
-        if (copy.SceneObject.ActiveSelf != built.SceneObject.ActiveSelf) copy.SceneObject.SetActive(built.SceneObject.ActiveSelf);
-        var components = copy.SceneObject.Components;
-        var builtComponents = built.SceneObject.Components;
-        for (var i = 0; i < components.Count && i < builtComponents.Count; i++)
+        if (!_asBuilt.TryGetValue(unit, out var asBuilt))
         {
-            if (components[i] is not MeshRenderer renderer || builtComponents[i] is not MeshRenderer builtRenderer) continue;
-            renderer.Enabled = builtRenderer.Enabled;
-            renderer.ClearColorOverride();
-            renderer.OutlineWidth = builtRenderer.OutlineWidth;
-            renderer.OutlineColor = builtRenderer.OutlineColor;
+            asBuilt = new UnitAsBuilt(unit.Transform, template.Transform);
+            _asBuilt.Add(unit, asBuilt);
         }
 
-        for (var i = 0; i < copy.ChildCount && i < built.ChildCount; i++) RestoreAsBuilt(copy.GetChild(i), built.GetChild(i));
+        asBuilt.Restore();
     }
 }

@@ -47,6 +47,33 @@ public sealed class LifecycleTests
         Assert.Equal(new[] { "c:enable", "c:start", "c:update" }, Probe.Log);
     }
 
+    private abstract class SwitchProbe : Component
+    {
+        public readonly List<string> Log = new();
+
+        protected internal override void OnEnable() => Log.Add("enable");
+        protected internal override void OnDisable() => Log.Add("disable");
+        protected internal override void Start() => Log.Add("start");
+    }
+
+    private sealed class InheritedSwitchProbe : SwitchProbe
+    {
+    }
+
+    [Fact]
+    public void A_part_whose_hooks_come_from_its_base_type_still_hears_its_start_and_every_switch()
+    {
+        using var host = TestHost.Start();
+        var obj = new SceneObject("a");
+        var probe = obj.AddComponent<InheritedSwitchProbe>();
+        host.Step();
+        obj.SetActive(false);
+        obj.SetActive(true);
+        probe.Enabled = false;
+
+        Assert.Equal(new[] { "enable", "start", "disable", "enable", "disable" }, probe.Log);
+    }
+
     [Fact]
     public void Destroy_is_deferred_but_the_object_is_none_at_once()
     {

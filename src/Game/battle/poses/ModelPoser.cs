@@ -153,9 +153,11 @@ public sealed class ModelPoser : Component, IPooledUnitPart
     private void Place(PosePart part, Vector3 shift, Vector3 turn)
     {
         ref var p = ref _parts[(int)part];
+        // A part the model lacks (an archer's wings) is passed by before its placement is read.
+        if (p.Node is not { } node) return;
         var turned = turn != p.Turn;
         var moved = shift != p.Shift;
-        if (p.Node is not { } node || (!turned && !moved)) return;
+        if (!turned && !moved) return;
         p.Shift = shift;
         p.Turn = turn;
         if (turn == Vector3.Zero)

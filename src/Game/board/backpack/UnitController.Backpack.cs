@@ -17,7 +17,8 @@ public sealed partial class UnitController
     /// <summary>A unit that joins the board while the backpack is open (bought, say) wears the marker like the others.</summary>
     partial void FindBackpackIcon()
     {
-        backpackIcon = GetComponentInChildren<BackpackIcon>(includeInactive: true);
+        // Found once: a unit handed out again by the pool still wears the one it was built with.
+        if (!backpackIcon.IsAlive()) backpackIcon = GetComponentInChildren<BackpackIcon>(includeInactive: true);
         var backpack = BackpackMgr.Instance;
         ToggleBackpackIcon(backpack.IsAlive() && backpack.BackpackOpened());
     }
