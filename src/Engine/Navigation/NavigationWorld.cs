@@ -17,6 +17,8 @@ public sealed class NavigationWorld
     private NavMeshAgent[] _stepAgents = new NavMeshAgent[16];
     private Vector2[] _from = new Vector2[16];
     private Vector2[] _to = new Vector2[16];
+    // Beside the positions, so a pair too far apart to touch is told without a look at either agent.
+    private float[] _radius = new float[16];
 
     private NavigationWorld(GameHost host)
     {
@@ -77,7 +79,8 @@ public sealed class NavigationWorld
             var agent = _stepAgents[i];
             _from[i] = NavMeshAgent.Planar(agent.Transform.Position);
             _to[i] = agent.Steer(_from[i], dt);
-            maxRadius = MathF.Max(maxRadius, agent.Radius);
+            _radius[i] = agent.Radius;
+            maxRadius = MathF.Max(maxRadius, _radius[i]);
         }
 
         if (maxRadius > 0)
@@ -109,6 +112,7 @@ public sealed class NavigationWorld
                 Array.Resize(ref _stepAgents, n * 2);
                 Array.Resize(ref _from, n * 2);
                 Array.Resize(ref _to, n * 2);
+                Array.Resize(ref _radius, n * 2);
             }
 
             _stepAgents[n++] = agent;
@@ -149,15 +153,15 @@ public sealed class NavigationWorld
 
     private void Push(int i, int j)
     {
-        var a = _stepAgents[i];
-        var b = _stepAgents[j];
-        var contact = a.Radius + b.Radius;
+        var contact = _radius[i] + _radius[j];
         var between = _to[j] - _to[i];
         var distanceSquared = between.LengthSquared();
         // A little slack, so agents that were just pushed apart still count as touching.
         var touch = contact * 1.05f;
         if (distanceSquared >= touch * touch) return;
 
+        var a = _stepAgents[i];
+        var b = _stepAgents[j];
         a.Touch(b, _to[i], _to[j]);
         b.Touch(a, _to[j], _to[i]);
         if (distanceSquared >= contact * contact) return;

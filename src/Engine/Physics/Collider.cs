@@ -48,6 +48,7 @@ public abstract class Collider : Component, ILiveListMember
     internal bool FiledAsTrigger;
     internal int CellMinX, CellMinZ, CellMaxX, CellMaxZ;
     internal float FiledSpan;
+    internal int LayoutStamp, LayoutId;
     internal int QueryStamp;
     internal int ContactMark;
 

@@ -18,6 +18,8 @@ public sealed class PhysicsWorld
     private const float CellSlack = 1e-3f;
 
     private readonly SpatialGrid _grid = new(CellSize);
+    private readonly SolidLayout _layout = new();
+    private bool _laidOut;
     private readonly List<Collider> _candidates = new();
     private readonly List<Collider> _moved = new();
     private List<Collider> _overlapping = new(8);
@@ -142,11 +144,14 @@ public sealed class PhysicsWorld
     {
         _colliders.Compact();
         SyncMoved();
+        _laidOut = _layout.Build(_grid);
         for (var i = 0; i < _colliders.Count; i++)
         {
             var trigger = _colliders[i];
             if (trigger is not null && trigger.IsTrigger && !trigger.IsDestroyed) FindEnters(trigger);
         }
+
+        if (_laidOut) _layout.Clear();
 
         for (var i = 0; i < _enters.Count; i++)
         {
@@ -166,16 +171,25 @@ public sealed class PhysicsWorld
         if (_grid.CellRange(shape.Min.X, shape.Min.Z, shape.Max.X, shape.Max.Z, out var x0, out var z0, out var x1, out var z1))
         {
             var round = shape.Kind == ShapeKind.Sphere;
+            var look = _layout.NextLook();
             for (var x = x0; x <= x1; x++)
             for (var z = z0; z <= z1; z++)
             {
-                var cell = _grid.CellAt(x, z);
-                if (cell is null) continue;
-                // An archer's reach spans 7 by 7 cells; no solid filed in a corner cell outside its round can touch it,
-                // nor meet it there first (the contacts keep the order of a full pass).
-                if (round && !CellWithin(x, z, shape.A, shape.Radius + cell.SolidSpan + CellSlack)) continue;
-                var solids = cell.Solids;
-                for (var i = 0; i < solids.Count; i++) Touch(trigger, solids[i], stamp);
+                if (_laidOut)
+                {
+                    var solids = _layout.Cell(x, z, out var span);
+                    if (solids.IsEmpty || (round && !CellWithin(x, z, shape.A, shape.Radius + span + CellSlack))) continue;
+                    for (var i = 0; i < solids.Length; i++) Touch(trigger, solids[i], look);
+                }
+                else
+                {
+                    var cell = _grid.CellAt(x, z);
+                    // An archer's reach spans 7 by 7 cells; no solid filed in a corner cell outside its round can touch it,
+                    // nor meet it there first (the contacts keep the order of a full pass).
+                    if (cell is null || (round && !CellWithin(x, z, shape.A, shape.Radius + cell.SolidSpan + CellSlack))) continue;
+                    var solids = cell.Solids;
+                    for (var i = 0; i < solids.Count; i++) Touch(trigger, solids[i], stamp);
+                }
             }
         }
 
@@ -199,6 +213,15 @@ public sealed class PhysicsWorld
         var dx = MathF.Max(MathF.Max(x * size - centre.X, centre.X - (x + 1) * size), 0f);
         var dz = MathF.Max(MathF.Max(z * size - centre.Z, centre.Z - (z + 1) * size), 0f);
         return dx * dx + dz * dz <= reach * reach;
+    }
+
+    // The laid-out twin of the look below, in the same order of tests; a solid whose bounds miss misses wherever it is met.
+    private void Touch(Collider trigger, in SolidLayout.Entry other, int look)
+    {
+        ref readonly var shape = ref trigger.Shape;
+        if (!other.BoundsOverlap(shape) || !_layout.FirstSight(other.Id, look) || other.Owner == trigger.SceneObject) return;
+        var meets = other.Kind == ShapeKind.Box ? ShapeMath.Overlaps(shape, other.Collider.Shape) : ShapeMath.MeetsCore(shape, other.A, other.B, other.Radius);
+        if (meets) _overlapping.Add(other.Collider);
     }
 
     private void Touch(Collider trigger, Collider other, int stamp)

@@ -13,13 +13,17 @@ internal static class ShapeMath
     public static bool Overlaps(in WorldShape s, in WorldShape t)
     {
         if (!s.BoundsOverlap(t)) return false;
-        var sBox = s.Kind == ShapeKind.Box;
-        var tBox = t.Kind == ShapeKind.Box;
-        if (sBox && tBox) return BoxesOverlap(s, t);
-        if (sBox) return SegmentBoxDistanceSquared(t.A, t.B, s) <= t.Radius * t.Radius;
-        if (tBox) return SegmentBoxDistanceSquared(s.A, s.B, t) <= s.Radius * s.Radius;
-        var reach = s.Radius + t.Radius;
-        return SegmentSegmentDistanceSquared(s.A, s.B, t.A, t.B) <= reach * reach;
+        if (t.Kind == ShapeKind.Box)
+            return s.Kind == ShapeKind.Box ? BoxesOverlap(s, t) : SegmentBoxDistanceSquared(s.A, s.B, t) <= s.Radius * s.Radius;
+        return MeetsCore(s, t.A, t.B, t.Radius);
+    }
+
+    /// <summary>Whether a shape meets a sphere or capsule given by its core a-b and radius, once their bounds meet.</summary>
+    public static bool MeetsCore(in WorldShape s, Vector3 a, Vector3 b, float radius)
+    {
+        if (s.Kind == ShapeKind.Box) return SegmentBoxDistanceSquared(a, b, s) <= radius * radius;
+        var reach = s.Radius + radius;
+        return SegmentSegmentDistanceSquared(s.A, s.B, a, b) <= reach * reach;
     }
 
     public static Vector3 ClosestOnSegment(Vector3 p, Vector3 a, Vector3 b)

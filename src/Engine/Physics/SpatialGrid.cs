@@ -42,6 +42,11 @@ internal sealed class SpatialGrid
     /// <summary>A fresh mark, so a collider filed in several cells is looked at once per query.</summary>
     public int NextStamp() => ++_stamp;
 
+    /// <summary>The table of the cells in use, row by row (z), <see cref="DenseWidth"/> to a row; empty when there is none.</summary>
+    public ReadOnlySpan<Cell?> DenseCells => _dense;
+
+    public int DenseWidth => _denseWidth;
+
     public Cell? CellAt(int x, int z)
     {
         if (_dense is null) return _cells.GetValueOrDefault(Key(x, z));

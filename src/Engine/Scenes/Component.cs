@@ -32,6 +32,9 @@ public abstract class Component
 
     internal bool DestroyRequested { get; set; }
 
+    /// <summary>Its object was destroyed: kept here too, so asking whether a component is gone reads the component alone.</summary>
+    internal bool ObjectDestroyed { get; set; }
+
     /// <summary>The hooks its type overrides, known once it joins a world, so switching it off and on calls only those.</summary>
     internal HookTable? Hooks { get; set; }
 
@@ -43,7 +46,7 @@ public abstract class Component
     internal int ListedSlot { get; set; }
 
     /// <summary>True once Destroy was called on this component or its object.</summary>
-    public bool IsDestroyed => DestroyRequested || SceneObject.IsDestroyed;
+    public bool IsDestroyed => DestroyRequested || ObjectDestroyed;
 
     public bool Enabled
     {

@@ -252,7 +252,8 @@ internal sealed class ObjectWorld
             var c = list[i];
             if (c is null) continue;
             if (c.Removed) { list[i] = null; continue; }
-            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            // Pooled copies wait switched off in these lists: their own flag says so without a look at their object.
+            if (!c.EnableCalled || !c.Started || !c.IsActiveAndEnabled) continue;
             try
             {
                 if (late) c.LateUpdate();

@@ -258,7 +258,12 @@ public sealed class SceneObject
     private void MarkDestroyed()
     {
         IsDestroyed = true;
-        foreach (var c in _components) World?.Routines.StopAll(c);
+        foreach (var c in _components)
+        {
+            c.ObjectDestroyed = true;
+            World?.Routines.StopAll(c);
+        }
+
         var children = Transform.ChildList;
         for (var i = 0; i < children.Count; i++) children[i].SceneObject.MarkDestroyed();
     }

@@ -112,7 +112,7 @@ public sealed class UnitReuseTests
     /// </summary>
     private static class StateDump
     {
-        private static readonly string[] Bookkeeping = { "LiveSlot", "_entries", "_generation", "Version", "QueryStamp", "ContactMark", "_world", "DrawRank", "RankedInWalk" };
+        private static readonly string[] Bookkeeping = { "LiveSlot", "_entries", "_generation", "Version", "QueryStamp", "ContactMark", "_world", "DrawRank", "RankedInWalk", "LayoutStamp", "LayoutId" };
 
         public static string Of(UnitController unit)
         {
