@@ -101,7 +101,11 @@ internal sealed class ObjectWorld
         var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++) CallDisable(components[i]);
         var children = obj.Transform.ChildList;
-        for (var i = 0; i < children.Count; i++) Deactivate(children[i].SceneObject);
+        for (var i = 0; i < children.Count; i++)
+        {
+            // A child switched off itself was off before, with nothing below it enabled.
+            if (children[i].SceneObject.ActiveSelf) Deactivate(children[i].SceneObject);
+        }
     }
 
     public void RunStarts()

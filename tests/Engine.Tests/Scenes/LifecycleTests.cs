@@ -75,6 +75,34 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_subtree_switched_off_itself_stays_off_through_its_parents_switches_and_follows_them_once_on()
+    {
+        using var host = TestHost.Start();
+        Probe.Log.Clear();
+        var parent = new SceneObject("parent");
+        var off = new SceneObject("off", parent.Transform);
+        off.SetActive(false);
+        var below = new SceneObject("below", off.Transform);
+        below.AddComponent<Probe>(p => p.Tag = "b");
+        parent.SetActive(false);
+        parent.SetActive(true);
+        Assert.Empty(Probe.Log);
+        Assert.False(below.ActiveInHierarchy);
+
+        off.SetActive(true);
+        Assert.True(below.ActiveInHierarchy);
+        parent.SetActive(false);
+        Assert.False(below.ActiveInHierarchy);
+        parent.SetActive(true);
+        Assert.True(below.ActiveInHierarchy);
+        off.SetActive(false);
+        parent.SetActive(false);
+        parent.SetActive(true);
+        Assert.False(below.ActiveInHierarchy);
+        Assert.Equal(new[] { "b:awake", "b:enable", "b:disable", "b:enable", "b:disable" }, Probe.Log);
+    }
+
+    [Fact]
     public void Destroy_is_deferred_but_the_object_is_none_at_once()
     {
         using var host = TestHost.Start();
