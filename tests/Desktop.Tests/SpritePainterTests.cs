@@ -60,6 +60,18 @@ public class SpritePainterTests
     }
 
     [Fact]
+    public void Icons_painted_together_on_reused_canvases_are_the_icons_each_painted_alone()
+    {
+        var together = SpritePainter.PaintAll();
+
+        for (var i = 0; i < together.Length; i++)
+        {
+            var (name, paint) = SpritePainter.Catalogue[i];
+            Assert.Equal(SpritePainter.Paint(name, paint, SpritePainter.Size).Rgba, together[i].Rgba);
+        }
+    }
+
+    [Fact]
     public void Shapes_are_anti_aliased_at_their_edges()
     {
         var canvas = new IconCanvas(100);

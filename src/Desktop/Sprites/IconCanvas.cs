@@ -15,6 +15,7 @@ internal sealed class IconCanvas
 
     // How much of a distance to trust when skipping pixels; the ellipse's distance is an estimate.
     private const float Slack = 0.85f;
+    private const float DefaultOutlineWidth = 4.5f;
     private readonly Vector4[] _pixels; // premultiplied RGBA
     private readonly float _unitsPerPixel;
 
@@ -28,7 +29,14 @@ internal sealed class IconCanvas
     public int Size { get; }
 
     /// <summary>Outline width of stickers, in icon units.</summary>
-    public float OutlineWidth { get; set; } = 4.5f;
+    public float OutlineWidth { get; set; } = DefaultOutlineWidth;
+
+    /// <summary>Makes the canvas as a new one is: clear, with the default outline.</summary>
+    public void Clear()
+    {
+        Array.Clear(_pixels);
+        OutlineWidth = DefaultOutlineWidth;
+    }
 
     public void Fill(Shape shape, Color color) => Paint(shape, _ => color);
 

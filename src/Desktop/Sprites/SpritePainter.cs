@@ -23,15 +23,23 @@ internal static class SpritePainter
         // Half the cores: the main thread draws the loading screen meanwhile, compiling as it goes, and
         // starved of a core it would show its first frames later than the icons are needed.
         var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-        Parallel.For(0, Catalogue.Count, workers, i => result[i] = Paint(Catalogue[i].Name, Catalogue[i].Paint, Size));
+        // Each worker paints on one canvas of its own, cleared between icons: a new canvas per icon is new
+        // memory to fault in, and many threads faulting at once slow every thread of the program.
+        Parallel.For(0, Catalogue.Count, workers, () => new IconCanvas(Size), (i, _, canvas) =>
+        {
+            result[i] = Paint(Catalogue[i].Name, Catalogue[i].Paint, canvas);
+            return canvas;
+        }, _ => { });
         return result;
     }
 
-    public static PaintedSprite Paint(string name, Action<IconCanvas> paint, int size)
+    public static PaintedSprite Paint(string name, Action<IconCanvas> paint, int size) => Paint(name, paint, new IconCanvas(size));
+
+    private static PaintedSprite Paint(string name, Action<IconCanvas> paint, IconCanvas canvas)
     {
-        var canvas = new IconCanvas(size);
+        canvas.Clear();
         paint(canvas);
-        return new PaintedSprite(name, size, canvas.ToRgba());
+        return new PaintedSprite(name, canvas.Size, canvas.ToRgba());
     }
 
     private static List<(string, Action<IconCanvas>)> BuildCatalogue()

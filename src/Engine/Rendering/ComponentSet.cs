@@ -4,7 +4,7 @@ namespace MergeArena.Engine;
 /// The live components of one kind, in the order they were enabled. Backends walk it every frame
 /// with <c>for</c> or <c>foreach</c> (a struct enumerator), so walking allocates nothing. Each member
 /// knows its slot, so adding and removing cost the same however many there are; a removal leaves a
-/// hole that the next read closes, in one pass that keeps the order.
+/// hole that the next read, or an add once holes are half the list, closes in one pass that keeps the order.
 /// </summary>
 public sealed class ComponentSet<T> where T : Component
 {
@@ -28,9 +28,15 @@ public sealed class ComponentSet<T> where T : Component
         return _items.GetEnumerator();
     }
 
+    /// <summary>Members and holes, for tests: what the set keeps in memory.</summary>
+    internal int Slots => _items.Count;
+
     internal void Add(T item)
     {
         if (item.ListedIn == this) return;
+        // Closed here too once they are half the list: a set that nothing reads (no backend draws a
+        // headless game) would otherwise grow by every switch off and on for as long as it runs.
+        if (_holes > 0 && _holes >= _items.Count / 2) Compact();
         _items.Add(item);
         item.ListedIn = this;
         item.ListedSlot = _items.Count;

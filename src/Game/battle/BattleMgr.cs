@@ -41,8 +41,11 @@ public sealed class BattleMgr : SceneSingleton<BattleMgr>
         return null;
     }
 
-    /// <summary>A unit at the origin, as new, under <paramref name="parent"/> if given, or null when no template matches. The caller places and initialises it.</summary>
-    public UnitController? Spawn(UnitType unitType, int level, bool playerSide, Transform? parent = null)
+    /// <summary>
+    /// A unit at the origin, as new, under <paramref name="parent"/> if given, or null when no template matches. The caller places and initialises it.
+    /// <paramref name="hidden"/>: its meshes start hidden, as a spawn animation's first step has them.
+    /// </summary>
+    public UnitController? Spawn(UnitType unitType, int level, bool playerSide, Transform? parent = null, bool hidden = false)
     {
         var template = GetUnit(unitType, level, playerSide);
         if (template is null)
@@ -51,7 +54,13 @@ public sealed class BattleMgr : SceneSingleton<BattleMgr>
             return null;
         }
 
-        var unit = _pool.Take(template, parent) ?? Templates.Instantiate(template, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity, parent);
+        var unit = _pool.Take(template, parent, hidden);
+        if (unit is null)
+        {
+            unit = Templates.Instantiate(template, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity, parent);
+            if (hidden) unit.ShowRenderers(false);
+        }
+
         unit.SpawnedFrom = template;
         return unit;
     }

@@ -130,7 +130,7 @@ public sealed partial class UnitController
         if (Renderers.Count > 0) OriginalColor = Renderers[0].Material.Color;
     }
 
-    private void ShowRenderers(bool show)
+    internal void ShowRenderers(bool show)
     {
         foreach (var renderer in Renderers) renderer.Enabled = show;
     }

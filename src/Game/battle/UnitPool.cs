@@ -39,13 +39,17 @@ internal sealed class UnitPool
         stack.Push(unit);
     }
 
-    /// <summary>A parked unit of <paramref name="template"/> under <paramref name="parent"/>, at the origin as a new copy is, or null when none is parked.</summary>
-    public UnitController? Take(UnitController template, Transform? parent)
+    /// <summary>
+    /// A parked unit of <paramref name="template"/> under <paramref name="parent"/>, at the origin as a new copy is, or null when none is parked.
+    /// A <paramref name="hidden"/> one's meshes are hidden while it is still parked, so none is listed for drawing only to leave at once.
+    /// </summary>
+    public UnitController? Take(UnitController template, Transform? parent, bool hidden = false)
     {
         if (!_parked.TryGetValue(template, out var stack) || !stack.TryPop(out var unit)) return null;
         RestoreAsBuilt(unit, template);
         unit.SceneObject.StartAgainWhenEnabled();
         foreach (var part in Parts(unit)) part.OnReused();
+        if (hidden) unit.ShowRenderers(false);
         unit.Transform.SetParent(parent, worldPositionStays: false);
         unit.Transform.Position = Vector3.Zero;
         unit.Transform.Rotation = Quaternion.Identity;

@@ -72,8 +72,9 @@ public sealed class Slot : Component, IUnitSlot
         if (StoredExists[ID] != 1) return;
         var battle = BattleMgr.Instance;
         if (!battle.IsAlive()) return;
-        // Made under the holder it will hang from: moving it there after would walk its nodes once more.
-        var unit = battle.Spawn((UnitType)StoredType[ID], StoredLevel[ID], true, UnitHolder);
+        // Made under the holder it will hang from (moving it there after would walk its nodes once more),
+        // hidden as its spawn animation starts.
+        var unit = battle.Spawn((UnitType)StoredType[ID], StoredLevel[ID], true, UnitHolder, hidden: true);
         if (unit is null) return;
         unit.Initialize(this);
         unit.StartRoutine(unit.PlaySpawnAnimation(0f));

@@ -28,4 +28,24 @@ public sealed class MeshRendererTests
         host.Step();
         Assert.Equal(0, renderers.Count);
     }
+
+    [Fact]
+    public void Renderers_switched_off_and_on_with_no_backend_reading_the_list_keep_it_small_and_in_enabling_order()
+    {
+        using var host = TestHost.Start();
+        var a = new SceneObject("A").AddComponent<MeshRenderer>();
+        var b = new SceneObject("B").AddComponent<MeshRenderer>();
+        var c = new SceneObject("C").AddComponent<MeshRenderer>();
+        var renderers = RenderWorld.Current.Renderers;
+        for (var i = 0; i < 1000; i++)
+        {
+            b.SceneObject.SetActive(false);
+            b.SceneObject.SetActive(true);
+            a.Enabled = false;
+            a.Enabled = true;
+        }
+
+        Assert.True(renderers.Slots <= 6, $"{renderers.Slots} slots kept for 3 renderers");
+        Assert.Equal(new[] { c, b, a }, Enumerable.Range(0, renderers.Count).Select(i => renderers[i]));
+    }
 }

@@ -72,6 +72,32 @@ public sealed class UnitReuseTests
         Assert.Null(world.Battle.Spawn(UnitType.Melee, 2, playerSide: true)!.Target);
     }
 
+    [Fact]
+    public void The_units_a_load_brings_back_to_the_board_are_hidden_through_its_frame_and_drawn_once_each_once_they_drop()
+    {
+        using var world = BattleWorld.Start(levelTotal: 3);
+        var slots = UnitMgr.Instance!.Slots;
+        for (var i = 0; i < 4; i++)
+            world.Battle.Spawn(i % 2 == 0 ? UnitType.Melee : UnitType.Ranged, 4, playerSide: true)!.Initialize(slots[i]);
+        world.Step(60);
+
+        world.Game.StartRoutine(world.Game.LoadLevel(0, playerWon: false));
+        world.Step();
+        var back = slots.Take(4).Select(s => s.OccupyingUnit!).ToList();
+        Assert.All(back, unit => Assert.All(unit.Renderers, r => Assert.Equal(0, Listed(r))));
+
+        world.Step(30);
+        Assert.All(back, unit => Assert.All(unit.Renderers, r => Assert.Equal(1, Listed(r))));
+    }
+
+    private static int Listed(MeshRenderer renderer)
+    {
+        var count = 0;
+        foreach (var listed in RenderWorld.Current.Renderers)
+            if (listed == renderer) count++;
+        return count;
+    }
+
     private static void Copy(string key, object value, ISettingsStore to)
     {
         if (value is int i) to.SetInt(key, i);
