@@ -177,9 +177,10 @@ public sealed class PhysicsWorld
             {
                 if (_laidOut)
                 {
-                    var solids = _layout.Cell(x, z, out var span);
-                    if (solids.IsEmpty || (round && !CellWithin(x, z, shape.A, shape.Radius + span + CellSlack))) continue;
-                    for (var i = 0; i < solids.Length; i++) Touch(trigger, solids[i], look);
+                    var (start, end) = _layout.Cell(x, z, out var span);
+                    if (start == end || (round && !CellWithin(x, z, shape.A, shape.Radius + span + CellSlack))) continue;
+                    for (var i = start; i < end; i++)
+                        if (_layout.BoundsAt(i).Overlap(shape)) Touch(trigger, _layout.At(i), look);
                 }
                 else
                 {
@@ -215,11 +216,11 @@ public sealed class PhysicsWorld
         return dx * dx + dz * dz <= reach * reach;
     }
 
-    // The laid-out twin of the look below, in the same order of tests; a solid whose bounds miss misses wherever it is met.
+    // The laid-out twin of the look below, for a solid whose bounds meet the trigger's: one whose bounds miss misses wherever it is met.
     private void Touch(Collider trigger, in SolidLayout.Entry other, int look)
     {
         ref readonly var shape = ref trigger.Shape;
-        if (!other.BoundsOverlap(shape) || !_layout.FirstSight(other.Id, look) || other.Owner == trigger.SceneObject) return;
+        if (!_layout.FirstSight(other.Id, look) || other.Owner == trigger.SceneObject) return;
         var meets = other.Kind == ShapeKind.Box ? ShapeMath.Overlaps(shape, other.Collider.Shape) : ShapeMath.MeetsCore(shape, other.A, other.B, other.Radius);
         if (meets) _overlapping.Add(other.Collider);
     }

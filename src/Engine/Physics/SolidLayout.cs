@@ -10,6 +10,8 @@ namespace MergeArena.Engine;
 internal sealed class SolidLayout
 {
     private Entry[] _entries = new Entry[64];
+    // The bounds apart from the rest: most solids a reach looks at are told by their bounds alone.
+    private Bounds[] _bounds = new Bounds[64];
     private int[] _cellStart = new int[65];
     private float[] _cellSpan = new float[64];
     private int[] _seen = new int[64];
@@ -57,9 +59,15 @@ internal sealed class SolidLayout
                     c.LayoutId = _ids++;
                 }
 
-                if (n == _entries.Length) Array.Resize(ref _entries, n * 2);
+                if (n == _entries.Length)
+                {
+                    Array.Resize(ref _entries, n * 2);
+                    Array.Resize(ref _bounds, n * 2);
+                }
+
                 ref readonly var s = ref c.Shape;
-                _entries[n++] = new Entry(c, c.SceneObject, c.LayoutId, s.Kind, s.Min, s.Max, s.A, s.B, s.Radius);
+                _bounds[n] = new Bounds(s.Min, s.Max);
+                _entries[n++] = new Entry(c, c.SceneObject, c.LayoutId, s.Kind, s.A, s.B, s.Radius);
             }
         }
 
@@ -69,12 +77,17 @@ internal sealed class SolidLayout
         return true;
     }
 
-    public ReadOnlySpan<Entry> Cell(int x, int z, out float span)
+    /// <summary>The range of the layout that holds a cell's solids, and the width of its widest.</summary>
+    public (int Start, int End) Cell(int x, int z, out float span)
     {
         var i = (z - MinCellZ) * Width + x - MinCellX;
         span = _cellSpan[i];
-        return _entries.AsSpan(_cellStart[i], _cellStart[i + 1] - _cellStart[i]);
+        return (_cellStart[i], _cellStart[i + 1]);
     }
+
+    public ref readonly Bounds BoundsAt(int index) => ref _bounds[index];
+
+    public ref readonly Entry At(int index) => ref _entries[index];
 
     /// <summary>Starts a trigger's look: every solid is unseen again.</summary>
     public int NextLook() => ++_seenStamp;
@@ -94,10 +107,11 @@ internal sealed class SolidLayout
         _count = 0;
     }
 
-    internal readonly record struct Entry(
-        Collider Collider, SceneObject Owner, int Id, ShapeKind Kind, Vector3 Min, Vector3 Max, Vector3 A, Vector3 B, float Radius)
+    internal readonly record struct Entry(Collider Collider, SceneObject Owner, int Id, ShapeKind Kind, Vector3 A, Vector3 B, float Radius);
+
+    internal readonly record struct Bounds(Vector3 Min, Vector3 Max)
     {
-        public bool BoundsOverlap(in WorldShape s) =>
+        public bool Overlap(in WorldShape s) =>
             Min.X <= s.Max.X && Max.X >= s.Min.X &&
             Min.Y <= s.Max.Y && Max.Y >= s.Min.Y &&
             Min.Z <= s.Max.Z && Max.Z >= s.Min.Z;
