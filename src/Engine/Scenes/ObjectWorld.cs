@@ -68,7 +68,11 @@ internal sealed class ObjectWorld
     {
         c.EnableCalled = true;
         if (c.Hooks?.HasEnable != false) Guard(c, "OnEnable", static x => x.OnEnable());
-        if (!c.Started) _pendingStart.Add(c);
+        if (c.Started) return;
+        // The first frame matters only to a part with a Start hook or updates that wait for it; a unit's
+        // meshes, images and shapes are most of its parts, and they have neither.
+        if (c.Hooks is { HasStart: false, HasUpdate: false, HasLateUpdate: false }) c.Started = true;
+        else _pendingStart.Add(c);
     }
 
     public void CallDisable(Component c)

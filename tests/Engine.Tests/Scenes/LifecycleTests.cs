@@ -102,6 +102,37 @@ public sealed class LifecycleTests
         Assert.Equal(new[] { "b:awake", "b:enable", "b:disable", "b:enable", "b:disable" }, Probe.Log);
     }
 
+    private sealed class Enabler : Component
+    {
+        public Component? Target;
+
+        protected internal override void Update()
+        {
+            if (Target is not null) Target.Enabled = true;
+        }
+    }
+
+    private sealed class UpdateOnly : Component
+    {
+        public int Updates;
+
+        protected internal override void Update() => Updates++;
+    }
+
+    [Fact]
+    public void A_part_switched_on_during_the_updates_waits_for_its_first_frame_before_it_updates()
+    {
+        using var host = TestHost.Start();
+        var enabler = new SceneObject("enabler").AddComponent<Enabler>();
+        var late = new SceneObject("late").AddComponent<UpdateOnly>(u => u.Enabled = false);
+        enabler.Target = late;
+
+        host.Step();
+        Assert.Equal(0, late.Updates);
+        host.Step();
+        Assert.Equal(1, late.Updates);
+    }
+
     [Fact]
     public void Destroy_is_deferred_but_the_object_is_none_at_once()
     {
