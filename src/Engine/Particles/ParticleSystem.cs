@@ -123,6 +123,7 @@ public sealed class ParticleSystem : Component
     protected internal override void Awake()
     {
         _world = ParticleWorld.For(SceneObject.World!.Host);
+        _world.Systems.Reserve();
         EnsureBuffer();
     }
 
@@ -131,6 +132,8 @@ public sealed class ParticleSystem : Component
         _world!.Systems.Add(this);
         if (PlayOnAwake) Play(withChildren: false);
     }
+
+    protected internal override void OnDestroy() => _world?.Systems.Release();
 
     protected internal override void OnDisable()
     {

@@ -41,6 +41,10 @@ public sealed class MeshRenderer : Component, IHasColor
     // Looked up once, as a collider's world is: a unit's parts are switched off and on by the dozen at every level load.
     private RenderWorld? _world;
 
+    protected internal override void Awake() => (_world ??= RenderWorld.Current).Renderers.Reserve();
+
+    protected internal override void OnDestroy() => _world?.Renderers.Release();
+
     protected internal override void OnEnable() => (_world ??= RenderWorld.Current).Renderers.Add(this);
 
     protected internal override void OnDisable() => _world?.Renderers.Remove(this);

@@ -48,4 +48,23 @@ public sealed class MeshRendererTests
         Assert.True(renderers.Slots <= 6, $"{renderers.Slots} slots kept for 3 renderers");
         Assert.Equal(new[] { c, b, a }, Enumerable.Range(0, renderers.Count).Select(i => renderers[i]));
     }
+
+    [Fact]
+    public void Renderers_parked_as_they_are_made_like_a_pools_copies_are_switched_on_together_without_growing_the_list()
+    {
+        using var host = TestHost.Start();
+        var copies = new MeshRenderer[100];
+        for (var i = 0; i < copies.Length; i++)
+        {
+            copies[i] = new SceneObject($"Copy {i}").AddComponent<MeshRenderer>();
+            copies[i].SceneObject.SetActive(false);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var copy in copies) copy.SceneObject.SetActive(true);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(copies.Length, RenderWorld.Current.Renderers.Count);
+    }
 }
