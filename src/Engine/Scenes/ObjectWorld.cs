@@ -68,7 +68,11 @@ internal sealed class ObjectWorld
     {
         c.EnableCalled = true;
         if (c.Hooks?.HasEnable != false) Guard(c, "OnEnable", static x => x.OnEnable());
-        if (!c.Started) _pendingStart.Add(c);
+        if (c.Started) return;
+        // The first frame matters only to a part with a Start hook or updates that wait for it; a unit's
+        // meshes, images and shapes are most of its parts, and they have neither.
+        if (c.Hooks is { HasStart: false, HasUpdate: false, HasLateUpdate: false }) c.Started = true;
+        else _pendingStart.Add(c);
     }
 
     public void CallDisable(Component c)
@@ -101,7 +105,11 @@ internal sealed class ObjectWorld
         var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++) CallDisable(components[i]);
         var children = obj.Transform.ChildList;
-        for (var i = 0; i < children.Count; i++) Deactivate(children[i].SceneObject);
+        for (var i = 0; i < children.Count; i++)
+        {
+            // A child switched off itself was off before, with nothing below it enabled.
+            if (children[i].SceneObject.ActiveSelf) Deactivate(children[i].SceneObject);
+        }
     }
 
     public void RunStarts()

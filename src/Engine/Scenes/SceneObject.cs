@@ -252,7 +252,13 @@ public sealed class SceneObject
             : _scene is not null && _scene.IsActivated && !IsAsset;
         _activeInHierarchy = _activeSelf && !Constructing && !IsDestroyed && parentActive;
         var children = Transform.ChildList;
-        for (var i = 0; i < children.Count; i++) children[i].SceneObject.RefreshActive();
+        for (var i = 0; i < children.Count; i++)
+        {
+            // A child switched off itself was off with all below it and stays so: half a unit's nodes
+            // hang under such children (the helmets not worn, the badges not shown).
+            var child = children[i].SceneObject;
+            if (child._activeSelf || child._activeInHierarchy) child.RefreshActive();
+        }
     }
 
     private void MarkDestroyed()

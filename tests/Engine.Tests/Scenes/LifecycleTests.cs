@@ -75,6 +75,65 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_subtree_switched_off_itself_stays_off_through_its_parents_switches_and_follows_them_once_on()
+    {
+        using var host = TestHost.Start();
+        Probe.Log.Clear();
+        var parent = new SceneObject("parent");
+        var off = new SceneObject("off", parent.Transform);
+        off.SetActive(false);
+        var below = new SceneObject("below", off.Transform);
+        below.AddComponent<Probe>(p => p.Tag = "b");
+        parent.SetActive(false);
+        parent.SetActive(true);
+        Assert.Empty(Probe.Log);
+        Assert.False(below.ActiveInHierarchy);
+
+        off.SetActive(true);
+        Assert.True(below.ActiveInHierarchy);
+        parent.SetActive(false);
+        Assert.False(below.ActiveInHierarchy);
+        parent.SetActive(true);
+        Assert.True(below.ActiveInHierarchy);
+        off.SetActive(false);
+        parent.SetActive(false);
+        parent.SetActive(true);
+        Assert.False(below.ActiveInHierarchy);
+        Assert.Equal(new[] { "b:awake", "b:enable", "b:disable", "b:enable", "b:disable" }, Probe.Log);
+    }
+
+    private sealed class Enabler : Component
+    {
+        public Component? Target;
+
+        protected internal override void Update()
+        {
+            if (Target is not null) Target.Enabled = true;
+        }
+    }
+
+    private sealed class UpdateOnly : Component
+    {
+        public int Updates;
+
+        protected internal override void Update() => Updates++;
+    }
+
+    [Fact]
+    public void A_part_switched_on_during_the_updates_waits_for_its_first_frame_before_it_updates()
+    {
+        using var host = TestHost.Start();
+        var enabler = new SceneObject("enabler").AddComponent<Enabler>();
+        var late = new SceneObject("late").AddComponent<UpdateOnly>(u => u.Enabled = false);
+        enabler.Target = late;
+
+        host.Step();
+        Assert.Equal(0, late.Updates);
+        host.Step();
+        Assert.Equal(1, late.Updates);
+    }
+
+    [Fact]
     public void Destroy_is_deferred_but_the_object_is_none_at_once()
     {
         using var host = TestHost.Start();
