@@ -38,20 +38,15 @@ internal static class MipChain
     /// <summary>Fills the levels after the first, which <paramref name="pixels"/> already holds at its start.</summary>
     public static void Fill(byte[] pixels, int width, int height)
     {
-        var source = 0;
-        var (w, h) = (width, height);
-        for (var level = LevelCount(width, height) - 1; level > 0; level--)
-        {
-            var (dw, dh) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
-            var target = source + w * h * 4;
-            for (var y = 0; y < dh; y++)
-            for (var x = 0; x < dw; x++)
+        foreach (var level in LevelsAfterFirst(width, height, 4))
+            for (var y = 0; y < level.Height; y++)
+            for (var x = 0; x < level.Width; x++)
             {
                 float r = 0, g = 0, b = 0, a = 0;
                 for (var dy = 0; dy < 2; dy++)
                 for (var dx = 0; dx < 2; dx++)
                 {
-                    var at = source + (Math.Min(h - 1, y * 2 + dy) * w + Math.Min(w - 1, x * 2 + dx)) * 4;
+                    var at = level.Above(x, y, dx, dy);
                     var alpha = pixels[at + 3];
                     r += pixels[at] * alpha;
                     g += pixels[at + 1] * alpha;
@@ -59,7 +54,7 @@ internal static class MipChain
                     a += alpha;
                 }
 
-                var o = target + (y * dw + x) * 4;
+                var o = level.At(x, y);
                 if (a > 0)
                 {
                     pixels[o] = (byte)(r / a + 0.5f);
@@ -69,10 +64,6 @@ internal static class MipChain
 
                 pixels[o + 3] = (byte)(a / 4 + 0.5f);
             }
-
-            source = target;
-            (w, h) = (dw, dh);
-        }
     }
 
     /// <summary>
@@ -89,30 +80,46 @@ internal static class MipChain
             pixels[i * 2 + 1] = grayAlpha[i * 2 + 1];
         }
 
-        var source = 0;
-        var (w, h) = (width, height);
-        for (var level = LevelCount(width, height) - 1; level > 0; level--)
-        {
-            var (dw, dh) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
-            var target = source + w * h * 2;
-            for (var y = 0; y < dh; y++)
-            for (var x = 0; x < dw; x++)
+        foreach (var level in LevelsAfterFirst(width, height, 2))
+            for (var y = 0; y < level.Height; y++)
+            for (var x = 0; x < level.Width; x++)
             {
                 var a = 0;
                 for (var dy = 0; dy < 2; dy++)
                 for (var dx = 0; dx < 2; dx++)
-                    a += pixels[source + (Math.Min(h - 1, y * 2 + dy) * w + Math.Min(w - 1, x * 2 + dx)) * 2 + 1];
+                    a += pixels[level.Above(x, y, dx, dy) + 1];
 
-                var o = target + (y * dw + x) * 2;
+                var o = level.At(x, y);
                 // As in Fill: clear texels keep no colour, the rest stay white; the alpha rounds half up.
                 pixels[o] = (byte)(a > 0 ? 255 : 0);
                 pixels[o + 1] = (byte)((a + 2) / 4);
             }
 
+        return pixels;
+    }
+
+    /// <summary>The levels after the first, each read from the one above it.</summary>
+    private static IEnumerable<Level> LevelsAfterFirst(int width, int height, int bytesPerTexel)
+    {
+        var source = 0;
+        var (w, h) = (width, height);
+        for (var level = LevelCount(width, height) - 1; level > 0; level--)
+        {
+            var (dw, dh) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
+            var target = source + w * h * bytesPerTexel;
+            yield return new Level(source, w, h, target, dw, dh, bytesPerTexel);
             source = target;
             (w, h) = (dw, dh);
         }
+    }
 
-        return pixels;
+    /// <summary>Where one level and the level above it start in the chain, and their sizes.</summary>
+    private readonly record struct Level(int Source, int AboveWidth, int AboveHeight, int Target, int Width, int Height, int BytesPerTexel)
+    {
+        /// <summary>Texel (dx, dy) of the 2 x 2 above (x, y); an odd edge repeats its last texel.</summary>
+        public int Above(int x, int y, int dx, int dy) =>
+            Source + (Math.Min(AboveHeight - 1, y * 2 + dy) * AboveWidth + Math.Min(AboveWidth - 1, x * 2 + dx)) * BytesPerTexel;
+
+        public int At(int x, int y) => Target + (y * Width + x) * BytesPerTexel;
     }
 }
