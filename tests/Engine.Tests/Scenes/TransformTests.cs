@@ -85,6 +85,27 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void Placing_a_node_and_turning_it_at_once_moves_what_hangs_below_it_and_its_collider()
+    {
+        using var host = TestHost.Start();
+        var root = new SceneObject("unit");
+        var wing = new SceneObject("wing", root.Transform);
+        var tip = new SceneObject("tip", wing.Transform) { Layer = Layers.NameToLayer("Unit") };
+        tip.Transform.LocalPosition = new Vector3(0, 0, 1);
+        tip.AddComponent<SphereCollider>(c => c.Radius = 0.2f);
+        var hits = new Collider[1];
+        var mask = Layers.GetMask("Unit");
+        AssertClose(new Vector3(0, 0, 1), tip.Transform.Position);
+
+        // Not a unit quaternion: stored turned to one, as the rotation setter stores it.
+        wing.Transform.SetLocalPositionAndRotation(new Vector3(0, 2, 0), MathX.Euler(0, 90, 0) * 2f);
+        AssertClose(new Vector3(1, 2, 0), tip.Transform.Position);
+        Assert.Equal(1f, wing.Transform.LocalRotation.Length(), 5);
+        Assert.Equal(1, Engine.Physics.OverlapSphereNonAlloc(new Vector3(1, 2, 0), 0.1f, hits, mask));
+        Assert.Equal(0, Engine.Physics.OverlapSphereNonAlloc(new Vector3(0, 0, 1), 0.1f, hits, mask));
+    }
+
+    [Fact]
     public void Placing_under_a_parent_scaled_to_nothing_stays_finite_and_shows_once_it_grows()
     {
         using var host = TestHost.Start();
