@@ -21,6 +21,8 @@ public class WindowTests
         // The store was closed: its write-ahead log is folded back into the one save file.
         Assert.True(File.Exists(Path.Combine(data, "settings.db")), "no save file in the data folder");
         Assert.False(File.Exists(Path.Combine(data, "settings.db-wal")), "the save file was left open");
+        // Painted after the first frame, and kept for the next start.
+        Assert.True(File.Exists(SpriteSheetCache.FileIn(data)), "the icons were not painted or not kept");
         var picture = Picture.Load(shot);
         Assert.Equal((540, 960), (picture.Width, picture.Height));
         var colours = picture.DistinctColours(0, 0, 540, 960);

@@ -95,9 +95,10 @@ internal static class DesktopRun
         using var audio = new RaylibAudio();
         audio.OpenInBackground(DesktopLog.At, SoundRecipes.Clips);
         using var window = GameWindow.Open(options, Task.Run(() => WindowStateFile.Load(folder, DesktopLog.Write)));
-        // No icon is drawn before the main screen, behind the loading bar: painting them on every spare core
-        // while the window opened would slow its opening down.
-        var sheet = Task.Run(() => SpriteSheetCache.LoadOrPaint(folder, DesktopLog.Warning));
+        // No icon is drawn before the main screen, behind the loading bar: the icons are painted, or read
+        // back, once the first frame is shown. On the spare cores while the window opened or the first
+        // frame was drawn, they held both up.
+        var sheet = new Task<SpriteSheet>(() => SpriteSheetCache.LoadOrPaint(folder, DesktopLog.Warning));
         var input = new WindowInput(emulateTouch: options.Phone is not null);
         ScreenState? screen = null;
         IInputSource hands = options.Monkey is { } seed ? new RandomInput(seed, () => (screen!.Width, screen.Height)) : input;
@@ -196,6 +197,7 @@ internal static class DesktopRun
             var last = options.Frames is { } n && frame >= n;
             screenshotSaved &= window.Present(drawOverlay, last ? options.ScreenshotPath : null);
             if (last) break;
+            if (frame == 1) sprites.Begin();
         }
 
         // Closed or quit before the asked frames (or with no count): the picture is of the last frame drawn.

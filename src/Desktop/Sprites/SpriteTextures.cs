@@ -19,8 +19,17 @@ internal sealed unsafe class SpriteTextures : IDisposable
 
     private SpriteTextures(Task<SpriteSheet> sheet) => _pending = sheet;
 
-    /// <summary>Icons from a sheet on its way; the GL context must be current when it is uploaded.</summary>
+    /// <summary>
+    /// Icons from a sheet on its way; the GL context must be current when it is uploaded. A sheet
+    /// handed over unstarted is started by <see cref="Begin"/>, or by the first frame that names an icon.
+    /// </summary>
     public static SpriteTextures When(Task<SpriteSheet> sheet) => new(sheet);
+
+    /// <summary>Starts painting or reading back the sheet, when it was handed over unstarted; on the main thread.</summary>
+    public void Begin()
+    {
+        if (_pending is { Status: TaskStatus.Created }) _pending.Start();
+    }
 
     public void UploadIfReady()
     {
@@ -37,6 +46,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
 
     private void Upload()
     {
+        Begin();
         var sheet = _pending!.GetAwaiter().GetResult();
         _pending = null;
         fixed (byte* pixels = sheet.Pixels)
