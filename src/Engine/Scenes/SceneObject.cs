@@ -163,9 +163,15 @@ public sealed class SceneObject
     /// </summary>
     public void StartAgainWhenEnabled()
     {
-        foreach (var c in _components) c.Started = false;
+        StartOwnAgainWhenEnabled();
         var children = Transform.ChildList;
         for (var i = 0; i < children.Count; i++) children[i].SceneObject.StartAgainWhenEnabled();
+    }
+
+    /// <summary>As <see cref="StartAgainWhenEnabled"/>, for this object's own components: for a pool that keeps a copy's nodes in a flat list.</summary>
+    public void StartOwnAgainWhenEnabled()
+    {
+        for (var i = 0; i < _components.Count; i++) _components[i].Started = false;
     }
 
     /// <summary>Destroys the object and its children at the end of the frame; it counts as none at once.</summary>
@@ -247,17 +253,22 @@ public sealed class SceneObject
     internal void RefreshActive()
     {
         var parent = Transform.Parent?.SceneObject;
-        var parentActive = parent is not null
+        RefreshActive(parent is not null
             ? parent._activeInHierarchy
-            : _scene is not null && _scene.IsActivated && !IsAsset;
-        _activeInHierarchy = _activeSelf && !Constructing && !IsDestroyed && parentActive;
+            : _scene is not null && _scene.IsActivated && !IsAsset);
+    }
+
+    // The walk hands each child its parent's state, so no node looks up again at the one it came from.
+    private void RefreshActive(bool parentActive)
+    {
+        var active = _activeInHierarchy = _activeSelf && !Constructing && !IsDestroyed && parentActive;
         var children = Transform.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             // A child switched off itself was off with all below it and stays so: half a unit's nodes
             // hang under such children (the helmets not worn, the badges not shown).
             var child = children[i].SceneObject;
-            if (child._activeSelf || child._activeInHierarchy) child.RefreshActive();
+            if (child._activeSelf || child._activeInHierarchy) child.RefreshActive(active);
         }
     }
 
