@@ -80,6 +80,12 @@ public sealed class SceneObject
 
     internal List<Component> ComponentList => _components;
 
+    /// <summary>Moves on whenever a component joins or leaves, so what is found in the list can be kept until then.</summary>
+    internal int ComponentsVersion { get; private set; }
+
+    /// <summary>Where this object's trigger-enter handlers sit, once a trigger on it has had a contact.</summary>
+    internal TriggerEnterHandlers? EnterHandlers { get; set; }
+
     public void SetActive(bool active)
     {
         if (_activeSelf == active) return;
@@ -96,6 +102,7 @@ public sealed class SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed object {Name}.");
         var component = new T { SceneObject = this };
         _components.Add(component);
+        ComponentsVersion++;
         World?.Register(component);
         init?.Invoke(component);
         if (_activeInHierarchy && World is not null) World.Wake(component);
@@ -216,7 +223,10 @@ public sealed class SceneObject
 
     internal void SetScene(Scene? scene) => _scene = scene;
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        if (_components.Remove(component)) ComponentsVersion++;
+    }
 
     internal int RootIndex() => _scene?.IndexOfRoot(this) ?? 0;
 
