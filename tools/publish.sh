@@ -60,7 +60,7 @@ for platform in "${chosen[@]}"; do
   rm -rf "$folder"
   echo "publish: $platform -> $folder"
   dotnet publish src/Desktop/MergeArena.Desktop.csproj -c Release -r "$platform" --self-contained \
-    -p:PublishSingleFile=true -p:PublishReadyToRun=true -p:DebugType=embedded -o "$folder" -nologo -v:q
+    -p:PublishSingleFile=true -p:DebugType=embedded -o "$folder" -nologo -v:q
   if [[ $platform == osx-* ]]; then bundle "$folder"; fi
 done
 echo "publish: done"

@@ -22,10 +22,26 @@ public abstract class Component
 
     internal bool Awoken { get; set; }
 
-    internal bool Started { get; set; }
+    internal bool Started
+    {
+        get => _started;
+        set { _started = value; ReadyChanged(); }
+    }
 
     /// <summary>OnEnable has run and OnDisable has not run since.</summary>
-    internal bool EnableCalled { get; set; }
+    internal bool EnableCalled
+    {
+        get => _enableCalled;
+        set { _enableCalled = value; ReadyChanged(); }
+    }
+
+    private bool _started;
+    private bool _enableCalled;
+
+    /// <summary>Its place in the world's update and late update lists, plus one; 0 when in none.</summary>
+    internal int UpdateSlot { get; set; }
+
+    internal int LateUpdateSlot { get; set; }
 
     /// <summary>A routine was ever started for this component: one that never had any has none to stop.</summary>
     internal bool HadRoutine { get; set; }
@@ -44,6 +60,11 @@ public abstract class Component
     internal object? ListedIn { get; set; }
 
     internal int ListedSlot { get; set; }
+
+    private void ReadyChanged()
+    {
+        if ((UpdateSlot | LateUpdateSlot) != 0) SceneObject.World?.ReadyChanged(this);
+    }
 
     /// <summary>True once Destroy was called on this component or its object.</summary>
     public bool IsDestroyed => DestroyRequested || ObjectDestroyed;

@@ -12,8 +12,8 @@ internal sealed class ObjectWorld
     // Each kind's components in the order they were made: a search for a kind nothing derives from
     // reads only those, where the whole world holds thousands of others.
     private readonly Dictionary<Type, List<Component?>> _byKind = new();
-    private readonly List<Component?> _updates = new();
-    private readonly List<Component?> _lateUpdates = new();
+    private readonly UpdateList _updates = new(late: false);
+    private readonly UpdateList _lateUpdates = new(late: true);
     private readonly List<Component?> _pauseListeners = new();
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component> _startBatch = new();
@@ -111,6 +111,13 @@ internal sealed class ObjectWorld
             // A child switched off itself was off before, with nothing below it enabled.
             if (children[i].SceneObject.ActiveSelf) Deactivate(children[i].SceneObject);
         }
+    }
+
+    /// <summary>A component in the update lists was switched or started.</summary>
+    public void ReadyChanged(Component c)
+    {
+        if (c.UpdateSlot > 0) _updates.Refresh(c);
+        if (c.LateUpdateSlot > 0) _lateUpdates.Refresh(c);
     }
 
     public void RunStarts()
@@ -253,16 +260,15 @@ internal sealed class ObjectWorld
         _removedSinceCompact++;
     }
 
-    private void RunList(List<Component?> list, bool late)
+    private void RunList(UpdateList list, bool late)
     {
         var count = list.Count;
         for (var i = 0; i < count; i++)
         {
+            // Pooled copies wait switched off in these lists: the list's flags pass them by unread.
+            if (!list.IsReady(i)) continue;
             var c = list[i];
-            if (c is null) continue;
-            if (c.Removed) { list[i] = null; continue; }
-            // Pooled copies wait switched off in these lists: their own flag says so without a look at their object.
-            if (!c.EnableCalled || !c.Started || !c.IsActiveAndEnabled) continue;
+            if (c is null || c.Removed || !c.IsActiveAndEnabled) continue;
             try
             {
                 if (late) c.LateUpdate();
@@ -279,8 +285,8 @@ internal sealed class ObjectWorld
     {
         _all.RemoveAll(c => c is null || c.Removed);
         foreach (var ofKind in _byKind.Values) ofKind.RemoveAll(c => c is null || c.Removed);
-        _updates.RemoveAll(c => c is null || c.Removed);
-        _lateUpdates.RemoveAll(c => c is null || c.Removed);
+        _updates.Compact();
+        _lateUpdates.Compact();
         _pauseListeners.RemoveAll(c => c is null || c.Removed);
         _removedSinceCompact = 0;
     }

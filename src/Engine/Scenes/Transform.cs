@@ -16,6 +16,9 @@ public class Transform
     private Matrix4x4 _world = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
+    // Children whose world values are up to date: a move that finds none (most of a model's nodes are
+    // leaves, or were not read since they last moved) leaves the child list, and the children, unread.
+    private int _cleanChildren;
 
     protected internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -54,6 +57,14 @@ public class Transform
     {
         get => _localScale;
         set { _localScale = value; MarkDirty(); }
+    }
+
+    /// <summary>Sets the local position and rotation together, marking the subtree moved once rather than twice.</summary>
+    public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        _localPosition = position;
+        _localRotation = Quaternion.Normalize(rotation);
+        MarkDirty();
     }
 
     /// <summary>Euler angles in degrees, applied z, then x, then y.</summary>
@@ -142,9 +153,18 @@ public class Transform
         // The world placement is read only to keep it: a pool's park and hand-out keep the local one.
         var (position, rotation, scale) = worldPositionStays ? (Position, Rotation, LossyScale) : default;
 
-        Parent?._children.Remove(this);
+        if (Parent is not null)
+        {
+            Parent._children.Remove(this);
+            if (!_dirty) Parent._cleanChildren--;
+        }
+
         Parent = parent;
-        parent?._children.Add(this);
+        if (parent is not null)
+        {
+            parent._children.Add(this);
+            if (!_dirty) parent._cleanChildren++;
+        }
         SceneObject.OnParentChanged();
 
         if (worldPositionStays)
@@ -209,7 +229,10 @@ public class Transform
         return false;
     }
 
-    internal void DetachChildForDestroy(Transform child) => _children.Remove(child);
+    internal void DetachChildForDestroy(Transform child)
+    {
+        if (_children.Remove(child) && !child._dirty) _cleanChildren--;
+    }
 
     private static float Div(float a, float b) => Math.Abs(b) < 1e-12f ? a : a / b;
 
@@ -224,10 +247,15 @@ public class Transform
         for (var c = FirstCollider; c is not null; c = c.NextOnNode) c.NodeMoved();
         if (_dirty) return;
         _dirty = true;
+        if (Parent is not null) Parent._cleanChildren--;
         // A dirty node's subtree is dirty already (a node refreshes its parent first), and each node below
-        // moved its Version when it became dirty, after anyone last read its placement: the walk stops there.
-        foreach (var child in _children)
+        // moved its Version when it became dirty, after anyone last read its placement: the walk stops there,
+        // and ends once no clean child is left.
+        for (var i = 0; _cleanChildren > 0; i++)
+        {
+            var child = _children[i];
             if (!child._dirty) child.MarkDirty();
+        }
     }
 
     private void Refresh()
@@ -246,5 +274,6 @@ public class Transform
         }
 
         _dirty = false;
+        if (Parent is not null) Parent._cleanChildren++;
     }
 }

@@ -106,8 +106,9 @@ public sealed class UiSystem
         for (var i = 0; i < Canvases.Count; i++)
         {
             var canvas = Canvases[i];
-            if (!canvas.IsActiveAndEnabled || canvas.Transform is not RectTransform) continue;
+            // Told from the canvas alone: a hit test passes by a battle's world canvases without a look at their nodes.
             if (overlaysOnly && !(canvas.IsOverlay && canvas.RaycastsEnabled)) continue;
+            if (!canvas.IsActiveAndEnabled || canvas.Transform is not RectTransform) continue;
             if (!canvas.IsOverlay && IsFadedOut(canvas.RectTransform)) continue;
             canvas.Place(_host.Screen, _camera);
             canvas.DrawDepth = canvas.IsOverlay || _camera is null ? 0f : _toScreen.WorldToScreenPoint(canvas.Transform.Position).Z;

@@ -24,13 +24,13 @@ public sealed class BattleMgr : SceneSingleton<BattleMgr>
         if (Instance != this) return;
         _pool = new UnitPool(Transform);
         GMgr.OnLevelLoaded += GetAllLivingUnits;
-        GMgr.OnBeforeBattleStart += GetAllLivingUnits;
+        GMgr.OnBeforeBattleStart += PrepareFight;
     }
 
     protected override void OnDestroy()
     {
         GMgr.OnLevelLoaded -= GetAllLivingUnits;
-        GMgr.OnBeforeBattleStart -= GetAllLivingUnits;
+        GMgr.OnBeforeBattleStart -= PrepareFight;
     }
 
     /// <summary>The first template of this type, level and side, or null.</summary>
@@ -109,6 +109,12 @@ public sealed class BattleMgr : SceneSingleton<BattleMgr>
         AliveUnits.Clear();
         SceneManager.FindObjectsOfType(AliveUnits);
         _foes.Forget();
+    }
+
+    private void PrepareFight()
+    {
+        GetAllLivingUnits();
+        BattleEffectReserve.For(AliveUnits);
     }
 
     /// <summary>The nearest unit of the other side; of two at the same distance the earlier in the list.</summary>

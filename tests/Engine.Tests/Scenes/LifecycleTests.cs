@@ -30,6 +30,35 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Parts_left_after_many_before_them_were_destroyed_update_in_order_while_on_and_never_while_off()
+    {
+        using var host = TestHost.Start();
+        // Enough destroyed ahead of them that the world closes its lists' holes and every survivor moves up.
+        for (var j = 0; j < 300; j++) new SceneObject("filler").AddComponent<Probe>(p => p.Tag = "x").SceneObject.Destroy();
+        var kept = new List<Probe>();
+        for (var i = 0; i < 400; i++) kept.Add(new SceneObject($"k{i}").AddComponent<Probe>(p => p.Tag = $"k{i}"));
+        host.Step();
+
+        kept[1].Enabled = false;
+        kept[3].SceneObject.SetActive(false);
+        AssertUpdates(except: new[] { 1, 3 });
+
+        kept[1].Enabled = true;
+        kept[3].SceneObject.SetActive(true);
+        kept[4].SceneObject.Destroy();
+        host.Step();
+        AssertUpdates(except: new[] { 4 });
+
+        void AssertUpdates(int[] except)
+        {
+            Probe.Log.Clear();
+            host.Step();
+            var expected = Enumerable.Range(0, kept.Count).Where(i => !except.Contains(i)).Select(i => $"k{i}:update");
+            Assert.Equal(expected, Probe.Log.Where(e => e.EndsWith(":update")));
+        }
+    }
+
+    [Fact]
     public void An_object_handed_out_again_starts_its_children_again_once_enabled_but_never_wakes_twice()
     {
         using var host = TestHost.Start();

@@ -58,6 +58,54 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void Children_read_then_moved_to_another_parent_or_destroyed_leave_both_parents_moving_the_rest()
+    {
+        using var host = TestHost.Start();
+        var a = new SceneObject("a").Transform;
+        var b = new SceneObject("b").Transform;
+        var kept = new SceneObject("kept", a).Transform;
+        var moved = new SceneObject("moved", a).Transform;
+        var gone = new SceneObject("gone", a).Transform;
+        foreach (var t in new[] { kept, moved, gone }) t.LocalPosition = new Vector3(0, 1, 0);
+        foreach (var t in new[] { kept, moved, gone }) _ = t.Position;
+
+        moved.SetParent(b, worldPositionStays: false);
+        _ = moved.Position;
+        gone.SceneObject.Destroy();
+        host.Step();
+
+        a.Position = new Vector3(5, 0, 0);
+        b.Position = new Vector3(0, 0, 5);
+        AssertClose(new Vector3(5, 1, 0), kept.Position);
+        AssertClose(new Vector3(0, 1, 5), moved.Position);
+        a.Position = new Vector3(7, 0, 0);
+        b.Position = new Vector3(0, 0, 7);
+        AssertClose(new Vector3(7, 1, 0), kept.Position);
+        AssertClose(new Vector3(0, 1, 7), moved.Position);
+    }
+
+    [Fact]
+    public void Placing_a_node_and_turning_it_at_once_moves_what_hangs_below_it_and_its_collider()
+    {
+        using var host = TestHost.Start();
+        var root = new SceneObject("unit");
+        var wing = new SceneObject("wing", root.Transform);
+        var tip = new SceneObject("tip", wing.Transform) { Layer = Layers.NameToLayer("Unit") };
+        tip.Transform.LocalPosition = new Vector3(0, 0, 1);
+        tip.AddComponent<SphereCollider>(c => c.Radius = 0.2f);
+        var hits = new Collider[1];
+        var mask = Layers.GetMask("Unit");
+        AssertClose(new Vector3(0, 0, 1), tip.Transform.Position);
+
+        // Not a unit quaternion: stored turned to one, as the rotation setter stores it.
+        wing.Transform.SetLocalPositionAndRotation(new Vector3(0, 2, 0), MathX.Euler(0, 90, 0) * 2f);
+        AssertClose(new Vector3(1, 2, 0), tip.Transform.Position);
+        Assert.Equal(1f, wing.Transform.LocalRotation.Length(), 5);
+        Assert.Equal(1, Engine.Physics.OverlapSphereNonAlloc(new Vector3(1, 2, 0), 0.1f, hits, mask));
+        Assert.Equal(0, Engine.Physics.OverlapSphereNonAlloc(new Vector3(0, 0, 1), 0.1f, hits, mask));
+    }
+
+    [Fact]
     public void Placing_under_a_parent_scaled_to_nothing_stays_finite_and_shows_once_it_grows()
     {
         using var host = TestHost.Start();

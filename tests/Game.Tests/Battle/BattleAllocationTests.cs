@@ -23,6 +23,31 @@ public class BattleAllocationTests
             Assert.True(bytes[frame] == 0, $"Battle frame {frame} of {frames} allocated {bytes[frame]} B.");
     }
 
+    [Fact]
+    public void A_battle_of_forty_a_side_has_its_effects_made_before_it_starts_and_makes_none_while_it_runs()
+    {
+        using var world = BattleWorld.Start(levelTotal: 12, withEnemyArmy: false);
+        for (var i = 0; i < 40; i++)
+        {
+            var type = i % 3 == 2 ? UnitType.Ranged : UnitType.Melee;
+            var x = (i % 8 - 3.5f) * 1.2f;
+            var z = 1.5f + i / 8 * 1.2f;
+            world.Place(true, type, 0, x, -z);
+            world.Place(false, type, 0, x, z);
+        }
+
+        var pool = GamePool.Instance!;
+        string Copies() => string.Join(", ", pool.ENTRIES.Values.Select(e => $"{e.templateName} {pool.POOL[e.uniqueID].Count}"));
+        world.Step();
+        var before = pool.POOL[pool.ENTRIES[ArrowTemplate.Name].uniqueID].Count;
+        world.Fight();
+        var made = Copies();
+        Assert.True(pool.POOL[pool.ENTRIES[ArrowTemplate.Name].uniqueID].Count > before, "No arrows were made for the archers before the fight.");
+        world.RunToOutcome(120f);
+        Assert.Single(world.Outcomes);
+        Assert.Equal(made, Copies());
+    }
+
     private static int Fight(out long[] bytes, out int firstFall)
     {
         using var world = BattleWorld.Start(levelTotal: 12, prepareStore: _ => Storage.Money = 4_321, withEnemyArmy: false);

@@ -162,15 +162,15 @@ public sealed class ModelPoser : Component, IPooledUnitPart
         p.Turn = turn;
         if (turn == Vector3.Zero)
         {
-            node.LocalPosition = p.Position + shift;
-            if (turned) node.LocalRotation = p.Rotation;
+            if (turned) node.SetLocalPositionAndRotation(p.Position + shift, p.Rotation);
+            else node.LocalPosition = p.Position + shift;
             return;
         }
 
         var q = MathX.Euler(turn);
         // A part turning about its own centre stays where it is.
-        if (moved || p.Pivot != p.Position) node.LocalPosition = p.Pivot + Vector3.Transform(p.Position - p.Pivot, q) + shift;
-        node.LocalRotation = q * p.Rotation;
+        if (moved || p.Pivot != p.Position) node.SetLocalPositionAndRotation(p.Pivot + Vector3.Transform(p.Position - p.Pivot, q) + shift, q * p.Rotation);
+        else node.LocalRotation = q * p.Rotation;
     }
 
     private void Size(PosePart part, float factor)

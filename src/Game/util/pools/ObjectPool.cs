@@ -60,6 +60,16 @@ public abstract class ObjectPool<TSelf> : SceneSingleton<TSelf> where TSelf : Ob
 
     public SceneObject? Spawn(Template template) => Spawn(template.Name);
 
+    /// <summary>
+    /// Makes copies of the named entry until it holds <paramref name="count"/>, in use or parked, so
+    /// that many at once are handed out without making one then; a pool that must not grow stays as it is.
+    /// </summary>
+    public void Reserve(string name, int count)
+    {
+        if (!expandIfNeeded || !ENTRIES.TryGetValue(name, out var entry) || !POOL.TryGetValue(entry.uniqueID, out var copies)) return;
+        while (copies.Count < count) CreateCopy(entry);
+    }
+
     /// <summary>Takes a copy and places it; <paramref name="eulerDegrees"/> is its world rotation.</summary>
     public SceneObject? Spawn(string name, Vector3 position, Vector3 eulerDegrees, Transform? parent = null)
     {
