@@ -10,7 +10,7 @@ namespace MergeArena.Desktop;
 internal static class DesktopLog
 {
     private static readonly object Gate = new();
-    private static List<(LogLevel Level, string Line)>? _held;
+    private static List<HeldLine>? _held;
 
     public static void Write(string message) => At(LogLevel.Info, message);
 
@@ -34,12 +34,12 @@ internal static class DesktopLog
     /// <summary>Keeps lines back until <see cref="Release"/>.</summary>
     public static void Hold()
     {
-        lock (Gate) _held ??= new List<(LogLevel, string)>();
+        lock (Gate) _held ??= new List<HeldLine>();
     }
 
     public static void Release()
     {
-        List<(LogLevel Level, string Line)>? lines;
+        List<HeldLine>? lines;
         lock (Gate)
         {
             lines = _held;
@@ -47,7 +47,7 @@ internal static class DesktopLog
         }
 
         if (lines is null) return;
-        foreach (var (level, line) in lines) PlatformLog.Write(level, line);
+        foreach (var held in lines) PlatformLog.Write(held.Level, held.Line);
     }
 
     private static void Emit(LogLevel level, string line)
@@ -56,11 +56,15 @@ internal static class DesktopLog
         {
             if (_held is not null)
             {
-                _held.Add((level, line));
+                _held.Add(new HeldLine(level, line));
                 return;
             }
         }
 
         PlatformLog.Write(level, line);
     }
+
+    // A class, not a tuple: a list of references runs the base library's precompiled code, where a
+    // list of a struct of the game's would be compiled at the start, on the main thread.
+    private sealed record HeldLine(LogLevel Level, string Line);
 }
