@@ -274,20 +274,8 @@ public sealed class PhysicsWorld
 
     private static void Deliver(Collider trigger, Collider other)
     {
-        var components = trigger.SceneObject.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not ITriggerEnterHandler handler || !components[i].IsActiveAndEnabled) continue;
-            try
-            {
-                handler.OnTriggerEnter(other);
-            }
-            catch (Exception e)
-            {
-                // One faulty handler must not cost the others their reports.
-                EngineLog.Error($"OnTriggerEnter of {components[i].GetType().Name} on '{trigger.SceneObject.Name}' failed: {e}");
-            }
-        }
+        var obj = trigger.SceneObject;
+        (obj.EnterHandlers ??= new TriggerEnterHandlers()).Deliver(obj, other);
     }
 
     private static bool Matches(Collider c, int layerMask, bool includeTriggers) =>

@@ -103,7 +103,8 @@ internal sealed class ObjectWorld
     {
         if (obj.ActiveInHierarchy) return;
         var components = obj.ComponentList;
-        for (var i = 0; i < components.Count; i++) CallDisable(components[i]);
+        for (var i = 0; i < components.Count; i++)
+            if (components[i].EnableCalled) CallDisable(components[i]);
         var children = obj.Transform.ChildList;
         for (var i = 0; i < children.Count; i++)
         {

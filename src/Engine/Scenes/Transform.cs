@@ -149,10 +149,9 @@ public class Transform
         for (var p = parent; p is not null; p = p.Parent)
             if (p == this) throw new InvalidOperationException("A node cannot become its own descendant.");
 
-        var position = Position;
-        var rotation = Rotation;
-        var scale = LossyScale;
         var wasActive = SceneObject.ActiveInHierarchy;
+        // The world placement is read only to keep it: a pool's park and hand-out keep the local one.
+        var (position, rotation, scale) = worldPositionStays ? (Position, Rotation, LossyScale) : default;
 
         Parent?._children.Remove(this);
         Parent = parent;

@@ -11,6 +11,20 @@ public sealed class TriggerTests
         public void OnTriggerEnter(Collider other) => Entered.Add(other.Name);
     }
 
+    // Gives its object a log at the first contact it hears.
+    private sealed class Recruiter : Component, ITriggerEnterHandler
+    {
+        public int Heard;
+
+        public void OnTriggerEnter(Collider other)
+        {
+            Heard++;
+            if (GetComponent<EnterLog>() is null) SceneObject.AddComponent<EnterLog>();
+        }
+    }
+
+    private sealed class Badge : Component;
+
     private static SceneObject Unit(string name, Vector3 position)
     {
         var obj = new SceneObject(name) { Layer = Layers.NameToLayer("Unit") };
@@ -101,6 +115,43 @@ public sealed class TriggerTests
         host.Step();
 
         Assert.Equal(new[] { "foe", "foe" }, log.Entered);
+    }
+
+    [Fact]
+    public void Handlers_that_join_or_leave_an_object_hear_its_contacts_as_its_parts_stand_at_each()
+    {
+        using var host = TestHost.Start();
+        var striker = new SceneObject("striker");
+        var badge = striker.AddComponent<Badge>();
+        striker.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 2; });
+        var recruiter = striker.AddComponent<Recruiter>();
+        var foe = Unit("foe", new Vector3(10, 0, 0));
+        void Meet()
+        {
+            foe.Transform.Position = new Vector3(10, 0, 0);
+            host.Step();
+            foe.Transform.Position = new Vector3(1, 0, 0);
+            host.Step();
+        }
+
+        Meet();
+        // The log joined while the contact was being told, after its recruiter, so it hears that contact too.
+        var first = striker.GetComponent<EnterLog>()!;
+        Assert.Equal(new[] { "foe" }, first.Entered);
+
+        var second = striker.AddComponent<EnterLog>();
+        Meet();
+        Assert.Equal(new[] { "foe", "foe" }, first.Entered);
+        Assert.Equal(new[] { "foe" }, second.Entered);
+
+        // Parts leaving before the handlers move them up the list.
+        SceneObject.Destroy(badge);
+        SceneObject.Destroy(first);
+        host.Step();
+        Meet();
+        Assert.Equal(new[] { "foe", "foe" }, first.Entered);
+        Assert.Equal(new[] { "foe", "foe" }, second.Entered);
+        Assert.Equal(3, recruiter.Heard);
     }
 
     [Theory]
