@@ -178,7 +178,8 @@ public sealed class SceneObject
     /// <summary>As <see cref="StartAgainWhenEnabled"/>, for this object's own components: for a pool that keeps a copy's nodes in a flat list.</summary>
     public void StartOwnAgainWhenEnabled()
     {
-        for (var i = 0; i < _components.Count; i++) _components[i].Started = false;
+        for (var i = 0; i < _components.Count; i++)
+            if (_components[i].Started) _components[i].Started = false;
     }
 
     /// <summary>Destroys the object and its children at the end of the frame; it counts as none at once.</summary>
