@@ -167,13 +167,16 @@ public sealed class NavMeshAgent : Component, ILiveListMember
 
         var heading = _velocity;
         _velocity = (to - from) / dt;
+        // The facing is read before the move: read after it, it would lay out the whole placement again.
+        var turning = UpdateRotation && heading.LengthSquared() > 1e-6f;
+        var forward = turning ? Transform.Forward : default;
         if (to != from)
         {
             var position = Transform.Position;
             Transform.Position = new Vector3(to.X, position.Y, to.Y);
         }
 
-        if (UpdateRotation && heading.LengthSquared() > 1e-6f) TurnTowards(heading, dt);
+        if (turning) TurnTowards(forward, heading, dt);
     }
 
     internal static Vector2 Planar(Vector3 v) => new(v.X, v.Z);
@@ -186,9 +189,8 @@ public sealed class NavMeshAgent : Component, ILiveListMember
         _velocity = Vector2.Zero;
     }
 
-    private void TurnTowards(Vector2 heading, float dt)
+    private void TurnTowards(Vector3 forward, Vector2 heading, float dt)
     {
-        var forward = Transform.Forward;
         var current = MathF.Atan2(forward.X, forward.Z) * MathX.Rad2Deg;
         var target = MathF.Atan2(heading.X, heading.Y) * MathX.Rad2Deg;
         var delta = (target - current + 540f) % 360f - 180f;

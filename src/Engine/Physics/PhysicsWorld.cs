@@ -194,17 +194,56 @@ public sealed class PhysicsWorld
             }
         }
 
-        // Last frame's contacts carry this pass's mark, so telling a new overlap from an old one costs one compare.
         var contacts = trigger.Contacts;
-        var mark = ++_contactMark;
-        for (var i = 0; i < contacts.Count; i++) contacts[i].ContactMark = mark;
-        for (var i = 0; i < _overlapping.Count; i++)
-            if (_overlapping[i].ContactMark != mark) _enters.Add((trigger, _overlapping[i]));
+        if (!AddEntersInOrder(trigger, contacts))
+        {
+            // Last frame's contacts carry this pass's mark, so telling a new overlap from an old one costs one compare.
+            var mark = ++_contactMark;
+            for (var i = 0; i < contacts.Count; i++) contacts[i].ContactMark = mark;
+            for (var i = 0; i < _overlapping.Count; i++)
+                if (_overlapping[i].ContactMark != mark) _enters.Add((trigger, _overlapping[i]));
+        }
 
         // This pass's overlaps become the trigger's contacts; its old list is the next pass's scratch.
         trigger.Contacts = _overlapping;
         _overlapping = contacts;
         _overlapping.Clear();
+    }
+
+    // Overlaps mostly come in last pass's order: told from the old contacts by reference, starting at the
+    // one after the last found, without a look at any of them. Lists far apart give up (false), adding nothing.
+    private bool AddEntersInOrder(Collider trigger, List<Collider> contacts)
+    {
+        var start = _enters.Count;
+        var budget = 4 * (contacts.Count + _overlapping.Count) + 16;
+        var next = 0;
+        for (var i = 0; i < _overlapping.Count; i++)
+        {
+            var other = _overlapping[i];
+            if (next < contacts.Count && contacts[next] == other)
+            {
+                next++;
+                continue;
+            }
+
+            var found = false;
+            for (var j = 0; j < contacts.Count && !found; j++)
+            {
+                if (--budget < 0)
+                {
+                    _enters.RemoveRange(start, _enters.Count - start);
+                    return false;
+                }
+
+                if (contacts[j] != other) continue;
+                found = true;
+                next = j + 1;
+            }
+
+            if (!found) _enters.Add((trigger, other));
+        }
+
+        return true;
     }
 
     /// <summary>Whether the cell's square comes within <paramref name="reach"/> of the centre, seen from above.</summary>
@@ -235,20 +274,8 @@ public sealed class PhysicsWorld
 
     private static void Deliver(Collider trigger, Collider other)
     {
-        var components = trigger.SceneObject.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not ITriggerEnterHandler handler || !components[i].IsActiveAndEnabled) continue;
-            try
-            {
-                handler.OnTriggerEnter(other);
-            }
-            catch (Exception e)
-            {
-                // One faulty handler must not cost the others their reports.
-                EngineLog.Error($"OnTriggerEnter of {components[i].GetType().Name} on '{trigger.SceneObject.Name}' failed: {e}");
-            }
-        }
+        var obj = trigger.SceneObject;
+        (obj.EnterHandlers ??= new TriggerEnterHandlers()).Deliver(obj, other);
     }
 
     private static bool Matches(Collider c, int layerMask, bool includeTriggers) =>

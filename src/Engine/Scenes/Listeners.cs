@@ -38,13 +38,12 @@ public abstract class Listeners<TDelegate> where TDelegate : Delegate
     public void Remove(TDelegate? listener)
     {
         if (listener is null) return;
-        var slot = LastSlotOf(listener);
+        var slot = _index is not null ? Unindex(listener) : PreviousSlotOf(listener, _slots);
         if (slot < 0) return;
         PrepareChange(_slots);
         _items[slot] = null;
         _count--;
         _holes++;
-        if (_index is not null) Unindex(listener, slot);
         while (_slots > 0 && _items[_slots - 1] is null)
         {
             _slots--;
@@ -106,12 +105,6 @@ public abstract class Listeners<TDelegate> where TDelegate : Delegate
         _spare = raised;
     }
 
-    private int LastSlotOf(TDelegate listener)
-    {
-        if (_index is not null) return _index.TryGetValue(listener, out var copies) ? copies.Last : -1;
-        return PreviousSlotOf(listener, _slots);
-    }
-
     private int PreviousSlotOf(TDelegate listener, int before)
     {
         // Equal delegates share their target, and comparing targets is cheap where a full
@@ -136,11 +129,15 @@ public abstract class Listeners<TDelegate> where TDelegate : Delegate
         copies = new Copies(slot, copies.Count + 1);
     }
 
-    private void Unindex(TDelegate listener, int slot)
+    // The listener's last slot, taken out of the index, or -1: one look-up finds it and moves the entry on.
+    private int Unindex(TDelegate listener)
     {
         ref var copies = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrNullRef(_index!, listener);
+        if (System.Runtime.CompilerServices.Unsafe.IsNullRef(ref copies)) return -1;
+        var slot = copies.Last;
         if (copies.Count == 1) _index!.Remove(listener);
         else copies = new Copies(PreviousSlotOf(listener, slot), copies.Count - 1);
+        return slot;
     }
 
     private void CloseHoles()

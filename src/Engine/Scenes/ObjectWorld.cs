@@ -103,7 +103,8 @@ internal sealed class ObjectWorld
     {
         if (obj.ActiveInHierarchy) return;
         var components = obj.ComponentList;
-        for (var i = 0; i < components.Count; i++) CallDisable(components[i]);
+        for (var i = 0; i < components.Count; i++)
+            if (components[i].EnableCalled) CallDisable(components[i]);
         var children = obj.Transform.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
@@ -214,7 +215,7 @@ internal sealed class ObjectWorld
     private void RemoveObject(SceneObject obj)
     {
         var children = _objectLists.Count > 0 ? _objectLists.Pop() : new List<SceneObject>(SpareListCapacity);
-        var nodes = obj.Transform.Children;
+        var nodes = obj.Transform.ChildList;
         for (var i = 0; i < nodes.Count; i++) children.Add(nodes[i].SceneObject);
         foreach (var child in children) RemoveObject(child);
         Return(_objectLists, children);

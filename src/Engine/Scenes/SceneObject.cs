@@ -80,6 +80,12 @@ public sealed class SceneObject
 
     internal List<Component> ComponentList => _components;
 
+    /// <summary>Moves on whenever a component joins or leaves, so what is found in the list can be kept until then.</summary>
+    internal int ComponentsVersion { get; private set; }
+
+    /// <summary>Where this object's trigger-enter handlers sit, once a trigger on it has had a contact.</summary>
+    internal TriggerEnterHandlers? EnterHandlers { get; set; }
+
     public void SetActive(bool active)
     {
         if (_activeSelf == active) return;
@@ -96,6 +102,7 @@ public sealed class SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed object {Name}.");
         var component = new T { SceneObject = this };
         _components.Add(component);
+        ComponentsVersion++;
         World?.Register(component);
         init?.Invoke(component);
         if (_activeInHierarchy && World is not null) World.Wake(component);
@@ -163,9 +170,16 @@ public sealed class SceneObject
     /// </summary>
     public void StartAgainWhenEnabled()
     {
-        foreach (var c in _components) c.Started = false;
+        StartOwnAgainWhenEnabled();
         var children = Transform.ChildList;
         for (var i = 0; i < children.Count; i++) children[i].SceneObject.StartAgainWhenEnabled();
+    }
+
+    /// <summary>As <see cref="StartAgainWhenEnabled"/>, for this object's own components: for a pool that keeps a copy's nodes in a flat list.</summary>
+    public void StartOwnAgainWhenEnabled()
+    {
+        for (var i = 0; i < _components.Count; i++)
+            if (_components[i].Started) _components[i].Started = false;
     }
 
     /// <summary>Destroys the object and its children at the end of the frame; it counts as none at once.</summary>
@@ -210,7 +224,10 @@ public sealed class SceneObject
 
     internal void SetScene(Scene? scene) => _scene = scene;
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        if (_components.Remove(component)) ComponentsVersion++;
+    }
 
     internal int RootIndex() => _scene?.IndexOfRoot(this) ?? 0;
 
@@ -247,17 +264,22 @@ public sealed class SceneObject
     internal void RefreshActive()
     {
         var parent = Transform.Parent?.SceneObject;
-        var parentActive = parent is not null
+        RefreshActive(parent is not null
             ? parent._activeInHierarchy
-            : _scene is not null && _scene.IsActivated && !IsAsset;
-        _activeInHierarchy = _activeSelf && !Constructing && !IsDestroyed && parentActive;
+            : _scene is not null && _scene.IsActivated && !IsAsset);
+    }
+
+    // The walk hands each child its parent's state, so no node looks up again at the one it came from.
+    private void RefreshActive(bool parentActive)
+    {
+        var active = _activeInHierarchy = _activeSelf && !Constructing && !IsDestroyed && parentActive;
         var children = Transform.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             // A child switched off itself was off with all below it and stays so: half a unit's nodes
             // hang under such children (the helmets not worn, the badges not shown).
             var child = children[i].SceneObject;
-            if (child._activeSelf || child._activeInHierarchy) child.RefreshActive();
+            if (child._activeSelf || child._activeInHierarchy) child.RefreshActive(active);
         }
     }
 

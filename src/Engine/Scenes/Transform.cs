@@ -16,9 +16,9 @@ public class Transform
     private Matrix4x4 _world = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
-    // Children whose world values are up to date: a move that finds none (most of a model's nodes are
-    // leaves, or were not read since they last moved) leaves the child list, and the children, unread.
-    private int _cleanChildren;
+    // A child was brought up to date since this node's last walk down: a move of a node without (a leaf,
+    // or one whose children nobody read since) leaves the child list, and the children, unread.
+    private bool _childRefreshed;
 
     protected internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -149,23 +149,13 @@ public class Transform
         for (var p = parent; p is not null; p = p.Parent)
             if (p == this) throw new InvalidOperationException("A node cannot become its own descendant.");
 
-        var position = Position;
-        var rotation = Rotation;
-        var scale = LossyScale;
         var wasActive = SceneObject.ActiveInHierarchy;
+        // The world placement is read only to keep it: a pool's park and hand-out keep the local one.
+        var (position, rotation, scale) = worldPositionStays ? (Position, Rotation, LossyScale) : default;
 
-        if (Parent is not null)
-        {
-            Parent._children.Remove(this);
-            if (!_dirty) Parent._cleanChildren--;
-        }
-
+        Parent?._children.Remove(this);
         Parent = parent;
-        if (parent is not null)
-        {
-            parent._children.Add(this);
-            if (!_dirty) parent._cleanChildren++;
-        }
+        parent?._children.Add(this);
         SceneObject.OnParentChanged();
 
         if (worldPositionStays)
@@ -230,10 +220,7 @@ public class Transform
         return false;
     }
 
-    internal void DetachChildForDestroy(Transform child)
-    {
-        if (_children.Remove(child) && !child._dirty) _cleanChildren--;
-    }
+    internal void DetachChildForDestroy(Transform child) => _children.Remove(child);
 
     private static float Div(float a, float b) => Math.Abs(b) < 1e-12f ? a : a / b;
 
@@ -248,15 +235,12 @@ public class Transform
         for (var c = FirstCollider; c is not null; c = c.NextOnNode) c.NodeMoved();
         if (_dirty) return;
         _dirty = true;
-        if (Parent is not null) Parent._cleanChildren--;
         // A dirty node's subtree is dirty already (a node refreshes its parent first), and each node below
-        // moved its Version when it became dirty, after anyone last read its placement: the walk stops there,
-        // and ends once no clean child is left.
-        for (var i = 0; _cleanChildren > 0; i++)
-        {
-            var child = _children[i];
+        // moved its Version when it became dirty, after anyone last read its placement: the walk stops there.
+        if (!_childRefreshed) return;
+        _childRefreshed = false;
+        foreach (var child in _children)
             if (!child._dirty) child.MarkDirty();
-        }
     }
 
     private void Refresh()
@@ -275,6 +259,6 @@ public class Transform
         }
 
         _dirty = false;
-        if (Parent is not null) Parent._cleanChildren++;
+        if (Parent is not null) Parent._childRefreshed = true;
     }
 }

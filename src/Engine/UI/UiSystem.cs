@@ -268,7 +268,7 @@ public sealed class UiSystem
             }
         }
 
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
             if (children[i] is RectTransform child) Walk(canvas, child, inherited, rect);
     }

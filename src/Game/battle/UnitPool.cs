@@ -47,7 +47,6 @@ internal sealed class UnitPool
     {
         if (!_parked.TryGetValue(template, out var stack) || !stack.TryPop(out var unit)) return null;
         RestoreAsBuilt(unit, template);
-        unit.SceneObject.StartAgainWhenEnabled();
         foreach (var part in Parts(unit)) part.OnReused();
         if (hidden) unit.ShowRenderers(false);
         unit.Transform.SetParent(parent, worldPositionStays: false);
@@ -67,7 +66,7 @@ internal sealed class UnitPool
         return parts;
     }
 
-    /// <summary>Every node's placement and switch, and every renderer's, as in the template's stored tree.</summary>
+    /// <summary>Every node's placement and switch, and every renderer's, as in the template's stored tree; every part starts again.</summary>
     private void RestoreAsBuilt(UnitController unit, UnitController template)
     {
         if (!_asBuilt.TryGetValue(unit, out var asBuilt))

@@ -11,6 +11,20 @@ public sealed class TriggerTests
         public void OnTriggerEnter(Collider other) => Entered.Add(other.Name);
     }
 
+    // Gives its object a log at the first contact it hears.
+    private sealed class Recruiter : Component, ITriggerEnterHandler
+    {
+        public int Heard;
+
+        public void OnTriggerEnter(Collider other)
+        {
+            Heard++;
+            if (GetComponent<EnterLog>() is null) SceneObject.AddComponent<EnterLog>();
+        }
+    }
+
+    private sealed class Badge : Component;
+
     private static SceneObject Unit(string name, Vector3 position)
     {
         var obj = new SceneObject(name) { Layer = Layers.NameToLayer("Unit") };
@@ -46,6 +60,45 @@ public sealed class TriggerTests
         Assert.Equal(new[] { "bystander", "foe", "foe" }, log.Entered);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(40)]
+    public void A_crowd_that_steps_in_and_out_of_a_reach_in_shuffled_order_is_reported_exactly_as_each_steps_in(int crowd)
+    {
+        using var host = TestHost.Start();
+        var striker = new SceneObject("striker");
+        striker.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 3; });
+        var log = striker.AddComponent<EnterLog>();
+        var bodies = Enumerable.Range(0, crowd)
+            .Select(i => Unit($"u{i}", new Vector3(MathF.Cos(i * 2.4f), 0, MathF.Sin(i * 2.4f)) * (0.5f + i % 4 * 0.5f)))
+            .ToArray();
+        var inside = bodies.Select(_ => true).ToArray();
+        var random = new Random(5);
+        host.Step();
+        log.Entered.Clear();
+
+        for (var frame = 0; frame < 30; frame++)
+        {
+            var was = inside.ToArray();
+            // Switching off and on refiles a body at the end of its cells, so the pass meets the crowd in a new order.
+            var changes = frame % 5 == 4 ? crowd : 1 + random.Next(3);
+            for (var k = 0; k < changes; k++)
+            {
+                var i = random.Next(crowd);
+                var collider = bodies[i].GetComponent<CapsuleCollider>()!;
+                collider.Enabled = false;
+                inside[i] = !inside[i] || random.Next(2) == 0;
+                bodies[i].Transform.Position = new Vector3(inside[i] ? 1 : 20, 0, i * 0.01f);
+                collider.Enabled = true;
+            }
+
+            host.Step();
+            var entered = Enumerable.Range(0, crowd).Where(i => inside[i] && !was[i]).Select(i => $"u{i}");
+            Assert.Equal(entered.Order(), log.Entered.Order());
+            log.Entered.Clear();
+        }
+    }
+
     [Fact]
     public void A_trigger_that_was_switched_off_reports_its_overlaps_again_when_switched_on()
     {
@@ -62,6 +115,43 @@ public sealed class TriggerTests
         host.Step();
 
         Assert.Equal(new[] { "foe", "foe" }, log.Entered);
+    }
+
+    [Fact]
+    public void Handlers_that_join_or_leave_an_object_hear_its_contacts_as_its_parts_stand_at_each()
+    {
+        using var host = TestHost.Start();
+        var striker = new SceneObject("striker");
+        var badge = striker.AddComponent<Badge>();
+        striker.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 2; });
+        var recruiter = striker.AddComponent<Recruiter>();
+        var foe = Unit("foe", new Vector3(10, 0, 0));
+        void Meet()
+        {
+            foe.Transform.Position = new Vector3(10, 0, 0);
+            host.Step();
+            foe.Transform.Position = new Vector3(1, 0, 0);
+            host.Step();
+        }
+
+        Meet();
+        // The log joined while the contact was being told, after its recruiter, so it hears that contact too.
+        var first = striker.GetComponent<EnterLog>()!;
+        Assert.Equal(new[] { "foe" }, first.Entered);
+
+        var second = striker.AddComponent<EnterLog>();
+        Meet();
+        Assert.Equal(new[] { "foe", "foe" }, first.Entered);
+        Assert.Equal(new[] { "foe" }, second.Entered);
+
+        // Parts leaving before the handlers move them up the list.
+        SceneObject.Destroy(badge);
+        SceneObject.Destroy(first);
+        host.Step();
+        Meet();
+        Assert.Equal(new[] { "foe", "foe" }, first.Entered);
+        Assert.Equal(new[] { "foe", "foe" }, second.Entered);
+        Assert.Equal(3, recruiter.Heard);
     }
 
     [Theory]

@@ -72,6 +72,35 @@ public sealed class UnitReuseTests
         Assert.Null(world.Battle.Spawn(UnitType.Melee, 2, playerSide: true)!.Target);
     }
 
+    private sealed class StartCounter : Component
+    {
+        public int Starts;
+
+        protected override void Start() => Starts++;
+    }
+
+    [Fact]
+    public void A_part_added_to_a_unit_after_its_first_hand_out_starts_again_at_each_later_one()
+    {
+        using var world = BattleWorld.Start(levelTotal: 3);
+        var unit = world.Place(true, UnitType.Melee, 2, 0f, -2f);
+        world.Step();
+        void ParkAndTakeBack()
+        {
+            BattleMgr.Remove(unit);
+            Assert.Same(unit, world.Battle.Spawn(UnitType.Melee, 2, playerSide: true));
+            world.Step();
+        }
+
+        ParkAndTakeBack();
+        var counter = new SceneObject("Extra", unit.Transform).AddComponent<StartCounter>();
+        world.Step();
+        ParkAndTakeBack();
+        ParkAndTakeBack();
+
+        Assert.Equal(3, counter.Starts);
+    }
+
     [Fact]
     public void The_units_a_load_brings_back_to_the_board_are_hidden_through_its_frame_and_drawn_once_each_once_they_drop()
     {

@@ -12,12 +12,14 @@ internal static class BattlePoses
     public static Pose Idle(float p)
     {
         var pose = Pose.Rest;
-        pose.Breath = 0.035f * Sin(p);
-        pose.BodyShift.Y = 0.012f * Sin(p);
-        pose.HeadTurn = new Vector3(-3f * Sin(p), 6f * Sin(p + 0.2f), 0f);
-        pose.WingL = pose.WingR = 6f * Sin(p);
+        // Every unit on the field is posed each frame: each wave is worked out once.
+        var breath = Sin(p);
+        pose.Breath = 0.035f * breath;
+        pose.BodyShift.Y = 0.012f * breath;
+        pose.HeadTurn = new Vector3(-3f * breath, 6f * Sin(p + 0.2f), 0f);
+        pose.WingL = pose.WingR = 6f * breath;
         pose.Tail = 10f * Sin(p + 0.15f);
-        pose.BowTurn.X = 3f * Sin(p);
+        pose.BowTurn.X = 3f * breath;
         return pose;
     }
 
@@ -26,15 +28,17 @@ internal static class BattlePoses
     {
         var pose = Pose.Rest;
         var step = Sin(p);
+        var bob = Sin(2f * p);
+        var swing = Cos(p);
         pose.BodyShift.Y = 0.07f * MathF.Abs(step);
-        pose.BodyTurn = new Vector3(10f + 3f * Sin(2f * p), 4f * step, 4f * step);
-        pose.HeadTurn.X = -6f - 3f * Sin(2f * p);
+        pose.BodyTurn = new Vector3(10f + 3f * bob, 4f * step, 4f * step);
+        pose.HeadTurn.X = -6f - 3f * bob;
         pose.WingL = pose.WingR = 30f * step;
         pose.WingSweep = 15f;
         pose.Tail = -18f * step;
-        pose.FootL = new Vector3(0f, 0.08f * MathF.Max(0f, step), -0.16f * Cos(p));
-        pose.FootR = new Vector3(0f, 0.08f * MathF.Max(0f, -step), 0.16f * Cos(p));
-        pose.BowShift.Y = 0.03f * Sin(2f * p);
+        pose.FootL = new Vector3(0f, 0.08f * MathF.Max(0f, step), -0.16f * swing);
+        pose.FootR = new Vector3(0f, 0.08f * MathF.Max(0f, -step), 0.16f * swing);
+        pose.BowShift.Y = 0.03f * bob;
         pose.BowTurn.X = 10f * step;
         return pose;
     }

@@ -10,10 +10,14 @@ public sealed class Confetti : Component
 
     public bool IsPlaying { get; private set; }
 
+    // Every level load clears the confetti: once cleared, the pieces stay put until the next burst.
+    private bool _cleared;
+
     public void Play()
     {
         Stop();
         IsPlaying = true;
+        _cleared = false;
         var size = this.RectTransform().Rect.Size;
         foreach (var piece in pieces)
         {
@@ -35,6 +39,8 @@ public sealed class Confetti : Component
     public void Stop()
     {
         IsPlaying = false;
+        if (_cleared) return;
+        _cleared = true;
         foreach (var piece in pieces)
         {
             if (!piece.IsAlive()) continue;
