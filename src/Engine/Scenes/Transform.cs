@@ -105,6 +105,9 @@ public class Transform
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
+    /// <summary>The world rotation alone, without laying out the rest of the placement: for a check whose write lays it out anyway.</summary>
+    public Quaternion RotationWithoutLayout => _dirty ? ComposedRotation() : _worldRotation;
+
     public Vector3 EulerAngles
     {
         get => MathX.ToEuler(Rotation);
@@ -247,18 +250,11 @@ public class Transform
     {
         if (!_dirty) return;
         var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
-        if (Parent is null)
-        {
-            _world = local;
-            _worldRotation = _localRotation;
-        }
-        else
-        {
-            _world = local * Parent.LocalToWorld;
-            _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
-        }
-
+        _world = Parent is null ? local : local * Parent.LocalToWorld;
+        _worldRotation = ComposedRotation();
         _dirty = false;
         if (Parent is not null) Parent._childRefreshed = true;
     }
+
+    private Quaternion ComposedRotation() => Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace MergeArena.Game;
 
 /// <summary>Turns its node once, when created, to the main camera's orientation.</summary>
@@ -16,11 +14,6 @@ public sealed class RotateToCamera : Component
         var camera = Camera.Main;
         if (!camera.IsAlive()) return;
         var facing = camera.Transform.Rotation;
-        if (WorldRotation(node) != facing) node.Rotation = facing;
+        if (node.RotationWithoutLayout != facing) node.Rotation = facing;
     }
-
-    // The node's world rotation worked out as the node would, without laying out its whole placement:
-    // a node whose unit moved is made again by the write that follows, or by its canvas anyway.
-    private static Quaternion WorldRotation(Transform node) =>
-        node.Parent is { } parent ? Quaternion.Normalize(parent.Rotation * node.LocalRotation) : node.LocalRotation;
 }
