@@ -268,7 +268,7 @@ internal sealed class ObjectWorld
             // Pooled copies wait switched off in these lists: the list's flags pass them by unread.
             if (!list.IsReady(i)) continue;
             var c = list[i];
-            if (c is null || c.Removed || !c.IsActiveAndEnabled) continue;
+            if (c.Removed || !c.IsActiveAndEnabled) continue;
             try
             {
                 if (late) c.LateUpdate();

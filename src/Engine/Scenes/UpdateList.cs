@@ -15,7 +15,8 @@ internal sealed class UpdateList
 
     public int Count { get; private set; }
 
-    public Component? this[int index] => _items[index];
+    // Slots below Count always hold a component (removed ones stay until Compact closes the list up), and a slot past it is never ready.
+    public Component this[int index] => _items[index]!;
 
     public bool IsReady(int index) => _ready[index];
 
@@ -46,8 +47,7 @@ internal sealed class UpdateList
         var kept = 0;
         for (var i = 0; i < Count; i++)
         {
-            var c = _items[i];
-            if (c is null) continue;
+            var c = _items[i]!;
             if (c.Removed)
             {
                 SetSlot(c, 0);
@@ -61,6 +61,7 @@ internal sealed class UpdateList
         }
 
         Array.Clear(_items, kept, Count - kept);
+        Array.Clear(_ready, kept, Count - kept);
         Count = kept;
     }
 
