@@ -98,20 +98,9 @@ internal static class DesktopRun
         // back, once the first frame is shown. On the spare cores while the window opened or the first
         // frame was drawn, they held both up.
         var sheet = new Task<SpriteSheet>(() => SpriteSheetCache.LoadOrPaint(folder, DesktopLog.Warning));
-        var input = new WindowInput(emulateTouch: options.Phone is not null);
-        ScreenState? screen = null;
-        IInputSource hands = options.Monkey is { } seed ? new RandomInput(seed, () => (screen!.Width, screen.Height)) : input;
         // The game's draw phase is in place before the scene adds its own; the renderer needs the window first.
         FrameRenderer? renderer = null;
-        var game = Task.Run(() => GameStart.Run(options, folder, store, settings => new HostOptions
-        {
-            // The bot plays a game of its own in memory, on a steady 60 fps clock, so a seed plays the same game as in the balance tool.
-            Clock = options.Autoplay ? new FixedClock(1.0 / 60.0) : new WindowClock(),
-            Input = options.Autoplay ? new AutoPlayer(keys: input) : hands,
-            Audio = audio,
-            Store = options.Autoplay ? new InMemorySettingsStore() : settings,
-            Seed = options.Seed,
-        }, audio, () => renderer!.Draw(), startScene));
+        var game = Task.Run(() => GameStart.Run(options, folder, store, audio, () => renderer!.Draw(), startScene));
         // The game starts on a worker while the window opens; the main thread takes its host over below.
         using var window = GameWindow.Open(options, Task.Run(() => WindowStateFile.Load(folder, DesktopLog.Write)));
         var started = game.GetAwaiter().GetResult();
@@ -126,7 +115,7 @@ internal static class DesktopRun
 
         using var host = started.Host;
         host.HandOverToThisThread();
-        screen = host.Screen;
+        var input = started.Input;
 
         using var font = GameFont.Upload(glyphs.GetAwaiter().GetResult());
         // The loading screen names no icon: its first frames need not wait for the sheet.

@@ -11,10 +11,11 @@ namespace MergeArena.Desktop;
 /// </summary>
 internal sealed class GameStart
 {
-    private GameStart(SqliteSettingsStore settings, GameHost? host)
+    private GameStart(SqliteSettingsStore settings, GameHost? host, WindowInput input)
     {
         Settings = settings;
         Host = host;
+        Input = input;
     }
 
     /// <summary>The player's store; disposed after the host's last commit.</summary>
@@ -23,22 +24,35 @@ internal sealed class GameStart
     /// <summary>The started host, or none when another program holds the save (nothing was started on it).</summary>
     public GameHost? Host { get; }
 
-    /// <param name="host">The host's options, once the store is open.</param>
+    /// <summary>The window's mouse and keyboard; the main thread lays it over the window's frame.</summary>
+    public WindowInput Input { get; }
+
     /// <param name="draw">The host's draw phase, added before the scene's own handlers; it runs only once the main thread steps.</param>
     public static GameStart Run(
         DesktopOptions options,
         string folder,
         Task<SqliteSettingsStore> store,
-        Func<ISettingsStore, HostOptions> host,
         RaylibAudio audio,
         Action draw,
         Action<GameHost> startScene)
     {
+        // Its key table is compiled at first use: here, not on the main thread before the window.
+        var input = new WindowInput(emulateTouch: options.Phone is not null);
         var settings = store.GetAwaiter().GetResult();
         // Played empty, the session would later be written over the real progress.
-        if (settings.Problem == SaveProblem.InUse) return new GameStart(settings, null);
+        if (settings.Problem == SaveProblem.InUse) return new GameStart(settings, null, input);
 
-        var started = new GameHost(host(settings));
+        GameHost? started = null;
+        IInputSource hands = options.Monkey is { } seed ? new RandomInput(seed, () => (started!.Screen.Width, started.Screen.Height)) : input;
+        // The bot plays a game of its own in memory, on a steady 60 fps clock, so a seed plays the same game as in the balance tool.
+        started = new GameHost(new HostOptions
+        {
+            Clock = options.Autoplay ? new FixedClock(1.0 / 60.0) : new WindowClock(),
+            Input = options.Autoplay ? new AutoPlayer(keys: input) : hands,
+            Audio = audio,
+            Store = options.Autoplay ? new InMemorySettingsStore() : settings,
+            Seed = options.Seed,
+        });
         if (options.Autoplay) BotClock.Pin(started);
         GamePlatform.Platform = PlatformIdentity.For(options.Phone);
         GamePlatform.IsEditor = options.Editor;
@@ -56,6 +70,6 @@ internal sealed class GameStart
         audio.WaitOpen();
         started.AddPhaseHandler(FramePhase.Draw, draw);
         startScene(started);
-        return new GameStart(settings, started);
+        return new GameStart(settings, started, input);
     }
 }
