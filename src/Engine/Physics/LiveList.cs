@@ -10,12 +10,16 @@ internal interface ILiveListMember
 /// <summary>
 /// The enabled members of one world system (colliders, agents, animators, particle systems).
 /// Removal leaves a hole, so a system can iterate while handlers add and remove members;
-/// <see cref="Compact"/> closes the holes at a moment nothing iterates.
+/// <see cref="Compact"/> closes the holes at a moment nothing iterates, once they are a share of the list.
 /// </summary>
 internal sealed class LiveList<T> where T : class, ILiveListMember
 {
+    private const int FewHoles = 16;
+
     private T?[] _items = new T?[16];
     private int _holes;
+    // Slots below the first hole keep their members and numbers through a compaction.
+    private int _firstHole = int.MaxValue;
 
     /// <summary>Slots in use, holes included.</summary>
     public int Count { get; private set; }
@@ -37,13 +41,19 @@ internal sealed class LiveList<T> where T : class, ILiveListMember
         _items[slot - 1] = null;
         item.LiveSlot = 0;
         _holes++;
+        _firstHole = Math.Min(_firstHole, slot - 1);
     }
 
     public void Compact()
     {
-        if (_holes == 0) return;
-        var kept = 0;
-        for (var i = 0; i < Count; i++)
+        // A walk passes a hole on a null check, but closing holes reads and renumbers every member after
+        // the first: a large battle loses a few each frame, and closing them every frame read thousands.
+        // They wait while few and while the room at the end holds twice as many: waiting makes the list
+        // grow only if a quarter of it joins in one frame.
+        var few = Math.Max(FewHoles, Count / 8);
+        if (_holes == 0 || (_holes <= few && Count + 2 * few <= _items.Length)) return;
+        var kept = _firstHole;
+        for (var i = _firstHole; i < Count; i++)
         {
             var item = _items[i];
             if (item is null) continue;
@@ -54,5 +64,6 @@ internal sealed class LiveList<T> where T : class, ILiveListMember
         Array.Clear(_items, kept, Count - kept);
         Count = kept;
         _holes = 0;
+        _firstHole = int.MaxValue;
     }
 }
