@@ -43,6 +43,9 @@ public abstract class Component
 
     internal int LateUpdateSlot { get; set; }
 
+    /// <summary>Its place in its system's live list (colliders, agents, animators) plus one; 0 when in none.</summary>
+    internal int LiveSlot { get; set; }
+
     /// <summary>A routine was ever started for this component: one that never had any has none to stop.</summary>
     internal bool HadRoutine { get; set; }
 

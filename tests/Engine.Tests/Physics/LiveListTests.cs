@@ -2,11 +2,9 @@ namespace MergeArena.Engine.Tests.Physics;
 
 public sealed class LiveListTests
 {
-    private sealed class Member(int id) : ILiveListMember
+    private sealed class Member(int id) : Component
     {
         public int Id { get; } = id;
-
-        public int LiveSlot { get; set; }
     }
 
     [Theory]
