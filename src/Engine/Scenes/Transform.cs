@@ -234,12 +234,13 @@ public class Transform
 
     private void MarkDirty()
     {
-        Version++;
-        for (var c = FirstCollider; c is not null; c = c.NextOnNode) c.NodeMoved();
+        // A dirty node moved since anyone last read its placement: its Version moved on and its colliders
+        // were told when it became dirty, and its subtree is dirty too (a node refreshes its parent first).
+        // A posed part moved every frame and read by nobody in between reads this flag alone.
         if (_dirty) return;
         _dirty = true;
-        // A dirty node's subtree is dirty already (a node refreshes its parent first), and each node below
-        // moved its Version when it became dirty, after anyone last read its placement: the walk stops there.
+        Version++;
+        for (var c = FirstCollider; c is not null; c = c.NextOnNode) c.NodeMoved();
         if (!_childRefreshed) return;
         _childRefreshed = false;
         foreach (var child in _children)

@@ -57,6 +57,30 @@ public sealed class TransformTests
         Assert.Equal(1, Engine.Physics.OverlapSphereNonAlloc(new Vector3(30, 1, 1), 0.1f, hits, mask));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_collider_follows_its_node_moved_again_and_again_between_queries(bool readBetween)
+    {
+        using var host = TestHost.Start();
+        var node = new SceneObject("unit") { Layer = Layers.NameToLayer("Unit") };
+        node.AddComponent<SphereCollider>(c => c.Radius = 0.5f);
+        var hits = new Collider[1];
+        var mask = Layers.GetMask("Unit");
+        Assert.Equal(1, Engine.Physics.OverlapSphereNonAlloc(Vector3.Zero, 0.1f, hits, mask));
+
+        for (var x = 10; x <= 40; x += 10)
+        {
+            node.Transform.Position = new Vector3(x - 5, 0, 0);
+            // Read while its collider waits to be brought up to date: the next move must still reach it.
+            if (readBetween) AssertClose(new Vector3(x - 5, 0, 0), node.Transform.Position);
+            node.Transform.Position = new Vector3(x, 0, 0);
+            node.Transform.LocalRotation = MathX.Euler(0, x, 0);
+            Assert.Equal(0, Engine.Physics.OverlapSphereNonAlloc(new Vector3(x - 5, 0, 0), 0.1f, hits, mask));
+            Assert.Equal(1, Engine.Physics.OverlapSphereNonAlloc(new Vector3(x, 0, 0), 0.1f, hits, mask));
+        }
+    }
+
     [Fact]
     public void Children_read_then_moved_to_another_parent_or_destroyed_leave_both_parents_moving_the_rest()
     {
