@@ -108,6 +108,43 @@ public sealed class TransformTests
         AssertClose(new Vector3(0, 1, 7), moved.Position);
     }
 
+    [Theory]
+    [InlineData(new[] { 2 })]
+    [InlineData(new[] { 0, 4 })]
+    [InlineData(new[] { 3, 1, 2 })]
+    public void A_parent_moved_after_some_children_were_read_moves_them_all_and_leaves_alone_one_it_let_go(int[] read)
+    {
+        using var host = TestHost.Start();
+        var parent = new SceneObject("parent").Transform;
+        var other = new SceneObject("other").Transform;
+        var children = Enumerable.Range(0, 5).Select(i => new SceneObject($"c{i}", parent).Transform).ToList();
+        for (var i = 0; i < 5; i++) children[i].LocalPosition = new Vector3(i, 0, 0);
+        foreach (var i in read) _ = children[i].Position;
+
+        // The first one read leaves, and is read under its new parent.
+        var leaver = children[read[0]];
+        leaver.SetParent(other, worldPositionStays: false);
+        children.Remove(leaver);
+        AssertClose(new Vector3(read[0], 0, 0), leaver.Position);
+        var version = leaver.Version;
+
+        MoveAndCheck(10);
+        MoveAndCheck(20);
+        // Moved with none read since, then with one read since.
+        parent.Position = new Vector3(0, 0, 30);
+        _ = children[1].Position;
+        MoveAndCheck(40);
+
+        Assert.Equal(version, leaver.Version);
+        AssertClose(new Vector3(read[0], 0, 0), leaver.Position);
+
+        void MoveAndCheck(float z)
+        {
+            parent.Position = new Vector3(0, 0, z);
+            foreach (var child in children) AssertClose(new Vector3(child.LocalPosition.X, 0, z), child.Position);
+        }
+    }
+
     [Fact]
     public void Placing_a_node_and_turning_it_at_once_moves_what_hangs_below_it_and_its_collider()
     {
