@@ -5,7 +5,7 @@ namespace MergeArena.Engine;
 /// the current state's events on the object's <see cref="IAnimationEventReceiver"/> components. A
 /// cross-fade blends from the old state, whose events stop at once. Advanced in the animation phase.
 /// </summary>
-public sealed class Animator : Component, ILiveListMember
+public sealed class Animator : Component
 {
     private AnimatorController? _controller;
     private float[] _parameters = Array.Empty<float>();
@@ -47,8 +47,6 @@ public sealed class Animator : Component, ILiveListMember
 
     /// <summary>The current state's weight in the pose: from 0 at the start of a cross-fade to 1 at its end.</summary>
     public float TransitionBlend => _previous >= 0 ? MathX.Clamp01(_fadeElapsed / _fadeDuration) : 1f;
-
-    int ILiveListMember.LiveSlot { get; set; }
 
     public void SetFloat(string name, float value)
     {

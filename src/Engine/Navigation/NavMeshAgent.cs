@@ -8,7 +8,7 @@ namespace MergeArena.Engine;
 /// <see cref="Radius"/> away from other agents and never leaves the area. Moved in the navigation
 /// phase of each frame.
 /// </summary>
-public sealed class NavMeshAgent : Component, ILiveListMember
+public sealed class NavMeshAgent : Component
 {
     private const float SameDestination = 1e-3f;
 
@@ -56,8 +56,6 @@ public sealed class NavMeshAgent : Component, ILiveListMember
 
     /// <summary>The agent's movement over the last step, in units per second.</summary>
     public Vector3 Velocity => new(_velocity.X, 0, _velocity.Y);
-
-    int ILiveListMember.LiveSlot { get; set; }
 
     /// <summary>Arrived, and standing still until the destination changes or it is pushed away.</summary>
     internal bool Resting { get; private set; }

@@ -7,7 +7,7 @@ namespace MergeArena.Engine;
 /// Its layer is the object's <see cref="SceneObject.Layer"/>. A trigger reports colliders that start
 /// to overlap it (<see cref="ITriggerEnterHandler"/>) and is skipped by queries unless they ask for triggers.
 /// </summary>
-public abstract class Collider : Component, ILiveListMember
+public abstract class Collider : Component
 {
     private Vector3 _center;
     private bool _isTrigger;
@@ -34,8 +34,6 @@ public abstract class Collider : Component, ILiveListMember
             ShapeChanged();
         }
     }
-
-    int ILiveListMember.LiveSlot { get; set; }
 
     internal WorldShape Shape;
 
@@ -94,7 +92,7 @@ public abstract class Collider : Component, ILiveListMember
     private protected void ShapeChanged()
     {
         _shapeDirty = true;
-        if (((ILiveListMember)this).LiveSlot != 0) _world?.MarkMoved(this);
+        if (LiveSlot != 0) _world?.MarkMoved(this);
     }
 
     private void LeaveNode()

@@ -1,32 +1,31 @@
 namespace MergeArena.Engine;
 
-/// <summary>Something a <see cref="LiveList{T}"/> can hold: it remembers its own slot, so removal is O(1).</summary>
-internal interface ILiveListMember
-{
-    /// <summary>Slot in the list plus one; 0 when not in the list.</summary>
-    int LiveSlot { get; set; }
-}
-
 /// <summary>
-/// The enabled members of one world system (colliders, agents, animators, particle systems).
-/// Removal leaves a hole, so a system can iterate while handlers add and remove members;
-/// <see cref="Compact"/> closes the holes at a moment nothing iterates.
+/// The enabled members of one world system (colliders, agents, animators). A member keeps its own
+/// slot (<see cref="Component.LiveSlot"/>), so removal is O(1). Removal leaves a hole, so a system can
+/// iterate while handlers add and remove members; <see cref="Compact"/> closes the holes at a moment
+/// nothing iterates, once they are a share of the list.
 /// </summary>
-internal sealed class LiveList<T> where T : class, ILiveListMember
+internal sealed class LiveList<T> where T : Component
 {
-    private T?[] _items = new T?[16];
+    private const int FewHoles = 16;
+
+    // Wrapped, so a store into the array needs no check of the member's type.
+    private Slot[] _items = new Slot[16];
     private int _holes;
+    // Slots below the first hole keep their members and numbers through a compaction.
+    private int _firstHole = int.MaxValue;
 
     /// <summary>Slots in use, holes included.</summary>
     public int Count { get; private set; }
 
-    public T? this[int index] => _items[index];
+    public T? this[int index] => _items[index].Member;
 
     public void Add(T item)
     {
         if (item.LiveSlot != 0) return;
         if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
-        _items[Count] = item;
+        _items[Count].Member = item;
         item.LiveSlot = ++Count;
     }
 
@@ -34,25 +33,37 @@ internal sealed class LiveList<T> where T : class, ILiveListMember
     {
         var slot = item.LiveSlot;
         if (slot == 0) return;
-        _items[slot - 1] = null;
+        _items[slot - 1].Member = null;
         item.LiveSlot = 0;
         _holes++;
+        _firstHole = Math.Min(_firstHole, slot - 1);
     }
 
     public void Compact()
     {
-        if (_holes == 0) return;
-        var kept = 0;
-        for (var i = 0; i < Count; i++)
+        // A walk passes a hole on a null check, but closing holes reads and renumbers every member after
+        // the first: a large battle loses a few each frame, and closing them every frame read thousands.
+        // They wait while few and while the room at the end holds twice as many: waiting makes the list
+        // grow only if a quarter of it joins in one frame.
+        var few = Math.Max(FewHoles, Count / 8);
+        if (_holes == 0 || (_holes <= few && Count + 2 * few <= _items.Length)) return;
+        var kept = _firstHole;
+        for (var i = _firstHole; i < Count; i++)
         {
-            var item = _items[i];
+            var item = _items[i].Member;
             if (item is null) continue;
-            _items[kept] = item;
+            _items[kept].Member = item;
             item.LiveSlot = ++kept;
         }
 
         Array.Clear(_items, kept, Count - kept);
         Count = kept;
         _holes = 0;
+        _firstHole = int.MaxValue;
+    }
+
+    private struct Slot
+    {
+        public T? Member;
     }
 }

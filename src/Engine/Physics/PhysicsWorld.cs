@@ -133,7 +133,7 @@ public sealed class PhysicsWorld
             var c = _moved[i];
             c.Moved = false;
             // One switched off since it moved is out of the grid already.
-            if (((ILiveListMember)c).LiveSlot == 0) continue;
+            if (c.LiveSlot == 0) continue;
             if (c.Sync() || !c.InGrid || c.FiledAsTrigger != c.IsTrigger) _grid.Place(c);
         }
 

@@ -43,13 +43,34 @@ public abstract class Component
 
     internal int LateUpdateSlot { get; set; }
 
+    /// <summary>Its place in its system's live list (colliders, agents, animators) plus one; 0 when in none.</summary>
+    internal int LiveSlot { get; set; }
+
     /// <summary>A routine was ever started for this component: one that never had any has none to stop.</summary>
     internal bool HadRoutine { get; set; }
 
-    internal bool DestroyRequested { get; set; }
+    internal bool DestroyRequested
+    {
+        get => _destroyRequested;
+        set { _destroyRequested = value; ReadyChanged(); }
+    }
 
     /// <summary>Its object was destroyed: kept here too, so asking whether a component is gone reads the component alone.</summary>
-    internal bool ObjectDestroyed { get; set; }
+    internal bool ObjectDestroyed
+    {
+        get => _objectDestroyed;
+        set { _objectDestroyed = value; ReadyChanged(); }
+    }
+
+    private bool _destroyRequested;
+    private bool _objectDestroyed;
+
+    /// <summary>
+    /// Whether its per-frame hooks run: started, switched on and not destroyed. Every way off (disabled,
+    /// its object or one above switched off or moved under an inactive one) clears EnableCalled at once,
+    /// so the update walk reads this flag alone, not the object.
+    /// </summary>
+    internal bool Ready => _enableCalled && _started && !_destroyRequested && !_objectDestroyed;
 
     /// <summary>The hooks its type overrides, known once it joins a world, so switching it off and on calls only those.</summary>
     internal HookTable? Hooks { get; set; }

@@ -113,7 +113,7 @@ internal sealed class ObjectWorld
         }
     }
 
-    /// <summary>A component in the update lists was switched or started.</summary>
+    /// <summary>A component in the update lists was switched, started or destroyed.</summary>
     public void ReadyChanged(Component c)
     {
         if (c.UpdateSlot > 0) _updates.Refresh(c);
@@ -265,10 +265,10 @@ internal sealed class ObjectWorld
         var count = list.Count;
         for (var i = 0; i < count; i++)
         {
-            // Pooled copies wait switched off in these lists: the list's flags pass them by unread.
+            // The flag says all a check of the part would (a removed part is destroyed): pooled copies
+            // waiting switched off are passed by unread, and a running one's object is not read for it.
             if (!list.IsReady(i)) continue;
             var c = list[i];
-            if (c.Removed || !c.IsActiveAndEnabled) continue;
             try
             {
                 if (late) c.LateUpdate();

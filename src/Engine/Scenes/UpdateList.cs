@@ -2,8 +2,9 @@ namespace MergeArena.Engine;
 
 /// <summary>
 /// The components of one per-frame hook, in creation order, with a flag beside each that says
-/// whether it is switched on and started. A battle keeps thousands of pooled copies switched off
-/// in these lists: a walk passes them by on the flags, without reading the copies themselves.
+/// whether it runs (<see cref="Component.Ready"/>). A battle keeps thousands of pooled copies switched
+/// off in these lists: a walk passes them by on the flags, without reading the copies themselves, and
+/// reads of the ones that run only what their hook reads.
 /// </summary>
 internal sealed class UpdateList
 {
@@ -29,16 +30,16 @@ internal sealed class UpdateList
         }
 
         _items[Count] = c;
-        _ready[Count] = c.EnableCalled && c.Started;
+        _ready[Count] = c.Ready;
         Count++;
         SetSlot(c, Count);
     }
 
-    /// <summary>Brings the component's flag up to date after it was switched or started.</summary>
+    /// <summary>Brings the component's flag up to date after it was switched, started or destroyed.</summary>
     public void Refresh(Component c)
     {
         var slot = _late ? c.LateUpdateSlot : c.UpdateSlot;
-        if (slot > 0) _ready[slot - 1] = c.EnableCalled && c.Started;
+        if (slot > 0) _ready[slot - 1] = c.Ready;
     }
 
     /// <summary>Closes the holes the removed components leave, keeping the order.</summary>

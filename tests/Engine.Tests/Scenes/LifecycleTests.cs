@@ -162,6 +162,51 @@ public sealed class LifecycleTests
         Assert.Equal(1, late.Updates);
     }
 
+    private sealed class Switcher : Component
+    {
+        public Action? Switch;
+
+        protected internal override void Update()
+        {
+            Switch?.Invoke();
+            Switch = null;
+        }
+    }
+
+    [Theory]
+    [InlineData("disable")]
+    [InlineData("deactivate")]
+    [InlineData("deactivate parent")]
+    [InlineData("move under inactive")]
+    [InlineData("destroy part")]
+    [InlineData("destroy object")]
+    [InlineData("destroy parent")]
+    public void A_part_switched_off_by_an_earlier_part_in_the_same_updates_is_not_updated_that_frame(string how)
+    {
+        using var host = TestHost.Start();
+        var switcher = new SceneObject("switcher").AddComponent<Switcher>();
+        var parent = new SceneObject("parent");
+        var late = new SceneObject("late", parent.Transform).AddComponent<UpdateOnly>();
+        var shelf = new SceneObject("shelf");
+        shelf.SetActive(false);
+        host.Step();
+        Assert.Equal(1, late.Updates);
+
+        switcher.Switch = how switch
+        {
+            "disable" => () => late.Enabled = false,
+            "deactivate" => () => late.SceneObject.SetActive(false),
+            "deactivate parent" => () => parent.SetActive(false),
+            "move under inactive" => () => late.Transform.SetParent(shelf.Transform),
+            "destroy part" => () => SceneObject.Destroy(late),
+            "destroy object" => () => late.SceneObject.Destroy(),
+            _ => () => parent.Destroy(),
+        };
+        host.Step();
+        host.Step();
+        Assert.Equal(1, late.Updates);
+    }
+
     [Fact]
     public void Destroy_is_deferred_but_the_object_is_none_at_once()
     {

@@ -77,6 +77,7 @@ public sealed class DrawListTests
     }
 
     // A battle's bars change places a little each frame, now and then a lot; they come, go and tie in depth.
+    // Some draw a fill over their frame and some draw no frame, so a canvas's items come as one run of none, one or two.
     [Fact]
     public void World_canvases_draw_far_to_near_and_in_enabling_order_at_equal_depth_as_a_crowd_moves()
     {
@@ -89,7 +90,8 @@ public sealed class DrawListTests
         Canvas Bar(int n)
         {
             var bar = UiNode.CreateCanvas($"Bar{n}", CanvasRenderMode.WorldSpace);
-            bar.SceneObject.AddComponent<Image>();
+            bar.SceneObject.AddComponent<Image>(i => i.Enabled = n % 5 != 0);
+            if (n % 3 == 0) UiNode.Create($"Fill{n}", bar.Transform).AddComponent<Image>();
             enabled.Add(bar);
             return bar;
         }
@@ -113,9 +115,10 @@ public sealed class DrawListTests
 
             ui.Host.Step();
             var expected = enabled
-                .Select((bar, order) => (bar.Name, Depth: camera.WorldToScreenPoint(bar.Transform.Position).Z, order))
-                .OrderByDescending(b => b.Depth).ThenBy(b => b.order).Select(b => b.Name);
-            var drawn = UiSystem.Current.DrawItems.ToArray().Where(i => !i.Canvas.IsOverlay).Select(i => i.Canvas.Name);
+                .Select((bar, order) => (Bar: bar, Depth: camera.WorldToScreenPoint(bar.Transform.Position).Z, order))
+                .OrderByDescending(b => b.Depth).ThenBy(b => b.order)
+                .SelectMany(b => b.Bar.SceneObject.GetComponentsInChildren<Image>().Where(i => i.Enabled).Select(i => $"{b.Bar.Name}/{i.Name}"));
+            var drawn = UiSystem.Current.DrawItems.ToArray().Where(i => !i.Canvas.IsOverlay).Select(i => $"{i.Canvas.Name}/{i.Graphic.Name}");
             Assert.Equal(expected, drawn);
         }
     }

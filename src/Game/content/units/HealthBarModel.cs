@@ -16,13 +16,14 @@ internal static class HealthBarModel
         rect.LocalPosition = new Vector3(0f, height, 0f);
         rect.LocalScale = new Vector3(0.01f);
         canvas.SceneObject.AddComponent<CanvasGroup>();
-        var frame = UiNode.Create("Frame", rect).AddComponent<Image>(i =>
+        // The canvas node draws the frame itself: every unit carries a bar, and a node fewer per bar
+        // is a node fewer to move, lay out and walk for each unit every frame of a battle.
+        canvas.SceneObject.AddComponent<Image>(i =>
         {
             i.Color = playerSide ? GameColors.PlayerDeep : GameColors.EnemyDeep;
             i.CornerRadius = 9f;
             i.RaycastTarget = false;
         });
-        frame.RectTransform.Stretch();
         var fill = UiNode.Create("Fill", rect).AddComponent<Image>(i =>
         {
             i.Type = ImageType.Filled;
