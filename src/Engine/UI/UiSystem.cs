@@ -73,6 +73,13 @@ public sealed class UiSystem
         for (var i = 0; i < _ordered.Count; i++)
         {
             var canvas = _ordered[i];
+            // Ranked here, where the canvas is read anyway, rather than in a pass of its own after the sort.
+            if (!hitTesting)
+            {
+                canvas.DrawRank = i;
+                canvas.RankedInWalk = _walk;
+            }
+
             var root = new Inherited(1f, canvas.IsOverlay && canvas.RaycastsEnabled, true, default, false);
             var top = canvas.RectTransform;
             Walk(canvas, top, root, top.ParentRect());
@@ -112,7 +119,8 @@ public sealed class UiSystem
             if (!canvas.IsOverlay && IsFadedOut(canvas.RectTransform)) continue;
             canvas.Place(_host.Screen, _camera);
             canvas.DrawDepth = canvas.IsOverlay || _camera is null ? 0f : _toScreen.WorldToScreenPoint(canvas.Transform.Position).Z;
-            _order[count] = new OrderKey(canvas, canvas.IsOverlay, canvas.SortOrder, canvas.DrawDepth, count);
+            var lastRank = canvas.RankedInWalk == _walk ? canvas.DrawRank : -1;
+            _order[count] = new OrderKey(canvas, canvas.IsOverlay, canvas.SortOrder, canvas.DrawDepth, count, lastRank);
             count++;
         }
 
@@ -129,16 +137,17 @@ public sealed class UiSystem
 
     // From one frame to the next, a battle's hundreds of bars barely change places: laid out in last
     // frame's order, the keys are nearly sorted, and a few shifts sort them. The order is total, so
-    // the outcome is the one a full sort gives; keys far out of place fall back to one.
+    // the outcome is the one a full sort gives; keys far out of place fall back to one. The walk that
+    // follows ranks the canvases for the next sort.
     private void SortFromLastWalk(int count)
     {
-        var walk = ++_walk;
+        _walk++;
         var placed = 0;
         var fresh = 0;
         for (var i = 0; i < count; i++)
         {
             var key = _order[i];
-            if (key.Canvas.RankedInWalk == walk - 1) { _lastOrder[key.Canvas.DrawRank] = key; placed++; }
+            if (key.LastRank >= 0) { _lastOrder[key.LastRank] = key; placed++; }
             else _order[fresh++] = key;
         }
 
@@ -154,11 +163,6 @@ public sealed class UiSystem
 
         var keys = _order.AsSpan(0, count);
         if (!InsertionSort(keys, budget: 4 * count + 64)) keys.Sort(DrawOrder);
-        for (var i = 0; i < count; i++)
-        {
-            keys[i].Canvas.DrawRank = i;
-            keys[i].Canvas.RankedInWalk = walk;
-        }
     }
 
     /// <summary>Sorts in place unless more than <paramref name="budget"/> shifts would be needed; false then, the keys merely permuted.</summary>
@@ -189,8 +193,9 @@ public sealed class UiSystem
     // A world canvas whose own group is faded out shows nothing: it is neither placed nor walked.
     private static bool IsFadedOut(RectTransform root) => root.Group is { Enabled: true, Alpha: <= 0f } group && group.IsAlive();
 
-    // The key carries what the order compares, so a sort of many canvases reads only the keys.
-    private readonly record struct OrderKey(Canvas Canvas, bool IsOverlay, int SortOrder, float DrawDepth, int Enabled);
+    // The key carries what the order compares and the canvas's rank in the last full walk (-1 for
+    // none), so a sort of many canvases reads only the keys.
+    private readonly record struct OrderKey(Canvas Canvas, bool IsOverlay, int SortOrder, float DrawDepth, int Enabled, int LastRank);
 
     // One delegate for every sort: a struct comparer would be boxed into a new one each time.
     private static readonly Comparison<OrderKey> DrawOrder = static (a, b) =>
