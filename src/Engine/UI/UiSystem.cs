@@ -12,7 +12,7 @@ namespace MergeArena.Engine;
 public sealed class UiSystem
 {
     private readonly GameHost _host;
-    private readonly List<Canvas> _ordered = new();
+    private readonly List<OrderKey> _ordered = new();
     private readonly List<UiDrawItem> _items = new();
     private OrderKey[] _order = Array.Empty<OrderKey>();
     private OrderKey[] _lastOrder = Array.Empty<OrderKey>();
@@ -72,7 +72,8 @@ public sealed class UiSystem
         OrderCanvases(overlaysOnly: hitTesting);
         for (var i = 0; i < _ordered.Count; i++)
         {
-            var canvas = _ordered[i];
+            var key = _ordered[i];
+            var canvas = key.Canvas;
             // Ranked here, where the canvas is read anyway, rather than in a pass of its own after the sort.
             if (!hitTesting)
             {
@@ -80,9 +81,7 @@ public sealed class UiSystem
                 canvas.RankedInWalk = _walk;
             }
 
-            var root = new Inherited(1f, canvas.IsOverlay && canvas.RaycastsEnabled, true, default, false);
-            var top = canvas.RectTransform;
-            Walk(canvas, top, root, top.ParentRect());
+            WalkActive(canvas, key.Top, key.Root, key.Top.ParentRect());
         }
     }
 
@@ -115,12 +114,15 @@ public sealed class UiSystem
             var canvas = Canvases[i];
             // Told from the canvas alone: a hit test passes by a battle's world canvases without a look at their nodes.
             if (overlaysOnly && !(canvas.IsOverlay && canvas.RaycastsEnabled)) continue;
-            if (!canvas.IsActiveAndEnabled || canvas.Transform is not RectTransform) continue;
-            if (!canvas.IsOverlay && IsFadedOut(canvas.RectTransform)) continue;
+            if (!canvas.IsActiveAndEnabled || canvas.Transform is not RectTransform top) continue;
+            // The top node's own group is read once, here: the walk starts below it.
+            var root = Within(top.Group, new Inherited(1f, canvas.IsOverlay && canvas.RaycastsEnabled, true, default, false));
+            // A world canvas whose own group is faded out shows nothing: it is neither placed nor walked.
+            if (!canvas.IsOverlay && root.Alpha <= 0f) continue;
             canvas.Place(_host.Screen, _camera);
-            canvas.DrawDepth = canvas.IsOverlay || _camera is null ? 0f : _toScreen.WorldToScreenPoint(canvas.Transform.Position).Z;
+            canvas.DrawDepth = canvas.IsOverlay || _camera is null ? 0f : _toScreen.WorldToScreenPoint(top.Position).Z;
             var lastRank = canvas.RankedInWalk == _walk ? canvas.DrawRank : -1;
-            _order[count] = new OrderKey(canvas, canvas.IsOverlay, canvas.SortOrder, canvas.DrawDepth, count, lastRank);
+            _order[count] = new OrderKey(canvas, top, root, canvas.IsOverlay, canvas.SortOrder, canvas.DrawDepth, count, lastRank);
             count++;
         }
 
@@ -130,7 +132,7 @@ public sealed class UiSystem
         _ordered.Clear();
         for (var i = 0; i < count; i++)
         {
-            _ordered.Add(_order[i].Canvas);
+            _ordered.Add(_order[i]);
             _order[i] = default;
         }
     }
@@ -190,12 +192,10 @@ public sealed class UiSystem
         return true;
     }
 
-    // A world canvas whose own group is faded out shows nothing: it is neither placed nor walked.
-    private static bool IsFadedOut(RectTransform root) => root.Group is { Enabled: true, Alpha: <= 0f } group && group.IsAlive();
-
     // The key carries what the order compares and the canvas's rank in the last full walk (-1 for
-    // none), so a sort of many canvases reads only the keys.
-    private readonly record struct OrderKey(Canvas Canvas, bool IsOverlay, int SortOrder, float DrawDepth, int Enabled, int LastRank);
+    // none), so a sort of many canvases reads only the keys; and its top node with what that node
+    // hands down, so the walk after the sort starts without reading the canvas's object or group again.
+    private readonly record struct OrderKey(Canvas Canvas, RectTransform Top, Inherited Root, bool IsOverlay, int SortOrder, float DrawDepth, int Enabled, int LastRank);
 
     // One delegate for every sort: a struct comparer would be boxed into a new one each time.
     private static readonly Comparison<OrderKey> DrawOrder = static (a, b) =>
@@ -211,19 +211,26 @@ public sealed class UiSystem
     private void Walk(Canvas canvas, RectTransform node, Inherited inherited, Rect parentRect)
     {
         if (!node.SceneObject.ActiveInHierarchy) return;
+        WalkActive(canvas, node, Within(node.Group, inherited), parentRect);
+    }
+
+    /// <summary>What a node hands down: <paramref name="inherited"/> under the node's own group, if it has one on.</summary>
+    private static Inherited Within(CanvasGroup? group, Inherited inherited)
+    {
+        if (!group.IsAlive() || !group.Enabled) return inherited;
+        return inherited with
+        {
+            Alpha = inherited.Alpha * group.Alpha,
+            BlocksRaycasts = inherited.BlocksRaycasts && group.BlocksRaycasts,
+            Interactable = inherited.Interactable && group.Interactable,
+        };
+    }
+
+    /// <summary>Walks a node known to be active, with its own group already in <paramref name="inherited"/>.</summary>
+    private void WalkActive(Canvas canvas, RectTransform node, Inherited inherited, Rect parentRect)
+    {
         node.Sync(parentRect);
         var rect = node.RectIn(parentRect);
-
-        var group = node.Group;
-        if (group.IsAlive() && group.Enabled)
-        {
-            inherited = inherited with
-            {
-                Alpha = inherited.Alpha * group.Alpha,
-                BlocksRaycasts = inherited.BlocksRaycasts && group.BlocksRaycasts,
-                Interactable = inherited.Interactable && group.Interactable,
-            };
-        }
 
         // Nothing under a faded-out group of a world canvas shows, and no pointer reaches it: a
         // battle's health bars at full health cost nothing.
