@@ -12,7 +12,6 @@ namespace MergeArena.Engine;
 public sealed class UiSystem
 {
     private readonly GameHost _host;
-    private readonly List<OrderKey> _ordered = new();
     private readonly List<UiDrawItem> _items = new();
     private OrderKey[] _order = Array.Empty<OrderKey>();
     private OrderKey[] _lastOrder = Array.Empty<OrderKey>();
@@ -69,10 +68,11 @@ public sealed class UiSystem
         _projected = default;
         // Cameras have settled: one mapping serves every world canvas of the walk.
         if (_camera is not null) _toScreen = new ScreenMapping(_camera);
-        OrderCanvases(overlaysOnly: hitTesting);
-        for (var i = 0; i < _ordered.Count; i++)
+        var count = OrderCanvases(overlaysOnly: hitTesting);
+        for (var i = 0; i < count; i++)
         {
-            var key = _ordered[i];
+            var key = _order[i];
+            _order[i] = default;
             var canvas = key.Canvas;
             // Ranked here, where the canvas is read anyway, rather than in a pass of its own after the sort.
             if (!hitTesting)
@@ -81,7 +81,7 @@ public sealed class UiSystem
                 canvas.RankedInWalk = _walk;
             }
 
-            WalkActive(canvas, key.Top, key.Root, key.Top.ParentRect());
+            WalkActive(canvas, key.Top, new Inherited(key.Alpha, key.BlocksRaycasts, key.Interactable, default, false), key.Top.ParentRect());
         }
     }
 
@@ -97,8 +97,11 @@ public sealed class UiSystem
         return -1;
     }
 
-    /// <summary>The canvases to walk, in draw order; with <paramref name="overlaysOnly"/> only those that take the pointer.</summary>
-    private void OrderCanvases(bool overlaysOnly)
+    /// <summary>
+    /// Keys for the canvases to walk, in draw order, at the start of the order array; with
+    /// <paramref name="overlaysOnly"/> only those that take the pointer. Returns how many.
+    /// </summary>
+    private int OrderCanvases(bool overlaysOnly)
     {
         // Room for every canvas there is, so health bars showing one by one through a battle grow nothing.
         if (_order.Length < Canvases.Count)
@@ -107,7 +110,6 @@ public sealed class UiSystem
             Array.Resize(ref _lastOrder, _order.Length);
         }
 
-        _ordered.EnsureCapacity(Canvases.Count);
         var count = 0;
         for (var i = 0; i < Canvases.Count; i++)
         {
@@ -122,19 +124,14 @@ public sealed class UiSystem
             canvas.Place(_host.Screen, _camera);
             canvas.DrawDepth = canvas.IsOverlay || _camera is null ? 0f : _toScreen.WorldToScreenPoint(top.Position).Z;
             var lastRank = canvas.RankedInWalk == _walk ? canvas.DrawRank : -1;
-            _order[count] = new OrderKey(canvas, top, root, canvas.IsOverlay, canvas.SortOrder, canvas.DrawDepth, count, lastRank);
+            _order[count] = new OrderKey(canvas, top, root.Alpha, root.BlocksRaycasts, root.Interactable, canvas.IsOverlay, canvas.SortOrder, canvas.DrawDepth, count, lastRank);
             count++;
         }
 
         // Equal canvases keep the order they were enabled in.
         if (overlaysOnly) _order.AsSpan(0, count).Sort(DrawOrder);
         else SortFromLastWalk(count);
-        _ordered.Clear();
-        for (var i = 0; i < count; i++)
-        {
-            _ordered.Add(_order[i]);
-            _order[i] = default;
-        }
+        return count;
     }
 
     // From one frame to the next, a battle's hundreds of bars barely change places: laid out in last
@@ -193,9 +190,11 @@ public sealed class UiSystem
     }
 
     // The key carries what the order compares and the canvas's rank in the last full walk (-1 for
-    // none), so a sort of many canvases reads only the keys; and its top node with what that node
-    // hands down, so the walk after the sort starts without reading the canvas's object or group again.
-    private readonly record struct OrderKey(Canvas Canvas, RectTransform Top, Inherited Root, bool IsOverlay, int SortOrder, float DrawDepth, int Enabled, int LastRank);
+    // none), so a sort of many canvases reads only the keys; and its top node with what that node's
+    // group hands down, so the walk after the sort rereads neither the node's scene object nor the group.
+    private readonly record struct OrderKey(
+        Canvas Canvas, RectTransform Top, float Alpha, bool BlocksRaycasts, bool Interactable,
+        bool IsOverlay, int SortOrder, float DrawDepth, int Enabled, int LastRank);
 
     // One delegate for every sort: a struct comparer would be boxed into a new one each time.
     private static readonly Comparison<OrderKey> DrawOrder = static (a, b) =>
