@@ -94,49 +94,29 @@ internal static class DesktopRun
         // The sound device needs no window: it opens, and the clips are synthesised, while the window opens.
         using var audio = new RaylibAudio();
         audio.OpenInBackground(DesktopLog.At, SoundRecipes.Clips);
-        using var window = GameWindow.Open(options, Task.Run(() => WindowStateFile.Load(folder, DesktopLog.Write)));
         // No icon is drawn before the main screen, behind the loading bar: the icons are painted, or read
         // back, once the first frame is shown. On the spare cores while the window opened or the first
         // frame was drawn, they held both up.
         var sheet = new Task<SpriteSheet>(() => SpriteSheetCache.LoadOrPaint(folder, DesktopLog.Warning));
-        var input = new WindowInput(emulateTouch: options.Phone is not null);
-        ScreenState? screen = null;
-        IInputSource hands = options.Monkey is { } seed ? new RandomInput(seed, () => (screen!.Width, screen.Height)) : input;
+        // The game's draw phase is in place before the scene adds its own; the renderer needs the window first.
+        FrameRenderer? renderer = null;
+        var game = Task.Run(() => GameStart.Run(options, folder, store, audio, () => renderer!.Draw(), startScene));
+        // The game starts on a worker while the window opens; the main thread takes its host over below.
+        using var window = GameWindow.Open(options, Task.Run(() => WindowStateFile.Load(folder, DesktopLog.Write)));
+        var started = game.GetAwaiter().GetResult();
         // Disposed after the host's last commit: closing folds the write-ahead log back into the save file.
-        using var settings = store.GetAwaiter().GetResult();
-        if (settings.Problem == SaveProblem.InUse)
+        using var settings = started.Settings;
+        if (started.Host is null)
         {
-            // Played empty, the session would later be written over the real progress.
             DesktopLog.Release();
             Console.Error.WriteLine(SaveInUseMessage(settings.FilePath));
             return ExitAlreadyRunning;
         }
 
-        // The bot plays a game of its own in memory, on a steady 60 fps clock, so a seed plays the same game as in the balance tool.
-        using var host = new GameHost(new HostOptions
-        {
-            Clock = options.Autoplay ? new FixedClock(1.0 / 60.0) : new WindowClock(),
-            Input = options.Autoplay ? new AutoPlayer(keys: input) : hands,
-            Audio = audio,
-            Store = options.Autoplay ? new InMemorySettingsStore() : settings,
-            Seed = options.Seed,
-        });
-        if (options.Autoplay) BotClock.Pin(host);
-        screen = host.Screen;
-        GamePlatform.Platform = PlatformIdentity.For(options.Phone);
-        GamePlatform.IsEditor = options.Editor;
-        GamePlatform.DeveloperModeRequested = options.Developer;
-        GamePlatform.StartLevel = options.Level;
-        GamePlatform.HasKeyboard = options.Phone is null;
-        GamePlatform.SystemLocale = SystemLocale.Read();
-        GamePlatform.DataFolder = folder;
-        GamePlatform.Links = new BrowserLinks(DesktopLog.Warning);
-        GamePlatform.Network = new NetworkReachability();
-        // Keys, links, the ad network and the analytics log: settings beside the program or in the environment.
-        GamePlatform.UseSettings(ServiceSettings.Load(AppContext.BaseDirectory), options.Ads);
-        DesktopLog.Release();
+        using var host = started.Host;
+        host.HandOverToThisThread();
+        var input = started.Input;
 
-        audio.WaitOpen();
         using var font = GameFont.Upload(glyphs.GetAwaiter().GetResult());
         // The loading screen names no icon: its first frames need not wait for the sheet.
         using var sprites = SpriteTextures.When(sheet);
@@ -147,9 +127,8 @@ internal static class DesktopRun
         var (nativeWidth, nativeHeight) = window.NativeResolution;
         window.SetRenderResolution(nativeWidth, nativeHeight);
         ApplyScreen(host.Screen, window);
-        using var renderer = new FrameRenderer(window, text, sprites, stats);
-        host.AddPhaseHandler(FramePhase.Draw, renderer.Draw);
-        startScene(host);
+        using var frameRenderer = new FrameRenderer(window, text, sprites, stats);
+        renderer = frameRenderer;
         DesktopLog.Write($"started: window {Describe(window.State)}, render {window.RenderWidth}x{window.RenderHeight}, data in {folder}");
 
         Action drawOverlay = () => overlay.Draw(host);

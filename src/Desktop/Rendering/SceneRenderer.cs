@@ -18,27 +18,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const float ShadowAlpha = 0.32f;
     private const float ShadowFadeHeight = 4f;
     private const float ShadowSinkDepth = 0.25f;
-    private readonly PrimitiveMeshes _meshes = new();
     private readonly ParticleRenderer _particles = new();
-    private readonly LitShader _shader = new();
     private readonly List<(Vector3 At, float Radius, float Alpha)> _shadows = new();
     private static readonly int Shapes = Enum.GetValues<PrimitiveShape>().Length;
     private readonly MeshBatch[] _solids = NewBatches();
     private readonly MeshBatch[] _outlines = NewBatches();
     private readonly MeshBatch _single = new();
     private readonly List<MeshRenderer> _blended = new();
-    private Material _material;
-    private Texture2D _shadowTexture;
-
-    public SceneRenderer()
-    {
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
-        var blob = Raylib.GenImageGradientRadial(64, 64, 0f, new Raylib_cs.Color(0, 0, 0, 255), new Raylib_cs.Color(0, 0, 0, 0));
-        _shadowTexture = Raylib.LoadTextureFromImage(blob);
-        Raylib.UnloadImage(blob);
-        Raylib.SetTextureFilter(_shadowTexture, TextureFilter.Bilinear);
-    }
+    private LitShapes? _lit;
 
     /// <summary>Draws the main camera's view with its sky into the current target of <paramref name="width"/> x <paramref name="height"/> pixels; returns the draw calls.</summary>
     public int Draw(RenderWorld world, int width, int height)
@@ -53,12 +40,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public int DrawWorld(RenderWorld world, Camera camera, int width, int height)
     {
         Begin3D(camera, width, height);
-        SetLight(world, camera);
         var calls = 0;
+        var shown = false;
         _shadows.Clear();
         foreach (var renderer in world.Renderers)
         {
             if (renderer.IsDestroyed || !renderer.IsActiveAndEnabled) continue;
+            shown = true;
             var shape = (int)renderer.Shape;
             var placement = renderer.Transform.LocalToWorld;
             if (renderer.OutlineWidth > 0f) _outlines[shape].Add(OutlineGrowth.Of(renderer, camera) * placement, renderer.OutlineColor);
@@ -69,19 +57,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (renderer.CastsShadow) QueueShadow(renderer.Transform);
         }
 
-        calls += DrawOutlines();
-        for (var shape = 0; shape < _solids.Length; shape++) calls += _solids[shape].Draw(_meshes[(PrimitiveShape)shape], _material);
-        foreach (var renderer in _blended)
-        {
-            _single.Add(renderer.Transform.LocalToWorld, renderer.EffectiveColor);
-            calls += _single.Draw(_meshes[renderer.Shape], _material);
-        }
-
-        _blended.Clear();
-        calls += DrawShadows();
+        if (shown) calls += DrawShapes(world, camera, _lit ??= new LitShapes());
         calls += _particles.Draw(camera);
         End3D();
         return calls;
+    }
+
+    private int DrawShapes(RenderWorld world, Camera camera, LitShapes lit)
+    {
+        SetLight(world, camera, lit.Shader);
+        var calls = DrawOutlines(lit);
+        for (var shape = 0; shape < _solids.Length; shape++) calls += _solids[shape].Draw(lit.Meshes[(PrimitiveShape)shape], lit.Material);
+        foreach (var renderer in _blended)
+        {
+            _single.Add(renderer.Transform.LocalToWorld, renderer.EffectiveColor);
+            calls += _single.Draw(lit.Meshes[renderer.Shape], lit.Material);
+        }
+
+        _blended.Clear();
+        return calls + DrawShadows(lit.ShadowTexture);
     }
 
     private static MeshBatch[] NewBatches()
@@ -93,11 +87,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        Raylib.UnloadTexture(_shadowTexture);
+        _lit?.Dispose();
         _particles.Dispose();
-        _material.Shader = default; // the shader is unloaded with its owner, not with the material
-        _shader.Dispose();
-        _meshes.Dispose();
     }
 
     // The world is left-handed (z forward) and OpenGL right-handed: the view mirrors z, which keeps
@@ -138,7 +129,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    private void SetLight(RenderWorld world, Camera camera)
+    private static void SetLight(RenderWorld world, Camera camera, LitShader shader)
     {
         var direction = Vector3.Normalize(new Vector3(0.3f, -1f, 0.5f));
         var color = new Vector3(0.75f);
@@ -151,22 +142,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         var ambient = world.AmbientColor;
-        _shader.SetLight(direction, color, new Vector3(ambient.R, ambient.G, ambient.B), camera.Transform.Position);
+        shader.SetLight(direction, color, new Vector3(ambient.R, ambient.G, ambient.B), camera.Transform.Position);
     }
 
-    private int DrawOutlines()
+    private int DrawOutlines(LitShapes lit)
     {
         var calls = 0;
-        _shader.SetUnlit(true);
+        lit.Shader.SetUnlit(true);
         Rlgl.SetCullFace(0);
         for (var shape = 0; shape < _outlines.Length; shape++)
         {
-            calls += _outlines[shape].Draw(_meshes[(PrimitiveShape)shape], _material);
+            calls += _outlines[shape].Draw(lit.Meshes[(PrimitiveShape)shape], lit.Material);
             Rlgl.DrawRenderBatchActive();
         }
 
         Rlgl.SetCullFace(1);
-        _shader.SetUnlit(false);
+        lit.Shader.SetUnlit(false);
         return calls;
     }
 
@@ -181,12 +172,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _shadows.Add((new Vector3(at.X, 0.02f, at.Z), MathF.Max(scale.X, scale.Z) * 0.65f, alpha));
     }
 
-    private int DrawShadows()
+    private int DrawShadows(Texture2D shadowTexture)
     {
         if (_shadows.Count == 0) return 0;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        Rlgl.SetTexture(_shadowTexture.Id);
+        Rlgl.SetTexture(shadowTexture.Id);
         Rlgl.Begin(DrawMode.Quads);
         foreach (var (at, r, alpha) in _shadows)
         {
@@ -203,5 +194,41 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         return 1;
+    }
+
+    /// <summary>
+    /// The shapes' meshes, the lit shader and the shadow blob, put on the GPU for the first view that
+    /// shows a shape: the loading screen's first frames show none, so the window's first frame does
+    /// not wait for them.
+    /// </summary>
+    private sealed class LitShapes : IDisposable
+    {
+        private Material _material;
+
+        public LitShapes()
+        {
+            _material = Raylib.LoadMaterialDefault();
+            _material.Shader = Shader.Shader;
+            var blob = Raylib.GenImageGradientRadial(64, 64, 0f, new Raylib_cs.Color(0, 0, 0, 255), new Raylib_cs.Color(0, 0, 0, 0));
+            ShadowTexture = Raylib.LoadTextureFromImage(blob);
+            Raylib.UnloadImage(blob);
+            Raylib.SetTextureFilter(ShadowTexture, TextureFilter.Bilinear);
+        }
+
+        public PrimitiveMeshes Meshes { get; } = new();
+
+        public LitShader Shader { get; } = new();
+
+        public Material Material => _material;
+
+        public Texture2D ShadowTexture { get; }
+
+        public void Dispose()
+        {
+            Raylib.UnloadTexture(ShadowTexture);
+            _material.Shader = default; // the shader is unloaded with its owner, not with the material
+            Shader.Dispose();
+            Meshes.Dispose();
+        }
     }
 }

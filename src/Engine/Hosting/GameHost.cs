@@ -58,7 +58,8 @@ public sealed class GameHost : IDisposable
     /// <summary>Something asked the program to end (the backend closes the window).</summary>
     public bool QuitRequested { get; set; }
 
-    public int MainThreadId { get; }
+    /// <summary>The thread that runs the frames: the one that built the host, until <see cref="HandOverToThisThread"/>.</summary>
+    public int MainThreadId { get; private set; }
 
     /// <summary>Live components and running routines, for the debug overlay.</summary>
     public int LiveComponents => World.ComponentCount;
@@ -83,6 +84,12 @@ public sealed class GameHost : IDisposable
     }
 
     public T? FindService<T>() where T : class => _services.GetValueOrDefault(typeof(T)) as T;
+
+    /// <summary>
+    /// Makes the calling thread the one that runs the frames, for a host built on a worker (a program
+    /// builds its game while its window opens). The builder must be done with it first.
+    /// </summary>
+    public void HandOverToThisThread() => MainThreadId = Environment.CurrentManagedThreadId;
 
     /// <summary>Adds work to a phase of every frame, after the work already there.</summary>
     public void AddPhaseHandler(FramePhase phase, Action handler) => _phases[(int)phase].Add(handler);

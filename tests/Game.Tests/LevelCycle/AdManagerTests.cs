@@ -61,6 +61,25 @@ public sealed class AdManagerTests
     }
 
     [Fact]
+    public void A_game_built_on_a_worker_and_handed_over_pauses_for_an_ad_at_once_on_the_frames_thread_and_later_from_the_worker()
+    {
+        // The desktop program builds its game while the window opens, then steps it from the main thread.
+        TestGame? built = null;
+        WorkerThread.Run(() => built = TestGame.Start());
+        using var game = built!;
+        game.Host.HandOverToThisThread();
+        var ads = StartAds(new RecordingAdNetwork());
+
+        WorkerThread.Run(() => ads.SetTimeScaleFromCallback(0f));
+        Assert.Equal(1f, Time.TimeScale);
+        game.Step();
+        Assert.Equal(0f, Time.TimeScale);
+
+        ads.SetTimeScaleFromCallback(1f);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void A_reward_whose_video_never_closed_does_not_pay_the_next_video_s_requester()
     {
         using var game = TestGame.Start();
