@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
 
 namespace MergeArena.Engine;
 
@@ -16,9 +18,11 @@ public class Transform
     private Matrix4x4 _world = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
-    // A child was brought up to date since this node's last walk down: a move of a node without (a leaf,
-    // or one whose children nobody read since) leaves the child list, and the children, unread.
-    private bool _childRefreshed;
+    // The children brought up to date since this node's last walk down, the only ones a move must mark:
+    // none (a leaf, or children nobody read since) leaves the child list unread; one (a unit's bar
+    // among its switched-off rings and badges) is marked alone; more walk the list.
+    private Transform? _childRead;
+    private bool _childrenRead;
 
     protected internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -65,6 +69,21 @@ public class Transform
         _localPosition = position;
         _localRotation = Quaternion.Normalize(rotation);
         MarkDirty();
+    }
+
+    /// <summary>
+    /// Starts bringing the node's local placement and dirty flag into the cache, for a caller about to
+    /// write several nodes that lie apart in memory (a model's posed parts): their trips to memory
+    /// overlap instead of following one another. A hint only: it changes nothing, and does nothing on
+    /// a processor without one.
+    /// </summary>
+    public unsafe void ReadAhead()
+    {
+        // The mark reads the flag and the write ends with the rotation: between them, every line a write touches.
+        // An address gone stale (the collector moved the node since) only wastes the hint.
+        if (!Sse.IsSupported) return;
+        Sse.Prefetch0(Unsafe.AsPointer(ref _dirty));
+        Sse.Prefetch0(Unsafe.AsPointer(ref _localRotation.W));
     }
 
     /// <summary>Euler angles in degrees, applied z, then x, then y.</summary>
@@ -156,7 +175,12 @@ public class Transform
         // The world placement is read only to keep it: a pool's park and hand-out keep the local one.
         var (position, rotation, scale) = worldPositionStays ? (Position, Rotation, LossyScale) : default;
 
-        Parent?._children.Remove(this);
+        if (Parent is not null)
+        {
+            Parent._children.Remove(this);
+            Parent.ChildLeft(this);
+        }
+
         Parent = parent;
         parent?._children.Add(this);
         SceneObject.OnParentChanged();
@@ -223,7 +247,11 @@ public class Transform
         return false;
     }
 
-    internal void DetachChildForDestroy(Transform child) => _children.Remove(child);
+    internal void DetachChildForDestroy(Transform child)
+    {
+        _children.Remove(child);
+        ChildLeft(child);
+    }
 
     private static float Div(float a, float b) => Math.Abs(b) < 1e-12f ? a : a / b;
 
@@ -234,16 +262,22 @@ public class Transform
 
     private void MarkDirty()
     {
-        Version++;
-        for (var c = FirstCollider; c is not null; c = c.NextOnNode) c.NodeMoved();
+        // A dirty node moved since anyone last read its placement: its Version moved on and its colliders
+        // were told when it became dirty, and its subtree is dirty too (a node refreshes its parent first).
+        // A posed part moved every frame and read by nobody in between reads this flag alone.
         if (_dirty) return;
         _dirty = true;
-        // A dirty node's subtree is dirty already (a node refreshes its parent first), and each node below
-        // moved its Version when it became dirty, after anyone last read its placement: the walk stops there.
-        if (!_childRefreshed) return;
-        _childRefreshed = false;
-        foreach (var child in _children)
-            if (!child._dirty) child.MarkDirty();
+        Version++;
+        for (var c = FirstCollider; c is not null; c = c.NextOnNode) c.NodeMoved();
+        if (_childrenRead)
+        {
+            foreach (var child in _children)
+                if (!child._dirty) child.MarkDirty();
+        }
+        else if (_childRead is { } only && !only._dirty) only.MarkDirty();
+
+        _childRead = null;
+        _childrenRead = false;
     }
 
     private void Refresh()
@@ -253,7 +287,20 @@ public class Transform
         _world = Parent is null ? local : local * Parent.LocalToWorld;
         _worldRotation = ComposedRotation();
         _dirty = false;
-        if (Parent is not null) Parent._childRefreshed = true;
+        Parent?.ChildBroughtUpToDate(this);
+    }
+
+    private void ChildBroughtUpToDate(Transform child)
+    {
+        if (_childrenRead || _childRead == child) return;
+        if (_childRead is null) _childRead = child;
+        else _childrenRead = true;
+    }
+
+    // A child that leaves is no longer this node's to mark.
+    private void ChildLeft(Transform child)
+    {
+        if (_childRead == child) _childRead = null;
     }
 
     private Quaternion ComposedRotation() => Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);

@@ -12,7 +12,6 @@ namespace MergeArena.Engine;
 public sealed class UiSystem
 {
     private readonly GameHost _host;
-    private readonly List<Canvas> _ordered = new();
     private readonly List<UiDrawItem> _items = new();
     private OrderKey[] _order = Array.Empty<OrderKey>();
     private OrderKey[] _lastOrder = Array.Empty<OrderKey>();
@@ -69,13 +68,20 @@ public sealed class UiSystem
         _projected = default;
         // Cameras have settled: one mapping serves every world canvas of the walk.
         if (_camera is not null) _toScreen = new ScreenMapping(_camera);
-        OrderCanvases(overlaysOnly: hitTesting);
-        for (var i = 0; i < _ordered.Count; i++)
+        var count = OrderCanvases(overlaysOnly: hitTesting);
+        for (var i = 0; i < count; i++)
         {
-            var canvas = _ordered[i];
-            var root = new Inherited(1f, canvas.IsOverlay && canvas.RaycastsEnabled, true, default, false);
-            var top = canvas.RectTransform;
-            Walk(canvas, top, root, top.ParentRect());
+            var key = _order[i];
+            _order[i] = default;
+            var canvas = key.Canvas;
+            // Ranked here, where the canvas is read anyway, rather than in a pass of its own after the sort.
+            if (!hitTesting)
+            {
+                canvas.DrawRank = i;
+                canvas.RankedInWalk = _walk;
+            }
+
+            WalkActive(canvas, key.Top, new Inherited(key.Alpha, key.BlocksRaycasts, key.Interactable, default, false), key.Top.ParentRect());
         }
     }
 
@@ -91,8 +97,11 @@ public sealed class UiSystem
         return -1;
     }
 
-    /// <summary>The canvases to walk, in draw order; with <paramref name="overlaysOnly"/> only those that take the pointer.</summary>
-    private void OrderCanvases(bool overlaysOnly)
+    /// <summary>
+    /// Keys for the canvases to walk, in draw order, at the start of the order array; with
+    /// <paramref name="overlaysOnly"/> only those that take the pointer. Returns how many.
+    /// </summary>
+    private int OrderCanvases(bool overlaysOnly)
     {
         // Room for every canvas there is, so health bars showing one by one through a battle grow nothing.
         if (_order.Length < Canvases.Count)
@@ -101,44 +110,43 @@ public sealed class UiSystem
             Array.Resize(ref _lastOrder, _order.Length);
         }
 
-        _ordered.EnsureCapacity(Canvases.Count);
         var count = 0;
         for (var i = 0; i < Canvases.Count; i++)
         {
             var canvas = Canvases[i];
             // Told from the canvas alone: a hit test passes by a battle's world canvases without a look at their nodes.
             if (overlaysOnly && !(canvas.IsOverlay && canvas.RaycastsEnabled)) continue;
-            if (!canvas.IsActiveAndEnabled || canvas.Transform is not RectTransform) continue;
-            if (!canvas.IsOverlay && IsFadedOut(canvas.RectTransform)) continue;
+            if (!canvas.IsActiveAndEnabled || canvas.Transform is not RectTransform top) continue;
+            // The top node's own group is read once, here: the walk starts below it.
+            var root = Within(top.Group, new Inherited(1f, canvas.IsOverlay && canvas.RaycastsEnabled, true, default, false));
+            // A world canvas whose own group is faded out shows nothing: it is neither placed nor walked.
+            if (!canvas.IsOverlay && root.Alpha <= 0f) continue;
             canvas.Place(_host.Screen, _camera);
-            canvas.DrawDepth = canvas.IsOverlay || _camera is null ? 0f : _toScreen.WorldToScreenPoint(canvas.Transform.Position).Z;
-            _order[count] = new OrderKey(canvas, canvas.IsOverlay, canvas.SortOrder, canvas.DrawDepth, count);
+            canvas.DrawDepth = canvas.IsOverlay || _camera is null ? 0f : _toScreen.WorldToScreenPoint(top.Position).Z;
+            var lastRank = canvas.RankedInWalk == _walk ? canvas.DrawRank : -1;
+            _order[count] = new OrderKey(canvas, top, root.Alpha, root.BlocksRaycasts, root.Interactable, canvas.IsOverlay, canvas.SortOrder, canvas.DrawDepth, count, lastRank);
             count++;
         }
 
         // Equal canvases keep the order they were enabled in.
         if (overlaysOnly) _order.AsSpan(0, count).Sort(DrawOrder);
         else SortFromLastWalk(count);
-        _ordered.Clear();
-        for (var i = 0; i < count; i++)
-        {
-            _ordered.Add(_order[i].Canvas);
-            _order[i] = default;
-        }
+        return count;
     }
 
     // From one frame to the next, a battle's hundreds of bars barely change places: laid out in last
     // frame's order, the keys are nearly sorted, and a few shifts sort them. The order is total, so
-    // the outcome is the one a full sort gives; keys far out of place fall back to one.
+    // the outcome is the one a full sort gives; keys far out of place fall back to one. The walk that
+    // follows ranks the canvases for the next sort.
     private void SortFromLastWalk(int count)
     {
-        var walk = ++_walk;
+        _walk++;
         var placed = 0;
         var fresh = 0;
         for (var i = 0; i < count; i++)
         {
             var key = _order[i];
-            if (key.Canvas.RankedInWalk == walk - 1) { _lastOrder[key.Canvas.DrawRank] = key; placed++; }
+            if (key.LastRank >= 0) { _lastOrder[key.LastRank] = key; placed++; }
             else _order[fresh++] = key;
         }
 
@@ -154,11 +162,6 @@ public sealed class UiSystem
 
         var keys = _order.AsSpan(0, count);
         if (!InsertionSort(keys, budget: 4 * count + 64)) keys.Sort(DrawOrder);
-        for (var i = 0; i < count; i++)
-        {
-            keys[i].Canvas.DrawRank = i;
-            keys[i].Canvas.RankedInWalk = walk;
-        }
     }
 
     /// <summary>Sorts in place unless more than <paramref name="budget"/> shifts would be needed; false then, the keys merely permuted.</summary>
@@ -186,11 +189,12 @@ public sealed class UiSystem
         return true;
     }
 
-    // A world canvas whose own group is faded out shows nothing: it is neither placed nor walked.
-    private static bool IsFadedOut(RectTransform root) => root.Group is { Enabled: true, Alpha: <= 0f } group && group.IsAlive();
-
-    // The key carries what the order compares, so a sort of many canvases reads only the keys.
-    private readonly record struct OrderKey(Canvas Canvas, bool IsOverlay, int SortOrder, float DrawDepth, int Enabled);
+    // The key carries what the order compares and the canvas's rank in the last full walk (-1 for
+    // none), so a sort of many canvases reads only the keys; and its top node with what that node's
+    // group hands down, so the walk after the sort rereads neither the node's scene object nor the group.
+    private readonly record struct OrderKey(
+        Canvas Canvas, RectTransform Top, float Alpha, bool BlocksRaycasts, bool Interactable,
+        bool IsOverlay, int SortOrder, float DrawDepth, int Enabled, int LastRank);
 
     // One delegate for every sort: a struct comparer would be boxed into a new one each time.
     private static readonly Comparison<OrderKey> DrawOrder = static (a, b) =>
@@ -206,19 +210,26 @@ public sealed class UiSystem
     private void Walk(Canvas canvas, RectTransform node, Inherited inherited, Rect parentRect)
     {
         if (!node.SceneObject.ActiveInHierarchy) return;
+        WalkActive(canvas, node, Within(node.Group, inherited), parentRect);
+    }
+
+    /// <summary>What a node hands down: <paramref name="inherited"/> under the node's own group, if it has one on.</summary>
+    private static Inherited Within(CanvasGroup? group, Inherited inherited)
+    {
+        if (!group.IsAlive() || !group.Enabled) return inherited;
+        return inherited with
+        {
+            Alpha = inherited.Alpha * group.Alpha,
+            BlocksRaycasts = inherited.BlocksRaycasts && group.BlocksRaycasts,
+            Interactable = inherited.Interactable && group.Interactable,
+        };
+    }
+
+    /// <summary>Walks a node known to be active, with its own group already in <paramref name="inherited"/>.</summary>
+    private void WalkActive(Canvas canvas, RectTransform node, Inherited inherited, Rect parentRect)
+    {
         node.Sync(parentRect);
         var rect = node.RectIn(parentRect);
-
-        var group = node.Group;
-        if (group.IsAlive() && group.Enabled)
-        {
-            inherited = inherited with
-            {
-                Alpha = inherited.Alpha * group.Alpha,
-                BlocksRaycasts = inherited.BlocksRaycasts && group.BlocksRaycasts,
-                Interactable = inherited.Interactable && group.Interactable,
-            };
-        }
 
         // Nothing under a faded-out group of a world canvas shows, and no pointer reaches it: a
         // battle's health bars at full health cost nothing.

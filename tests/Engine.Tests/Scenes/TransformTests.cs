@@ -57,6 +57,30 @@ public sealed class TransformTests
         Assert.Equal(1, Engine.Physics.OverlapSphereNonAlloc(new Vector3(30, 1, 1), 0.1f, hits, mask));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_collider_follows_its_node_moved_again_and_again_between_queries(bool readBetween)
+    {
+        using var host = TestHost.Start();
+        var node = new SceneObject("unit") { Layer = Layers.NameToLayer("Unit") };
+        node.AddComponent<SphereCollider>(c => c.Radius = 0.5f);
+        var hits = new Collider[1];
+        var mask = Layers.GetMask("Unit");
+        Assert.Equal(1, Engine.Physics.OverlapSphereNonAlloc(Vector3.Zero, 0.1f, hits, mask));
+
+        for (var x = 10; x <= 40; x += 10)
+        {
+            node.Transform.Position = new Vector3(x - 5, 0, 0);
+            // Read while its collider waits to be brought up to date: the next move must still reach it.
+            if (readBetween) AssertClose(new Vector3(x - 5, 0, 0), node.Transform.Position);
+            node.Transform.Position = new Vector3(x, 0, 0);
+            node.Transform.LocalRotation = MathX.Euler(0, x, 0);
+            Assert.Equal(0, Engine.Physics.OverlapSphereNonAlloc(new Vector3(x - 5, 0, 0), 0.1f, hits, mask));
+            Assert.Equal(1, Engine.Physics.OverlapSphereNonAlloc(new Vector3(x, 0, 0), 0.1f, hits, mask));
+        }
+    }
+
     [Fact]
     public void Children_read_then_moved_to_another_parent_or_destroyed_leave_both_parents_moving_the_rest()
     {
@@ -82,6 +106,43 @@ public sealed class TransformTests
         b.Position = new Vector3(0, 0, 7);
         AssertClose(new Vector3(7, 1, 0), kept.Position);
         AssertClose(new Vector3(0, 1, 7), moved.Position);
+    }
+
+    [Theory]
+    [InlineData(new[] { 2 })]
+    [InlineData(new[] { 0, 4 })]
+    [InlineData(new[] { 3, 1, 2 })]
+    public void A_parent_moved_after_some_children_were_read_moves_them_all_and_leaves_alone_one_it_let_go(int[] read)
+    {
+        using var host = TestHost.Start();
+        var parent = new SceneObject("parent").Transform;
+        var other = new SceneObject("other").Transform;
+        var children = Enumerable.Range(0, 5).Select(i => new SceneObject($"c{i}", parent).Transform).ToList();
+        for (var i = 0; i < 5; i++) children[i].LocalPosition = new Vector3(i, 0, 0);
+        foreach (var i in read) _ = children[i].Position;
+
+        // The first one read leaves, and is read under its new parent.
+        var leaver = children[read[0]];
+        leaver.SetParent(other, worldPositionStays: false);
+        children.Remove(leaver);
+        AssertClose(new Vector3(read[0], 0, 0), leaver.Position);
+        var version = leaver.Version;
+
+        MoveAndCheck(10);
+        MoveAndCheck(20);
+        // Moved with none read since, then with one read since.
+        parent.Position = new Vector3(0, 0, 30);
+        _ = children[1].Position;
+        MoveAndCheck(40);
+
+        Assert.Equal(version, leaver.Version);
+        AssertClose(new Vector3(read[0], 0, 0), leaver.Position);
+
+        void MoveAndCheck(float z)
+        {
+            parent.Position = new Vector3(0, 0, z);
+            foreach (var child in children) AssertClose(new Vector3(child.LocalPosition.X, 0, z), child.Position);
+        }
     }
 
     [Fact]

@@ -76,6 +76,36 @@ public sealed class DrawListTests
         Close.Equal(item.Pivot - new Vector2(540, 960), ui.Canvas.WorldToCanvasPoint(new Vector3(2, 1.5f, 1)));
     }
 
+    // A canvas's own node can hold the group that fades the whole canvas, as a unit's health bar does.
+    [Theory]
+    [InlineData(CanvasRenderMode.ScreenSpaceOverlay, 0.5f)]
+    [InlineData(CanvasRenderMode.WorldSpace, 0.5f)]
+    [InlineData(CanvasRenderMode.WorldSpace, 0f)]
+    public void A_group_on_the_canvas_s_own_node_reaches_every_graphic_on_the_canvas(CanvasRenderMode mode, float alpha)
+    {
+        using var ui = new UiFixture();
+        var camera = new SceneObject("Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 10, -10);
+        camera.Transform.LookAt(Vector3.Zero);
+        var canvas = UiNode.CreateCanvas("Faded", mode);
+        canvas.SceneObject.AddComponent<CanvasGroup>(g => (g.Alpha, g.BlocksRaycasts, g.Interactable) = (alpha, false, false));
+        canvas.SceneObject.AddComponent<Image>();
+        UiNode.Create("Child", canvas.Transform).AddComponent<Image>();
+        ui.Host.Step();
+
+        var items = UiSystem.Current.DrawItems.ToArray().Where(i => i.Canvas == canvas).ToArray();
+        if (alpha == 0f)
+        {
+            Assert.Empty(items);
+            return;
+        }
+
+        Assert.Equal(["Faded", "Child"], items.Select(i => i.Graphic.Name));
+        Assert.All(items, i => Assert.Equal((alpha, alpha, false, false), (i.GroupAlpha, i.Color.A, i.Raycastable, i.Interactable)));
+        // The pointer passes through a group that does not block it.
+        Assert.False(UiSystem.Current.HitTest(items[1].Pivot, out _));
+    }
+
     // A battle's bars change places a little each frame, now and then a lot; they come, go and tie in depth.
     // Some draw a fill over their frame and some draw no frame, so a canvas's items come as one run of none, one or two.
     [Fact]
