@@ -71,7 +71,7 @@ internal sealed class ObjectWorld
         if (c.Started) return;
         // The first frame matters only to a part with a Start hook or updates that wait for it; a unit's
         // meshes, images and shapes are most of its parts, and they have neither.
-        if (c.Hooks is { HasStart: false, HasUpdate: false, HasLateUpdate: false }) c.Started = true;
+        if (c.Hooks is { WaitsForFirstFrame: false }) c.Started = true;
         else _pendingStart.Add(c);
     }
 
