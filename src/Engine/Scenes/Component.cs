@@ -73,7 +73,10 @@ public abstract class Component
     /// its object or one above switched off or moved under an inactive one) clears EnableCalled at once,
     /// so the update walk reads this flag alone, not the object.
     /// </summary>
-    internal bool Ready => _enableCalled && _started && !_destroyRequested && !_objectDestroyed;
+    internal bool Ready => SwitchedOn && _started;
+
+    /// <summary>What <see cref="IsActiveAndEnabled"/> says once OnEnable has run, read off the component alone (not its object).</summary>
+    internal bool SwitchedOn => _enableCalled && !_destroyRequested && !_objectDestroyed;
 
     /// <summary>The hooks its type overrides, known once it joins a world, so switching it off and on calls only those.</summary>
     internal HookTable? Hooks { get; set; }
