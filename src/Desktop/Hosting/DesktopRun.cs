@@ -91,6 +91,8 @@ internal static class DesktopRun
         var store = Task.Run(() => new SqliteSettingsStore(folder));
 
         RaylibLog.Route(verbose: options.Developer || options.Editor);
+        // Waited for last: the store closes on a worker while the window and the sound device close.
+        using var storeClose = new StoreClose();
         // The sound device needs no window: it opens, and the clips are synthesised, while the window opens.
         using var audio = new RaylibAudio();
         audio.OpenInBackground(DesktopLog.At, SoundRecipes.Clips);
@@ -104,8 +106,9 @@ internal static class DesktopRun
         // The game starts on a worker while the window opens; the main thread takes its host over below.
         using var window = GameWindow.Open(options, Task.Run(() => WindowStateFile.Load(folder, DesktopLog.Write)));
         var started = game.GetAwaiter().GetResult();
-        // Disposed after the host's last commit: closing folds the write-ahead log back into the save file.
-        using var settings = started.Settings;
+        // Closed after the host's last commit: closing folds the write-ahead log back into the save file.
+        var settings = started.Settings;
+        using var closeSettings = storeClose.After(settings);
         if (started.Host is null)
         {
             DesktopLog.Release();
@@ -120,7 +123,6 @@ internal static class DesktopRun
         using var font = GameFont.Upload(glyphs.GetAwaiter().GetResult());
         // The loading screen names no icon: its first frames need not wait for the sheet.
         using var sprites = SpriteTextures.When(sheet);
-        window.SetIcon(icon.GetAwaiter().GetResult());
         var text = new TextPainter(font);
         var overlay = new DebugOverlay(stats, text) { Visible = options.Developer };
 
@@ -176,7 +178,12 @@ internal static class DesktopRun
             var last = options.Frames is { } n && frame >= n;
             screenshotSaved &= window.Present(drawOverlay, last ? options.ScreenshotPath : null);
             if (last) break;
-            if (frame == 1) sprites.Begin();
+            if (frame == 1)
+            {
+                // The window's own icon follows the first frame too: handing it to the display takes a while.
+                window.SetIcon(icon.GetAwaiter().GetResult());
+                sprites.Begin();
+            }
         }
 
         // Closed or quit before the asked frames (or with no count): the picture is of the last frame drawn.

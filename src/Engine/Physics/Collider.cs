@@ -38,7 +38,7 @@ public abstract class Collider : Component
     internal WorldShape Shape;
 
     /// <summary>Solid colliders overlapping this trigger at the last trigger pass.</summary>
-    internal List<Collider> Contacts = new(8);
+    internal ColliderList Contacts = new(8);
 
     // Grid bookkeeping, owned by SpatialGrid.
     internal bool InGrid;

@@ -22,7 +22,7 @@ public sealed class PhysicsWorld
     private bool _laidOut;
     private readonly List<Collider> _candidates = new();
     private readonly List<Collider> _moved = new();
-    private List<Collider> _overlapping = new(8);
+    private ColliderList _overlapping = new(8);
     private readonly List<(Collider Trigger, Collider Other)> _enters = new();
     private int _contactMark;
 
@@ -195,7 +195,7 @@ public sealed class PhysicsWorld
         }
 
         var contacts = trigger.Contacts;
-        if (!AddEntersInOrder(trigger, contacts))
+        if (!AddEntersInOrder(trigger, in contacts))
         {
             // Last frame's contacts carry this pass's mark, so telling a new overlap from an old one costs one compare.
             var mark = ++_contactMark;
@@ -212,7 +212,7 @@ public sealed class PhysicsWorld
 
     // Overlaps mostly come in last pass's order: told from the old contacts by reference, starting at the
     // one after the last found, without a look at any of them. Lists far apart give up (false), adding nothing.
-    private bool AddEntersInOrder(Collider trigger, List<Collider> contacts)
+    private bool AddEntersInOrder(Collider trigger, in ColliderList contacts)
     {
         var start = _enters.Count;
         var budget = 4 * (contacts.Count + _overlapping.Count) + 16;

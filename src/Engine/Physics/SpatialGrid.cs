@@ -105,11 +105,12 @@ internal sealed class SpatialGrid
         for (var x = minX; x <= maxX; x++)
         for (var z = minZ; z <= maxZ; z++)
         {
-            var key = Key(x, z);
-            if (!_cells.TryGetValue(key, out var cell))
+            // Spread has the table cover these cells, and it holds every cell the map does.
+            var cell = CellAt(x, z);
+            if (cell is null)
             {
                 cell = new Cell();
-                _cells[key] = cell;
+                _cells[Key(x, z)] = cell;
                 if (_dense is not null) _dense[(z - MinCellZ) * _denseWidth + x - MinCellX] = cell;
             }
 
@@ -170,9 +171,12 @@ internal sealed class SpatialGrid
             // Emptied cells stay: units walk back over the same ground.
             var cell = CellAt(x, z)!;
             var list = cell.For(c.FiledAsTrigger);
-            var index = list.IndexOf(c);
-            var last = list.Count - 1;
-            list[index] = list[last];
+            // A collider sits once in a cell's list: found by reference, with no comparer called per entry.
+            var items = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+            var index = 0;
+            while (!ReferenceEquals(items[index], c)) index++;
+            var last = items.Length - 1;
+            items[index] = items[last];
             list.RemoveAt(last);
             if (!c.FiledAsTrigger && c.FiledSpan >= cell.SolidSpan) cell.ShrinkSpan();
         }

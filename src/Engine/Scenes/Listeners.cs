@@ -117,7 +117,7 @@ public abstract class Listeners<TDelegate> where TDelegate : Delegate
 
     private void BuildIndex()
     {
-        _index ??= new Dictionary<TDelegate, Copies>(IndexedFrom * 2);
+        _index ??= new Dictionary<TDelegate, Copies>(IndexedFrom * 2, ByTarget.Instance);
         _index.Clear();
         for (var i = 0; i < _slots; i++)
             if (_items[i] is { } item) Index(item, i);
@@ -168,6 +168,17 @@ public abstract class Listeners<TDelegate> where TDelegate : Delegate
 
     /// <summary>Where the last-added of a listener's equal copies sits, and how many there are.</summary>
     private readonly record struct Copies(int Last, int Count);
+
+    // A delegate's own hash asks the runtime for its type each time. Equal delegates share their target,
+    // so its identity is hash enough, and a listener kept in a field and removed again is the same instance.
+    private sealed class ByTarget : IEqualityComparer<TDelegate>
+    {
+        public static readonly ByTarget Instance = new();
+
+        public bool Equals(TDelegate? a, TDelegate? b) => ReferenceEquals(a, b) || (a is not null && a.Equals(b));
+
+        public int GetHashCode(TDelegate listener) => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(listener.Target);
+    }
 }
 
 /// <summary>Listeners without arguments.</summary>

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
 
 namespace MergeArena.Engine;
 
@@ -67,6 +69,21 @@ public class Transform
         _localPosition = position;
         _localRotation = Quaternion.Normalize(rotation);
         MarkDirty();
+    }
+
+    /// <summary>
+    /// Starts bringing the node's local placement and dirty flag into the cache, for a caller about to
+    /// write several nodes that lie apart in memory (a model's posed parts): their trips to memory
+    /// overlap instead of following one another. A hint only: it changes nothing, and does nothing on
+    /// a processor without one.
+    /// </summary>
+    public unsafe void ReadAhead()
+    {
+        // The mark reads the flag and the write ends with the rotation: between them, every line a write touches.
+        // An address gone stale (the collector moved the node since) only wastes the hint.
+        if (!Sse.IsSupported) return;
+        Sse.Prefetch0(Unsafe.AsPointer(ref _dirty));
+        Sse.Prefetch0(Unsafe.AsPointer(ref _localRotation.W));
     }
 
     /// <summary>Euler angles in degrees, applied z, then x, then y.</summary>

@@ -37,13 +37,17 @@ public sealed class ListenersTests
         Assert.Equal(others / 2 + 3, listeners.Count);
     }
 
-    [Fact]
-    public void A_removal_finds_an_equal_listener_made_anew_and_leaves_the_same_method_on_another_target()
+    // With a crowd, the look-up goes through the index, which must tell listeners apart as a delegate's equality does.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(40)]
+    public void A_removal_finds_an_equal_listener_made_anew_and_leaves_the_same_method_on_another_target(int others)
     {
         var log = new List<string>();
         var first = new Named("first", log);
         var second = new Named("second", log);
         var listeners = new ActionListeners();
+        for (var i = 0; i < others; i++) listeners.Add(new Named("crowd", new List<string>()).Say);
         listeners.Add(first.Say);
         listeners.Add(second.Say);
         listeners.Add(first.Say);

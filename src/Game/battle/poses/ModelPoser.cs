@@ -131,6 +131,8 @@ public sealed class ModelPoser : Component, IPooledUnitPart
     private void Apply(in Pose pose)
     {
         _pose = pose;
+        // In a large battle each part's node is a trip to memory: asked for together, the trips overlap.
+        for (var i = 0; i < _parts.Length; i++) _parts[i].Node?.ReadAhead();
         Place(PosePart.Body, pose.BodyShift, pose.BodyTurn);
         Place(PosePart.Head, Vector3.Zero, pose.HeadTurn);
         Place(PosePart.WingL, Vector3.Zero, new Vector3(0f, -pose.WingSweep, -pose.WingL));
