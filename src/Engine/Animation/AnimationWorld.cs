@@ -28,7 +28,8 @@ internal sealed class AnimationWorld
         for (var i = 0; i < count; i++)
         {
             var animator = _animators[i];
-            if (animator is not null && animator.IsActiveAndEnabled) animator.Advance(dt);
+            // Listed from OnEnable to OnDisable, an animator is switched on by its own flags: its object is not read.
+            if (animator is not null && animator.SwitchedOn) animator.Advance(dt);
         }
     }
 }

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
+
 namespace MergeArena.Engine;
 
 /// <summary>
@@ -70,7 +73,10 @@ public abstract class Component
     /// its object or one above switched off or moved under an inactive one) clears EnableCalled at once,
     /// so the update walk reads this flag alone, not the object.
     /// </summary>
-    internal bool Ready => _enableCalled && _started && !_destroyRequested && !_objectDestroyed;
+    internal bool Ready => SwitchedOn && _started;
+
+    /// <summary>What <see cref="IsActiveAndEnabled"/> says once OnEnable has run, read off the component alone (not its object).</summary>
+    internal bool SwitchedOn => _enableCalled && !_destroyRequested && !_objectDestroyed;
 
     /// <summary>The hooks its type overrides, known once it joins a world, so switching it off and on calls only those.</summary>
     internal HookTable? Hooks { get; set; }
@@ -85,6 +91,19 @@ public abstract class Component
     private void ReadyChanged()
     {
         if ((UpdateSlot | LateUpdateSlot) != 0) SceneObject.World?.ReadyChanged(this);
+    }
+
+    /// <summary>
+    /// Starts bringing the component's first two cache lines in (its own flags, and the start of its
+    /// kind's fields), for a walk that will call it shortly. A hint only, as <see cref="Transform.ReadAhead"/>.
+    /// </summary>
+    internal unsafe void ReadAhead()
+    {
+        if (!Sse.IsSupported) return;
+        // Seen as a box of one byte, any object's first field: where its data starts, just past its type.
+        var start = (byte*)Unsafe.AsPointer(ref Unsafe.As<StrongBox<byte>>(this).Value);
+        Sse.Prefetch0(start);
+        Sse.Prefetch0(start + 64);
     }
 
     /// <summary>True once Destroy was called on this component or its object.</summary>

@@ -16,6 +16,7 @@ internal sealed class HookTable
         HasEnable = Overrides(type, nameof(Component.OnEnable));
         HasDisable = Overrides(type, nameof(Component.OnDisable));
         HasStart = Overrides(type, nameof(Component.Start));
+        WaitsForFirstFrame = HasStart || HasUpdate || HasLateUpdate;
     }
 
     public bool HasUpdate { get; }
@@ -24,6 +25,9 @@ internal sealed class HookTable
     public bool HasEnable { get; }
     public bool HasDisable { get; }
     public bool HasStart { get; }
+
+    /// <summary>A Start hook or updates that wait for it: only then does its first frame matter.</summary>
+    public bool WaitsForFirstFrame { get; }
 
     public static HookTable For(Type type) => Cache.GetOrAdd(type, t => new HookTable(t));
 

@@ -7,6 +7,7 @@ namespace MergeArena.Engine;
 internal sealed class ObjectWorld
 {
     private const int SpareListCapacity = 64;
+    private const int ReadAheadParts = 2;
 
     private readonly List<Component?> _all = new();
     // Each kind's components in the order they were made: a search for a kind nothing derives from
@@ -71,7 +72,7 @@ internal sealed class ObjectWorld
         if (c.Started) return;
         // The first frame matters only to a part with a Start hook or updates that wait for it; a unit's
         // meshes, images and shapes are most of its parts, and they have neither.
-        if (c.Hooks is { HasStart: false, HasUpdate: false, HasLateUpdate: false }) c.Started = true;
+        if (c.Hooks is { WaitsForFirstFrame: false }) c.Started = true;
         else _pendingStart.Add(c);
     }
 
@@ -265,6 +266,8 @@ internal sealed class ObjectWorld
         var count = list.Count;
         for (var i = 0; i < count; i++)
         {
+            // The parts lie apart in memory: asking for the one after next lets the trip to it overlap this one's update.
+            if (i + ReadAheadParts < count && list.IsReady(i + ReadAheadParts)) list[i + ReadAheadParts].ReadAhead();
             // The flag says all a check of the part would (a removed part is destroyed): pooled copies
             // waiting switched off are passed by unread, and a running one's object is not read for it.
             if (!list.IsReady(i)) continue;

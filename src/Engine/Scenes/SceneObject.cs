@@ -7,6 +7,8 @@ namespace MergeArena.Engine;
 public sealed class SceneObject
 {
     private readonly List<Component> _components = new();
+    // Parts whose Start mark anything reads again (see WaitsForFirstFrame); the others are marked started at each enable.
+    private int _startable;
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
     private Scene? _scene;
@@ -104,6 +106,7 @@ public sealed class SceneObject
         _components.Add(component);
         ComponentsVersion++;
         World?.Register(component);
+        if (WaitsForFirstFrame(component)) _startable++;
         init?.Invoke(component);
         if (_activeInHierarchy && World is not null) World.Wake(component);
         return component;
@@ -178,6 +181,8 @@ public sealed class SceneObject
     /// <summary>As <see cref="StartAgainWhenEnabled"/>, for this object's own components: for a pool that keeps a copy's nodes in a flat list.</summary>
     public void StartOwnAgainWhenEnabled()
     {
+        // Most of a unit's nodes hold only meshes and images: their parts are not read at all.
+        if (_startable == 0) return;
         for (var i = 0; i < _components.Count; i++)
             if (_components[i].Started) _components[i].Started = false;
     }
@@ -226,7 +231,9 @@ public sealed class SceneObject
 
     internal void RemoveComponent(Component component)
     {
-        if (_components.Remove(component)) ComponentsVersion++;
+        if (!_components.Remove(component)) return;
+        ComponentsVersion++;
+        if (WaitsForFirstFrame(component)) _startable--;
     }
 
     internal int RootIndex() => _scene?.IndexOfRoot(this) ?? 0;
@@ -282,6 +289,9 @@ public sealed class SceneObject
             if (child._activeSelf || child._activeInHierarchy) child.RefreshActive(active);
         }
     }
+
+    // A part outside any world has no hook table yet and counts as one that waits.
+    private static bool WaitsForFirstFrame(Component c) => c.Hooks?.WaitsForFirstFrame != false;
 
     private void MarkDestroyed()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace MergeArena.Game;
 
@@ -18,7 +19,7 @@ internal sealed class UnitAsBuilt
 
     public void Restore()
     {
-        foreach (var (node, position, rotation, scale, active, children) in _nodes)
+        foreach (var (node, position, rotation, scale, active, children) in CollectionsMarshal.AsSpan(_nodes))
         {
             // Only what moved: each placement marks the node's subtree for its world placement to be worked out again.
             if (node.LocalPosition != position) node.LocalPosition = position;
@@ -30,7 +31,7 @@ internal sealed class UnitAsBuilt
             for (var i = children; i < node.ChildCount; i++) node.GetChild(i).SceneObject.StartAgainWhenEnabled();
         }
 
-        foreach (var (renderer, enabled, outlineWidth, outlineColor) in _renderers)
+        foreach (var (renderer, enabled, outlineWidth, outlineColor) in CollectionsMarshal.AsSpan(_renderers))
         {
             renderer.Enabled = enabled;
             renderer.ClearColorOverride();

@@ -117,6 +117,41 @@ public sealed class AnimatorTests
         Assert.Equal(new[] { ("Breathe", 6) }, log.Fired);
     }
 
+    private sealed class Destroyer : Component
+    {
+        public Action? Destroy;
+
+        protected internal override void Update()
+        {
+            Destroy?.Invoke();
+            Destroy = null;
+        }
+    }
+
+    [Theory]
+    [InlineData("part")]
+    [InlineData("object")]
+    [InlineData("parent")]
+    public void An_animator_destroyed_by_an_update_does_not_move_on_that_frame(string what)
+    {
+        using var host = TestHost.Start();
+        var parent = new SceneObject("parent");
+        var animator = new SceneObject("unit", parent.Transform).AddComponent<Animator>(a => a.Controller = Controller);
+        var destroyer = new SceneObject("destroyer").AddComponent<Destroyer>();
+        host.Step(3);
+        var time = animator.NormalizedTime;
+        Assert.True(time > 0f);
+
+        destroyer.Destroy = what switch
+        {
+            "part" => () => SceneObject.Destroy(animator),
+            "object" => () => animator.SceneObject.Destroy(),
+            _ => () => parent.Destroy(),
+        };
+        host.Step();
+        Assert.Equal(time, animator.NormalizedTime);
+    }
+
     private sealed class Switcher : Component, IAnimationEventReceiver
     {
         public void OnAnimationEvent(string name) => SceneObject.GetComponent<Animator>()!.CrossFade("Idle", 0.1f);

@@ -76,6 +76,37 @@ public sealed class LifecycleTests
         Assert.Equal(new[] { "c:enable", "c:start", "c:update" }, Probe.Log);
     }
 
+    // A node whose parts have no hooks is passed by: one with a Start hook that joins it later, after
+    // another left, must still start again at each hand-out.
+    [Fact]
+    public void A_part_with_a_start_hook_that_joins_parts_without_hooks_starts_again_at_each_hand_out()
+    {
+        using var host = TestHost.Start();
+        Probe.Log.Clear();
+        var node = new SceneObject("node");
+        node.AddComponent<NoHooks>();
+        var left = node.AddComponent<Probe>(p => p.Tag = "left");
+        host.Step();
+        SceneObject.Destroy(left);
+        host.Step();
+        node.AddComponent<Probe>(p => p.Tag = "late");
+        host.Step();
+
+        for (var handOut = 0; handOut < 2; handOut++)
+        {
+            node.SetActive(false);
+            node.StartOwnAgainWhenEnabled();
+            Probe.Log.Clear();
+            node.SetActive(true);
+            host.Step();
+            Assert.Equal(new[] { "late:enable", "late:start", "late:update" }, Probe.Log);
+        }
+    }
+
+    private sealed class NoHooks : Component
+    {
+    }
+
     private abstract class SwitchProbe : Component
     {
         public readonly List<string> Log = new();
