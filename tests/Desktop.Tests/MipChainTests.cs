@@ -3,12 +3,14 @@ namespace MergeArena.Desktop.Tests;
 public class MipChainTests
 {
     // The font's grey-and-alpha levels must show exactly what the same coverage made as white RGBA
-    // levels shows: odd and one-texel-wide sizes clamp at the edge, and alpha rounds half up.
+    // levels shows: odd and one-texel-wide sizes clamp at the edge, and alpha rounds half up. The RGBA
+    // levels are made by several workers sharing rows; the grey ones by one.
     [Theory]
     [InlineData(8, 4)]
     [InlineData(5, 3)]
     [InlineData(1, 6)]
     [InlineData(7, 1)]
+    [InlineData(301, 130)]
     public void White_coverage_levels_are_the_grey_and_alpha_of_the_white_RGBA_levels(int width, int height)
     {
         var random = new Random(width * 31 + height);
@@ -24,7 +26,7 @@ public class MipChainTests
             rgba[i * 4 + 3] = alpha;
         }
 
-        MipChain.Fill(rgba, width, height);
+        MipChain.Fill(rgba, width, height, new ParallelOptions { MaxDegreeOfParallelism = 4 });
         var levels = MipChain.WhiteCoverage(grayAlpha, width, height);
 
         Assert.Equal(rgba.Length / 2, levels.Length);

@@ -35,35 +35,42 @@ internal static class MipChain
         return total;
     }
 
-    /// <summary>Fills the levels after the first, which <paramref name="pixels"/> already holds at its start.</summary>
-    public static void Fill(byte[] pixels, int width, int height)
+    /// <summary>
+    /// Fills the levels after the first, which <paramref name="pixels"/> already holds at its start.
+    /// The rows of a level are shared among <paramref name="workers"/>: each reads only the level above.
+    /// </summary>
+    public static void Fill(byte[] pixels, int width, int height, ParallelOptions workers)
     {
         foreach (var level in LevelsAfterFirst(width, height, 4))
-            for (var y = 0; y < level.Height; y++)
-            for (var x = 0; x < level.Width; x++)
+            Parallel.For(0, level.Height, workers, y => FillRow(pixels, level, y));
+    }
+
+    private static void FillRow(byte[] pixels, Level level, int y)
+    {
+        for (var x = 0; x < level.Width; x++)
+        {
+            float r = 0, g = 0, b = 0, a = 0;
+            for (var dy = 0; dy < 2; dy++)
+            for (var dx = 0; dx < 2; dx++)
             {
-                float r = 0, g = 0, b = 0, a = 0;
-                for (var dy = 0; dy < 2; dy++)
-                for (var dx = 0; dx < 2; dx++)
-                {
-                    var at = level.Above(x, y, dx, dy);
-                    var alpha = pixels[at + 3];
-                    r += pixels[at] * alpha;
-                    g += pixels[at + 1] * alpha;
-                    b += pixels[at + 2] * alpha;
-                    a += alpha;
-                }
-
-                var o = level.At(x, y);
-                if (a > 0)
-                {
-                    pixels[o] = (byte)(r / a + 0.5f);
-                    pixels[o + 1] = (byte)(g / a + 0.5f);
-                    pixels[o + 2] = (byte)(b / a + 0.5f);
-                }
-
-                pixels[o + 3] = (byte)(a / 4 + 0.5f);
+                var at = level.Above(x, y, dx, dy);
+                var alpha = pixels[at + 3];
+                r += pixels[at] * alpha;
+                g += pixels[at + 1] * alpha;
+                b += pixels[at + 2] * alpha;
+                a += alpha;
             }
+
+            var o = level.At(x, y);
+            if (a > 0)
+            {
+                pixels[o] = (byte)(r / a + 0.5f);
+                pixels[o + 1] = (byte)(g / a + 0.5f);
+                pixels[o + 2] = (byte)(b / a + 0.5f);
+            }
+
+            pixels[o + 3] = (byte)(a / 4 + 0.5f);
+        }
     }
 
     /// <summary>

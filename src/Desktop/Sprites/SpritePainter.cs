@@ -16,16 +16,19 @@ internal static class SpritePainter
 
     public static IReadOnlyList<(string Name, Action<IconCanvas> Paint)> Catalogue { get; } = BuildCatalogue();
 
+    /// <summary>
+    /// Half the cores: the main thread draws the loading screen meanwhile, compiling as it goes, and
+    /// starved of a core it would show its first frames later than the icons are needed.
+    /// </summary>
+    public static ParallelOptions Workers => new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+
     /// <summary>Paints all of them, in parallel; pure CPU work, safe off the main thread.</summary>
     public static PaintedSprite[] PaintAll()
     {
         var result = new PaintedSprite[Catalogue.Count];
-        // Half the cores: the main thread draws the loading screen meanwhile, compiling as it goes, and
-        // starved of a core it would show its first frames later than the icons are needed.
-        var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
         // Each worker paints on one canvas of its own, cleared between icons: a new canvas per icon is new
         // memory to fault in, and many threads faulting at once slow every thread of the program.
-        Parallel.For(0, Catalogue.Count, workers, () => new IconCanvas(Size), (i, _, canvas) =>
+        Parallel.For(0, Catalogue.Count, Workers, () => new IconCanvas(Size), (i, _, canvas) =>
         {
             result[i] = Paint(Catalogue[i].Name, Catalogue[i].Paint, canvas);
             return canvas;

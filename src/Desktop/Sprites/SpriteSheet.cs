@@ -49,7 +49,7 @@ internal sealed class SpriteSheet
             cells[sprite.Name] = (x, y, sprite.Size);
         }
 
-        MipChain.Fill(pixels, size, size);
+        MipChain.Fill(pixels, size, size, SpritePainter.Workers);
         return new SpriteSheet(size, pixels, MipChain.LevelCount(size, size), cells);
     }
 }
