@@ -33,6 +33,7 @@ public abstract class Collider : Component
             if (_isTrigger == value) return;
             _isTrigger = value;
             Contacts.Clear();
+            _world?.TriggerSwitched(this);
             // Refiled among the solids or the triggers at the next sync.
             ShapeChanged();
         }
