@@ -288,13 +288,13 @@ public sealed class UiSystem
     private bool TryPlace(Canvas canvas, RectTransform node, Rect local, out Placement placed)
     {
         var m = node.LocalToWorld;
-        Vector2 pivot, axisX, axisY;
+        Vector2 pivot, scale;
+        float rotation;
         var depth = 0f;
         if (canvas.IsOverlay)
         {
             pivot = new Vector2(m.M41, m.M42);
-            axisX = new Vector2(m.M11, m.M12);
-            axisY = new Vector2(m.M21, m.M22);
+            (scale, rotation) = Turn(new Vector2(m.M11, m.M12), new Vector2(m.M21, m.M22));
         }
         else
         {
@@ -305,35 +305,39 @@ public sealed class UiSystem
             if (!_projected.InFront) return false;
             depth = _projected.Depth;
             pivot = _projected.Pivot;
-            axisX = _projected.AxisX;
-            axisY = _projected.AxisY;
+            scale = _projected.Scale;
+            rotation = _projected.Rotation;
         }
 
-        var scale = new Vector2(axisX.Length(), axisY.Length());
         placed = new Placement(
             new Rect(pivot.X + local.X * scale.X, pivot.Y + local.Y * scale.Y, local.Width * scale.X, local.Height * scale.Y),
             pivot,
-            MathF.Atan2(axisX.Y, axisX.X) * MathX.Rad2Deg,
+            rotation,
             scale,
             depth);
         return true;
     }
 
+    /// <summary>Screen pixels per unit along a node's axes on the screen, and the x axis's turn in degrees.</summary>
+    private static (Vector2 Scale, float Rotation) Turn(Vector2 axisX, Vector2 axisY) =>
+        (new Vector2(axisX.Length(), axisY.Length()), MathF.Atan2(axisX.Y, axisX.X) * MathX.Rad2Deg);
+
     private Projection Project(Matrix4x4 m)
     {
         var origin = m.Translation;
         var screen = _toScreen.WorldToScreenPoint(origin);
-        if (screen.Z <= _camera!.NearClip) return new Projection(true, m, false, default, default, default, 0f);
+        if (screen.Z <= _camera!.NearClip) return new Projection(true, m, false, default, default, 0f, 0f);
         var pivot = new Vector2(screen.X, screen.Y);
         var axisX = Flat(_toScreen.WorldToScreenPoint(origin + new Vector3(m.M11, m.M12, m.M13))) - pivot;
         var axisY = Flat(_toScreen.WorldToScreenPoint(origin + new Vector3(m.M21, m.M22, m.M23))) - pivot;
-        return new Projection(true, m, true, pivot, axisX, axisY, screen.Z);
+        var (scale, rotation) = Turn(axisX, axisY);
+        return new Projection(true, m, true, pivot, scale, rotation, screen.Z);
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
-    /// <summary>Where the last world node placed in this walk maps to the screen, for the camera of the walk.</summary>
-    private readonly record struct Projection(bool Holds, Matrix4x4 World, bool InFront, Vector2 Pivot, Vector2 AxisX, Vector2 AxisY, float Depth);
+    /// <summary>Where the last world node placed in this walk maps to the screen, and how it is scaled and turned there, for the camera of the walk.</summary>
+    private readonly record struct Projection(bool Holds, Matrix4x4 World, bool InFront, Vector2 Pivot, Vector2 Scale, float Rotation, float Depth);
 
     private readonly record struct Inherited(float Alpha, bool BlocksRaycasts, bool Interactable, Rect Clip, bool IsClipped);
 
