@@ -92,14 +92,15 @@ internal static class DesktopRun
 
         RaylibLog.Route(verbose: options.Developer || options.Editor);
         // Waited for last: the store closes on a worker while the window and the sound device close.
-        using var storeClose = new StoreClose();
+        using var runEnd = new RunEnd();
         // The sound device needs no window: it opens, and the clips are synthesised, while the window opens.
         using var audio = new RaylibAudio();
         audio.OpenInBackground(DesktopLog.At, SoundRecipes.Clips);
         // No icon is drawn before the main screen, behind the loading bar: the icons are painted, or read
         // back, once the first frame is shown. On the spare cores while the window opened or the first
         // frame was drawn, they held both up.
-        var sheet = new Task<SpriteSheet>(() => SpriteSheetCache.LoadOrPaint(folder, DesktopLog.Warning));
+        // A painted sheet is handed over first and cached after: the frame that names the first icon waits for it.
+        var sheet = new Task<SpriteSheet>(() => SpriteSheetCache.LoadOrPaint(folder, DesktopLog.Warning, runEnd.Add));
         // The game's draw phase is in place before the scene adds its own; the renderer needs the window first.
         FrameRenderer? renderer = null;
         var game = Task.Run(() => GameStart.Run(options, folder, store, audio, () => renderer!.Draw(), startScene));
@@ -108,7 +109,7 @@ internal static class DesktopRun
         var started = game.GetAwaiter().GetResult();
         // Closed after the host's last commit: closing folds the write-ahead log back into the save file.
         var settings = started.Settings;
-        using var closeSettings = storeClose.After(settings);
+        using var closeSettings = runEnd.After(settings);
         if (started.Host is null)
         {
             DesktopLog.Release();

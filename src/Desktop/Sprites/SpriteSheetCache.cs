@@ -17,7 +17,10 @@ internal static class SpriteSheetCache
         Path.Combine(CacheFolder.In(dataFolder), $"{Prefix}{typeof(SpriteSheetCache).Assembly.ManifestModule.ModuleVersionId:N}-{SpritePainter.Size}.bin");
 
     /// <summary>The sheet from the cache, else painted, packed and cached; safe off the main thread.</summary>
-    public static SpriteSheet LoadOrPaint(string dataFolder, Action<string> warn)
+    public static SpriteSheet LoadOrPaint(string dataFolder, Action<string> warn) => LoadOrPaint(dataFolder, warn, write => write());
+
+    /// <summary>As <see cref="LoadOrPaint(string, Action{string})"/>, with the cache's write handed to <paramref name="keep"/> to run when it will.</summary>
+    public static SpriteSheet LoadOrPaint(string dataFolder, Action<string> warn, Action<Action> keep)
     {
         var file = FileIn(dataFolder);
         if (File.Exists(file))
@@ -33,15 +36,17 @@ internal static class SpriteSheetCache
         }
 
         var sheet = SpriteSheet.Pack(SpritePainter.PaintAll());
-        try
+        keep(() =>
         {
-            Write(sheet, file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            warn($"The icon cache {file} could not be written ({e.Message}); the next start paints the icons again.");
-        }
-
+            try
+            {
+                Write(sheet, file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                warn($"The icon cache {file} could not be written ({e.Message}); the next start paints the icons again.");
+            }
+        });
         return sheet;
     }
 
