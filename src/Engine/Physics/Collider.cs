@@ -14,6 +14,9 @@ public abstract class Collider : Component
     private int _syncedVersion = -1;
     private bool _shapeDirty = true;
     private PhysicsWorld? _world;
+    // Its object's node, kept here: bringing a moved collider up to date then reads the collider and
+    // the node, not the object between them.
+    private Transform? _node;
 
     /// <summary>Offset of the shape's centre in the object's local space.</summary>
     public Vector3 Center
@@ -30,6 +33,7 @@ public abstract class Collider : Component
             if (_isTrigger == value) return;
             _isTrigger = value;
             Contacts.Clear();
+            _world?.TriggerSwitched(this);
             // Refiled among the solids or the triggers at the next sync.
             ShapeChanged();
         }
@@ -57,6 +61,7 @@ public abstract class Collider : Component
     protected internal override void OnEnable()
     {
         _world ??= PhysicsWorld.For(SceneObject.World!.Host);
+        _node ??= Transform;
         _shapeDirty = true;
         NextOnNode = Transform.FirstCollider;
         Transform.FirstCollider = this;
@@ -75,11 +80,13 @@ public abstract class Collider : Component
     /// <summary>Recomputes the world shape if the transform or a shape setting changed; true when it did.</summary>
     internal bool Sync()
     {
-        var version = Transform.Version;
+        // Only a switched-on collider is brought up to date, and switching on kept its node.
+        var node = _node!;
+        var version = node.Version;
         if (!_shapeDirty && version == _syncedVersion) return false;
         _shapeDirty = false;
         _syncedVersion = version;
-        Shape = ComputeShape(Transform.Position, Transform.Rotation, Vector3.Abs(Transform.LossyScale));
+        Shape = ComputeShape(node.Position, node.Rotation, Vector3.Abs(node.LossyScale));
         return true;
     }
 

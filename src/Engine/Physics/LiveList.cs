@@ -4,7 +4,8 @@ namespace MergeArena.Engine;
 /// The enabled members of one world system (colliders, agents, animators). A member keeps its own
 /// slot (<see cref="Component.LiveSlot"/>), so removal is O(1). Removal leaves a hole, so a system can
 /// iterate while handlers add and remove members; <see cref="Compact"/> closes the holes at a moment
-/// nothing iterates, once they are a share of the list.
+/// nothing iterates, once they are a share of the list. Beside each member the list keeps a mark its
+/// system sets (the physics marks triggers), so a walk for the marked ones reads no other member.
 /// </summary>
 internal sealed class LiveList<T> where T : Component
 {
@@ -21,11 +22,18 @@ internal sealed class LiveList<T> where T : Component
 
     public T? this[int index] => _items[index].Member;
 
+    public bool IsMarked(int index) => _items[index].Marked;
+
+    public void SetMark(T item, bool marked)
+    {
+        if (item.LiveSlot != 0) _items[item.LiveSlot - 1].Marked = marked;
+    }
+
     public void Add(T item)
     {
         if (item.LiveSlot != 0) return;
         if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
-        _items[Count].Member = item;
+        _items[Count] = new Slot { Member = item };
         item.LiveSlot = ++Count;
     }
 
@@ -33,7 +41,7 @@ internal sealed class LiveList<T> where T : Component
     {
         var slot = item.LiveSlot;
         if (slot == 0) return;
-        _items[slot - 1].Member = null;
+        _items[slot - 1] = default;
         item.LiveSlot = 0;
         _holes++;
         _firstHole = Math.Min(_firstHole, slot - 1);
@@ -52,7 +60,7 @@ internal sealed class LiveList<T> where T : Component
         {
             var item = _items[i].Member;
             if (item is null) continue;
-            _items[kept].Member = item;
+            _items[kept] = _items[i];
             item.LiveSlot = ++kept;
         }
 
@@ -65,5 +73,6 @@ internal sealed class LiveList<T> where T : Component
     private struct Slot
     {
         public T? Member;
+        public bool Marked;
     }
 }

@@ -36,8 +36,12 @@ public sealed class PhysicsWorld
     internal void Register(Collider c)
     {
         _colliders.Add(c);
+        _colliders.SetMark(c, c.IsTrigger);
         MarkMoved(c);
     }
+
+    /// <summary>A switched-on collider became a trigger or stopped being one.</summary>
+    internal void TriggerSwitched(Collider c) => _colliders.SetMark(c, c.IsTrigger);
 
     internal void MarkMoved(Collider c)
     {
@@ -147,8 +151,10 @@ public sealed class PhysicsWorld
         _laidOut = _layout.Build(_grid);
         for (var i = 0; i < _colliders.Count; i++)
         {
+            // The list marks its triggers: the solid colliders, half the list, are passed by unread.
+            if (!_colliders.IsMarked(i)) continue;
             var trigger = _colliders[i];
-            if (trigger is not null && trigger.IsTrigger && !trigger.IsDestroyed) FindEnters(trigger);
+            if (trigger is not null && !trigger.IsDestroyed) FindEnters(trigger);
         }
 
         if (_laidOut) _layout.Clear();

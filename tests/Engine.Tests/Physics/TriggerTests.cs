@@ -118,6 +118,28 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void A_switched_on_collider_made_solid_stops_reporting_and_made_a_trigger_again_reports_anew()
+    {
+        using var host = TestHost.Start();
+        var striker = new SceneObject("striker");
+        var reach = striker.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 2; });
+        var log = striker.AddComponent<EnterLog>();
+        var foe = Unit("foe", new Vector3(1, 0, 0));
+        host.Step();
+
+        reach.IsTrigger = false;
+        foe.Transform.Position = new Vector3(9, 0, 0);
+        host.Step();
+        foe.Transform.Position = new Vector3(1, 0, 0);
+        host.Step();
+        Assert.Equal(new[] { "foe" }, log.Entered);
+
+        reach.IsTrigger = true;
+        host.Step();
+        Assert.Equal(new[] { "foe", "foe" }, log.Entered);
+    }
+
+    [Fact]
     public void Handlers_that_join_or_leave_an_object_hear_its_contacts_as_its_parts_stand_at_each()
     {
         using var host = TestHost.Start();
