@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Diagnosers;
@@ -13,11 +14,16 @@ namespace MergeArena.Bench;
 /// stored army is rebuilt, every slot rebuilds its unit, the listeners refresh and the frame's
 /// writes are committed. Measured as the two frames it takes (the routine resumes a frame after it
 /// starts), beside two frames of the same scene at rest. Loads are spaced like play: two seconds of
-/// frames pass before each one, so nothing is still warm from the last.
+/// frames pass before each one, so nothing is still warm from the last. With
+/// <see cref="FramesInRealTime"/> those frames also take a player's two seconds, at the window's 60
+/// a second: the runtime's own work between loads (compiling again, in the background, what ran
+/// often) is done by the next load, as it is in play, instead of running beside it.
 /// </summary>
 [Config(typeof(Config))]
 public class LevelLoadBench
 {
+    private const int FramesBetweenLoads = 120;
+
     private MainSceneRun _run = null!;
     private GMgr _gmgr = null!;
 
@@ -37,8 +43,26 @@ public class LevelLoadBench
         _gmgr = GMgr.Instance!;
     }
 
+    [Params(false, true)]
+    public bool FramesInRealTime;
+
     [IterationSetup]
-    public void PlayBetweenLoads() => _run.Host.Step(120);
+    public void PlayBetweenLoads()
+    {
+        if (!FramesInRealTime)
+        {
+            _run.Host.Step(FramesBetweenLoads);
+            return;
+        }
+
+        var played = Stopwatch.StartNew();
+        for (var frame = 1; frame <= FramesBetweenLoads; frame++)
+        {
+            _run.Host.Step();
+            var wait = TimeSpan.FromSeconds(frame / 60.0) - played.Elapsed;
+            if (wait > TimeSpan.Zero) Thread.Sleep(wait);
+        }
+    }
 
     [Benchmark(Baseline = true)]
     public void TwoFramesAtRest() => _run.Host.Step(2);
