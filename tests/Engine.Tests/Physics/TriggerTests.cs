@@ -33,6 +33,15 @@ public sealed class TriggerTests
         return obj;
     }
 
+    // A reach at the origin that logs what steps into it.
+    private static SphereCollider Striker(float radius, out EnterLog log)
+    {
+        var striker = new SceneObject("striker");
+        var reach = striker.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = radius; });
+        log = striker.AddComponent<EnterLog>();
+        return reach;
+    }
+
     [Fact]
     public void A_trigger_reports_each_overlapping_collider_once_and_again_after_they_met_anew()
     {
@@ -66,9 +75,7 @@ public sealed class TriggerTests
     public void A_crowd_that_steps_in_and_out_of_a_reach_in_shuffled_order_is_reported_exactly_as_each_steps_in(int crowd)
     {
         using var host = TestHost.Start();
-        var striker = new SceneObject("striker");
-        striker.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 3; });
-        var log = striker.AddComponent<EnterLog>();
+        Striker(3, out var log);
         var bodies = Enumerable.Range(0, crowd)
             .Select(i => Unit($"u{i}", new Vector3(MathF.Cos(i * 2.4f), 0, MathF.Sin(i * 2.4f)) * (0.5f + i % 4 * 0.5f)))
             .ToArray();
@@ -103,9 +110,7 @@ public sealed class TriggerTests
     public void A_trigger_that_was_switched_off_reports_its_overlaps_again_when_switched_on()
     {
         using var host = TestHost.Start();
-        var striker = new SceneObject("striker");
-        var reach = striker.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 2; });
-        var log = striker.AddComponent<EnterLog>();
+        var reach = Striker(2, out var log);
         Unit("foe", new Vector3(1, 0, 0));
         host.Step();
 
@@ -121,9 +126,7 @@ public sealed class TriggerTests
     public void A_switched_on_collider_made_solid_stops_reporting_and_made_a_trigger_again_reports_anew()
     {
         using var host = TestHost.Start();
-        var striker = new SceneObject("striker");
-        var reach = striker.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 2; });
-        var log = striker.AddComponent<EnterLog>();
+        var reach = Striker(2, out var log);
         var foe = Unit("foe", new Vector3(1, 0, 0));
         host.Step();
 
@@ -229,9 +232,7 @@ public sealed class TriggerTests
     public void A_reach_still_meets_bodies_after_something_far_off_the_field_spreads_the_grid()
     {
         using var host = TestHost.Start();
-        var striker = new SceneObject("striker");
-        striker.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 2; });
-        var log = striker.AddComponent<EnterLog>();
+        Striker(2, out var log);
         var near = Unit("near", new Vector3(5, 0, 0));
         host.Step();
         var stray = Unit("stray", new Vector3(4000, 0, -4000));
