@@ -24,7 +24,8 @@ internal sealed class RunEnd : IDisposable
     {
         Task[] work;
         lock (_gate) work = _work.ToArray();
-        foreach (var task in work) task.GetAwaiter().GetResult();
+        // All of it is waited for, even after one fails: a failed icon write must not cut the store's close short.
+        Task.WhenAll(work).GetAwaiter().GetResult();
     }
 
     private sealed class Start(RunEnd end, IDisposable store) : IDisposable
